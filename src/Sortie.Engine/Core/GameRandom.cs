@@ -1,0 +1,30 @@
+namespace Sortie.Engine;
+
+/// <summary>The one random source of a run; a fixed seed with fixed frame times repeats a run.</summary>
+public sealed class GameRandom
+{
+    private Random random;
+
+    public GameRandom(int seed) { random = new Random(seed); Seed = seed; }
+
+    public int Seed { get; private set; }
+
+    public void Reseed(int seed) { random = new Random(seed); Seed = seed; }
+
+    /// <summary>Uniform in [0, 1).</summary>
+    public float Value() => (float)random.NextDouble();
+
+    /// <summary>Uniform in [min, max].</summary>
+    public float Range(float min, float max) => min + (max - min) * (float)random.NextDouble();
+
+    /// <summary>Integer in [min, maxExclusive); min when the range is empty.</summary>
+    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
+}
+
+/// <summary>Draws from the current runtime's random source.</summary>
+public static class Rand
+{
+    public static float Value() => GameRuntime.Current.Random.Value();
+    public static float Range(float min, float max) => GameRuntime.Current.Random.Range(min, max);
+    public static int Range(int min, int maxExclusive) => GameRuntime.Current.Random.Range(min, maxExclusive);
+}

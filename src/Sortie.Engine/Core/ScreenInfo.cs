@@ -1,0 +1,9 @@
+namespace Sortie.Engine;
+
+/// <summary>The window's size and focus as the backend reports them (1280×720 and focused headless).</summary>
+public sealed class ScreenInfo
+{
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Focused { get; set; } = true;
+}
