@@ -151,6 +151,9 @@ public sealed partial class SceneObject
     /// <summary>Destroys this object and its children at the end of the frame.</summary>
     public void Destroy() => Runtime.Lifecycle.QueueDestroy(this);
 
+    /// <summary>Destroys this object and its children at once (a duplicate that must never run).</summary>
+    public void DestroyNow() => Runtime.Lifecycle.DestroyNow(this);
+
     /// <summary>Destroys this object after the given seconds of game time.</summary>
     public void Destroy(float delay) => Runtime.Lifecycle.QueueDestroy(this, delay);
 
