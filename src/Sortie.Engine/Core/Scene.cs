@@ -30,7 +30,10 @@ public sealed class Scene
     internal void GoLive()
     {
         IsLive = true;
-        foreach (var root in roots.ToArray()) root.RefreshActive();
+        var woke = new List<SceneObject>();
+        foreach (var root in roots.ToArray()) root.MarkActiveForLoad(woke);
+        foreach (var o in woke)
+            if (o.ActiveInHierarchy) o.Runtime.Lifecycle.ObjectActivated(o);
     }
 
     public override string ToString() => Name;

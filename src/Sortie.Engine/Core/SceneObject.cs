@@ -78,15 +78,37 @@ public sealed partial class SceneObject
         RefreshActive();
     }
 
-    /// <summary>Re-reads the active state of this object and its descendants and runs activation or deactivation.</summary>
+    /// <summary>
+    /// Re-reads the active state of this object and its descendants. Activation sets every flag of
+    /// the tree first and then runs the calls, so that a behaviour's Created sees its whole tree live.
+    /// </summary>
     internal void RefreshActive()
     {
         bool now = ComputeActiveInHierarchy();
         if (now == ActiveInHierarchy) return;
+        if (!now)
+        {
+            ActiveInHierarchy = false;
+            Runtime.Lifecycle.ObjectDeactivated(this);
+            for (int i = 0; i < children.Count; i++) children[i].RefreshActive();
+            return;
+        }
+        var woke = new List<SceneObject>();
+        MarkActive(woke);
+        foreach (var o in woke)
+            if (o.ActiveInHierarchy) Runtime.Lifecycle.ObjectActivated(o);
+    }
+
+    internal void MarkActiveForLoad(List<SceneObject> woke) => MarkActive(woke);
+
+    private void MarkActive(List<SceneObject> woke)
+    {
+        bool now = ComputeActiveInHierarchy();
+        if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
-        if (now) Runtime.Lifecycle.ObjectActivated(this);
-        else Runtime.Lifecycle.ObjectDeactivated(this);
-        for (int i = 0; i < children.Count; i++) children[i].RefreshActive();
+        if (!now) return;
+        woke.Add(this);
+        for (int i = 0; i < children.Count; i++) children[i].MarkActive(woke);
     }
 
     private bool ComputeActiveInHierarchy() =>
