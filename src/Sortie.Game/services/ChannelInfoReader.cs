@@ -29,17 +29,28 @@ internal static class ChannelInfoReader
 
     public static bool TryRead(string info, ClientIdeMessage receiver, out string? error)
     {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(info); }
+        // Text with a lone surrogate cannot even be turned into UTF-8: it is no JSON either.
+        catch (Exception e) when (e is JsonException or ArgumentException)
+        {
+            error = "not JSON text: " + e.Message;
+            return false;
+        }
+        using (doc) return TryRead(doc.RootElement, receiver, out error);
+    }
+
+    private static bool TryRead(JsonElement root, ClientIdeMessage receiver, out string? error)
+    {
         try
         {
-            using var doc = JsonDocument.Parse(info);
-            var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new BadValue("not a JSON object");
             foreach (var (key, store) in Steps)
                 store(receiver, root.TryGetProperty(key, out var value) ? value : null);
             error = null;
             return true;
         }
-        catch (Exception e) when (e is JsonException or BadValue)
+        catch (BadValue e)
         {
             error = e.Message;
             return false;
@@ -49,7 +60,7 @@ internal static class ChannelInfoReader
     private static T Member<T>(JsonElement? value, string key, T fallback) where T : struct, Enum
     {
         if (value == null) return fallback;
-        var name = value.Value.ValueKind == JsonValueKind.String ? value.Value.GetString() : null;
+        var name = value.Value.ValueKind == JsonValueKind.String ? StringOf(value.Value, key) : null;
         // Only a member's exact name: no numbers, no other case, no lists.
         if (name == null || !Enum.GetNames<T>().Contains(name, StringComparer.Ordinal))
             throw new BadValue($"\"{key}\" names no {typeof(T).Name} member");
@@ -60,7 +71,13 @@ internal static class ChannelInfoReader
     {
         if (value == null) return "";
         if (value.Value.ValueKind != JsonValueKind.String) throw new BadValue($"\"{key}\" is not a JSON string");
-        return value.Value.GetString()!;
+        return StringOf(value.Value, key);
+    }
+
+    private static string StringOf(JsonElement value, string key)
+    {
+        try { return value.GetString()!; }
+        catch (InvalidOperationException) { throw new BadValue($"\"{key}\" holds an escaped lone surrogate"); }
     }
 
     private static bool Flag(JsonElement? value, string key) => value?.ValueKind switch

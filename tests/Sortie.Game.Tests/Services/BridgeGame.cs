@@ -20,6 +20,13 @@ internal sealed class BridgeGame : IDisposable
 
     public void Frame() => Runtime.Step(1f / 60);
 
+    /// <summary>Steps frames until the host has no answer left to deliver.</summary>
+    public void RunUntilQuiet()
+    {
+        Frame();
+        for (int i = 0; i < 10 && HostMessagePump.Current.PendingCount > 0; i++) Frame();
+    }
+
     /// <summary>The cells that <paramref name="request"/> sends.</summary>
     public List<HostCall> CellsOf(Action request)
     {
