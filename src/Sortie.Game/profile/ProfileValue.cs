@@ -8,8 +8,6 @@ public readonly record struct ProfileValue(string Key, int Number, string? Text)
     public static ProfileValue Int(string key, int value) => new(key, value, null);
     public static ProfileValue String(string key, string value) => new(key, 0, value);
 
-    public bool IsText => Text != null;
-
     public void Write()
     {
         if (Text != null) SettingsStore.SetString(Key, Text);

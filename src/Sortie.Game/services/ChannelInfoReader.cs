@@ -24,9 +24,6 @@ internal static class ChannelInfoReader
         ("platform", (r, v) => r.platform = Member(v, "platform", Platform.Null)),
     };
 
-    /// <summary>The keys in the order they are read.</summary>
-    public static IEnumerable<string> Keys => Steps.Select(s => s.Key);
-
     public static bool TryRead(string info, ClientIdeMessage receiver, out string? error)
     {
         JsonDocument doc;

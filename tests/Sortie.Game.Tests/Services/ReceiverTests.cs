@@ -16,11 +16,41 @@ public class ReceiverTests
         Assert.Contains("赋值自身instance", game.Runtime.Log.Lines);
         Assert.Equal((Channel.Null, "", Platform.Null), (game.Receiver.initChannel, game.Receiver.mail, game.Receiver.platform));
 
-        var copy = new SceneObject("AnotherReceiver").AddComponent<ClientIdeMessage>();
-        Assert.True(copy.Object.IsDestroyed);
-        Assert.Contains("销毁自身", game.Runtime.Log.Lines);
+        game.Runtime.Scenes.Register("MainMenu", () => new SceneObject(NativeHost.ReceiverObjectName).AddComponent<ClientIdeMessage>());
+        game.Runtime.Scenes.Load("MainMenu");
+        game.Runtime.Scenes.Load("MainMenu");
+
+        Assert.Equal(2, game.Runtime.Log.Lines.Count(l => l == "销毁自身"));
         Assert.Same(game.Receiver, ClientIdeMessage.Instance);
+        Assert.False(game.Receiver.IsDestroyed);
+        Assert.Single(Component.FindObjectsOfType<ClientIdeMessage>(includeInactive: true));
         Assert.Single(game.Host.CallsOf("onReady"));
+    }
+
+    /// <summary>Asks for a video in its first frame, as a results screen does.</summary>
+    private sealed class RestartButton : Behaviour
+    {
+        public readonly List<(int Frame, bool Completed)> Answers = new();
+
+        protected override void Tick()
+        {
+            if (Clock.FrameCount == 1) ClientIdeSystem.Control(ClientIde.Video, "Re", (bool ok) => Answers.Add((Clock.FrameCount, ok)));
+        }
+    }
+
+    [Fact]
+    public void An_answer_comes_in_the_frame_after_the_request_even_when_the_pump_runs_later_in_that_frame_and_time_stands_still()
+    {
+        using var runtime = new GameRuntime();
+        runtime.Clock.TimeScale = 0f;
+        var button = new SceneObject("Results").AddComponent<RestartButton>();
+        new SceneObject(NativeHost.ReceiverObjectName).AddComponent<ClientIdeMessage>();
+        FakeNativeHost.Attach().VideoOutcome = true;
+
+        runtime.Step(1f / 60);
+        Assert.Empty(button.Answers);
+        runtime.Step(1f / 60);
+        Assert.Equal(new[] { (2, true) }, button.Answers);
     }
 
     [Fact]
