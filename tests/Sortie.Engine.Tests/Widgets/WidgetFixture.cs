@@ -35,6 +35,8 @@ internal sealed class WidgetFixture : IDisposable
         return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
     }
 
+    public void DragThreshold(float pixels) => Runtime.Pointer.DragThreshold = pixels;
+
     public void Frame() => Runtime.Step(1f / 60f);
 
     public void Press(Vector2 at) { Input.MovePointer(at); Input.SetPointerButton(PointerButton.Left, true); Frame(); }
