@@ -16,6 +16,14 @@ internal sealed class WidgetBinding
     public static WidgetBinding ForDelegate(Delegate handler, Action<object?> call) => new() { Handler = handler, Call = call };
     public static WidgetBinding ForMethod(Behaviour target, string method) => new() { Target = target, Method = method };
 
+    /// <summary>Whether a binding by name can be made; a missing target or name is logged and skipped.</summary>
+    public static bool CanBind(Behaviour? target, string? method)
+    {
+        if (target != null && !string.IsNullOrEmpty(method)) return true;
+        Write(target, $"widget event: cannot bind method \"{method}\" to {(target == null ? "a missing target" : target.ToString())}");
+        return false;
+    }
+
     /// <summary>Runs every binding in order; a failing one is logged and the rest still run.</summary>
     public static void InvokeAll(List<WidgetBinding> bindings, object? argument, Component? source, string eventName)
     {

@@ -15,11 +15,9 @@ public sealed class WidgetEvent<T>
     public void Add(Action handler) => bindings.Add(WidgetBinding.ForDelegate(handler, _ => handler()));
 
     /// <summary>Binds the method of that name on <paramref name="target"/>, with one parameter of the value's type or none.</summary>
-    public void Add(Behaviour target, string method)
+    public void Add(Behaviour? target, string? method)
     {
-        ArgumentNullException.ThrowIfNull(target);
-        ArgumentException.ThrowIfNullOrEmpty(method);
-        bindings.Add(WidgetBinding.ForMethod(target, method));
+        if (WidgetBinding.CanBind(target, method)) bindings.Add(WidgetBinding.ForMethod(target!, method!));
     }
 
     public bool Remove(Delegate handler) => bindings.RemoveAll(b => Equals(b.Handler, handler)) > 0;

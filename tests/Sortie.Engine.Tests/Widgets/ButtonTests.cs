@@ -27,10 +27,13 @@ public class ButtonTests
         button.DisabledColor = Color.Gray;
 
         Assert.Equal(button.NormalColor, image.Tint);
+        f.MoveTo(WidgetFixture.CenterOf(button.Object));
+        Assert.Equal(button.HoverColor, image.Tint);
         f.Press(WidgetFixture.CenterOf(button.Object));
         Assert.Equal(Color.Red, image.Tint);
         Assert.Equal(Color.Red, f.Draw()[0].Color);
-        f.Release(WidgetFixture.CenterOf(button.Object));
+        f.Release(new System.Numerics.Vector2(900, 100));
+        Assert.Equal(button.NormalColor, image.Tint);
         button.Interactable = false;
         Assert.Equal(Color.Gray, image.Tint);
     }

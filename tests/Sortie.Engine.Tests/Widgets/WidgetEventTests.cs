@@ -78,7 +78,7 @@ public class WidgetEventTests
     }
 
     [Fact]
-    public void A_binding_whose_target_was_destroyed_is_logged_not_thrown()
+    public void A_binding_to_a_destroyed_or_missing_target_is_logged_not_thrown()
     {
         using var f = new WidgetFixture();
         var menu = new SceneObject("Old").AddComponent<SoundMenu>();
@@ -88,6 +88,9 @@ public class WidgetEventTests
         f.Frame();
 
         button.Click();
+        button.Clicked.Add(null, "BtnOnSoundClick"); // a builder whose lookup found nothing
         Assert.Contains(f.Log, l => l.Contains("the target of BtnOnSoundClick is gone"));
+        Assert.Contains(f.Log, l => l.Contains("cannot bind method \"BtnOnSoundClick\" to a missing target"));
+        Assert.Equal(1, button.Clicked.Count);
     }
 }
