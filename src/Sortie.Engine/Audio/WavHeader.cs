@@ -42,10 +42,11 @@ internal static class WavHeader
                 BinaryPrimitives.WriteSingleLittleEndian(bytes[(i * 4)..], samples[i]);
             return;
         }
+        // The same scale as reading (1/32768), so a round trip is exact to half a step; +1 saturates.
         for (int i = 0; i < samples.Length; i++)
         {
-            float s = Math.Clamp(samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(bytes[(i * 2)..], (short)MathF.Round(s * short.MaxValue));
+            float s = Math.Clamp(MathF.Round(samples[i] * 32768f), short.MinValue, short.MaxValue);
+            BinaryPrimitives.WriteInt16LittleEndian(bytes[(i * 2)..], (short)s);
         }
     }
 }
