@@ -11,7 +11,7 @@ public sealed class AudioRecorder : IDisposable
     private readonly Stream output;
     private readonly bool leaveOpen;
     private readonly long start;
-    private readonly byte[] header = new byte[WavHeader.Size];
+    private readonly byte[] header;
 
     /// <summary>Starts a stereo recording at <paramref name="sampleRate"/> into a seekable stream.</summary>
     public AudioRecorder(Stream output, int sampleRate, WavSampleFormat format = WavSampleFormat.Float32, bool leaveOpen = false)
@@ -23,6 +23,7 @@ public sealed class AudioRecorder : IDisposable
         this.leaveOpen = leaveOpen;
         SampleRate = sampleRate;
         Format = format;
+        header = new byte[WavHeader.SizeFor(format)];
         start = output.Position;
         WriteHeader();
     }
@@ -43,11 +44,10 @@ public sealed class AudioRecorder : IDisposable
 
     private void WriteHeader()
     {
-        long dataBytes = FramesWritten * 2 * WavHeader.BytesPerSample(Format);
-        WavHeader.Fill(header, Format, 2, SampleRate, dataBytes);
+        WavHeader.Fill(header, Format, 2, SampleRate, FramesWritten);
         output.Position = start;
         output.Write(header);
-        output.Position = start + WavHeader.Size + dataBytes;
+        output.Position = start + header.Length + FramesWritten * 2 * WavHeader.BytesPerSample(Format);
         output.Flush();
     }
 

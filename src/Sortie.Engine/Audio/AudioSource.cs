@@ -42,13 +42,16 @@ public sealed partial class AudioSource : Behaviour
     /// <summary>Play the main clip each time the source is activated.</summary>
     public bool PlayOnActivate { get; set; }
 
-    /// <summary>Paused by <see cref="Pause"/>: nothing of this source advances until <see cref="UnPause"/>.</summary>
+    /// <summary>
+    /// Paused by <see cref="Pause"/>: neither the main clip nor any one-shot of this source advances
+    /// (one-shots started meanwhile wait too) until <see cref="UnPause"/>, <see cref="Play"/> or <see cref="Stop"/>.
+    /// </summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>True while the main clip or any one-shot plays (and the source is not paused).</summary>
     public bool IsPlaying => !IsPaused && (main != null || oneShots > 0);
 
-    /// <summary>Seconds into the main clip; 0 when it is not playing. Setting it seeks.</summary>
+    /// <summary>Seconds into the main clip; 0 when it is not playing. Setting it seeks the playing main clip.</summary>
     public float Time
     {
         get => main == null ? 0f : (float)main.Seconds;

@@ -3,7 +3,8 @@ namespace Sortie.Engine.Audio;
 /// <summary>
 /// Mixes every playing source into a stereo float buffer when the backend (or a test) asks. Audio
 /// time moves only by what is mixed, so the game's time scale never stops sound; a source's own
-/// pause does. Everything runs on the game's thread: no locks, no threads.
+/// pause does. Everything runs on the game's thread: no locks, no threads. So <see cref="Mix"/>
+/// is for the game's loop to push buffers to the device, never for a device callback on its own thread.
 /// </summary>
 public sealed class Mixer
 {

@@ -37,9 +37,8 @@ public static class WavFile
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "mono (1) or stereo (2)");
         if (sampleRate is <= 0 or > AudioClip.MaxSampleRate) throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, "not a sample rate");
         if (samples.Length % channels != 0) throw new ArgumentException("the samples do not make whole frames", nameof(samples));
-        Span<byte> header = stackalloc byte[WavHeader.Size];
-        long dataBytes = (long)samples.Length * WavHeader.BytesPerSample(format);
-        WavHeader.Fill(header, format, channels, sampleRate, dataBytes);
+        Span<byte> header = stackalloc byte[WavHeader.SizeFor(format)];
+        WavHeader.Fill(header, format, channels, sampleRate, samples.Length / channels);
         stream.Write(header);
         WriteSamples(stream, samples, format);
     }

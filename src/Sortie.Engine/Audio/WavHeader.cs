@@ -2,35 +2,49 @@ using System.Buffers.Binary;
 
 namespace Sortie.Engine.Audio;
 
-/// <summary>Writes the RIFF header of a WAV file: a "fmt " chunk and the head of the "data" chunk.</summary>
+/// <summary>
+/// Writes the RIFF header of a WAV file: "fmt ", for float also the extension size and a "fact"
+/// chunk as non-PCM formats require, and the head of the "data" chunk.
+/// </summary>
 internal static class WavHeader
 {
-    public const int Size = 44;
+    public const int MaxSize = 58;
     public const ushort PcmTag = 1;
     public const ushort FloatTag = 3;
     public const ushort ExtensibleTag = 0xFFFE;
 
     public static int BytesPerSample(WavSampleFormat format) => format == WavSampleFormat.Pcm16 ? 2 : 4;
 
-    /// <summary>Fills <paramref name="header"/> (44 bytes) for <paramref name="dataBytes"/> bytes of samples.</summary>
-    public static void Fill(Span<byte> header, WavSampleFormat format, int channels, int sampleRate, long dataBytes)
+    public static int SizeFor(WavSampleFormat format) => format == WavSampleFormat.Pcm16 ? 44 : MaxSize;
+
+    /// <summary>Fills the first <see cref="SizeFor"/> bytes of <paramref name="header"/> for <paramref name="frames"/> frames.</summary>
+    public static void Fill(Span<byte> header, WavSampleFormat format, int channels, int sampleRate, long frames)
     {
-        int bytesPerSample = BytesPerSample(format);
-        int blockAlign = channels * bytesPerSample;
-        uint data = (uint)Math.Min(dataBytes, uint.MaxValue - Size);
+        bool pcm = format == WavSampleFormat.Pcm16;
+        int bytesPerSample = BytesPerSample(format), blockAlign = channels * bytesPerSample, size = SizeFor(format);
+        uint data = (uint)Math.Min(frames * blockAlign, uint.MaxValue - size);
         "RIFF"u8.CopyTo(header);
-        BinaryPrimitives.WriteUInt32LittleEndian(header[4..], data + Size - 8);
+        Put32(header, 4, data + (uint)size - 8);
         "WAVE"u8.CopyTo(header[8..]);
         "fmt "u8.CopyTo(header[12..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(header[16..], 16);
-        BinaryPrimitives.WriteUInt16LittleEndian(header[20..], format == WavSampleFormat.Pcm16 ? PcmTag : FloatTag);
-        BinaryPrimitives.WriteUInt16LittleEndian(header[22..], (ushort)channels);
-        BinaryPrimitives.WriteUInt32LittleEndian(header[24..], (uint)sampleRate);
-        BinaryPrimitives.WriteUInt32LittleEndian(header[28..], (uint)(sampleRate * blockAlign));
-        BinaryPrimitives.WriteUInt16LittleEndian(header[32..], (ushort)blockAlign);
-        BinaryPrimitives.WriteUInt16LittleEndian(header[34..], (ushort)(bytesPerSample * 8));
-        "data"u8.CopyTo(header[36..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(header[40..], data);
+        Put32(header, 16, pcm ? 16u : 18u);
+        Put16(header, 20, pcm ? PcmTag : FloatTag);
+        Put16(header, 22, channels);
+        Put32(header, 24, (uint)sampleRate);
+        Put32(header, 28, (uint)(sampleRate * blockAlign));
+        Put16(header, 32, blockAlign);
+        Put16(header, 34, bytesPerSample * 8);
+        int at = 36;
+        if (!pcm)
+        {
+            Put16(header, 36, 0); // no further format bytes
+            "fact"u8.CopyTo(header[38..]);
+            Put32(header, 42, 4);
+            Put32(header, 46, (uint)(data / blockAlign));
+            at = 50;
+        }
+        "data"u8.CopyTo(header[at..]);
+        Put32(header, at + 4, data);
     }
 
     /// <summary>Encodes samples into <paramref name="bytes"/>, which holds exactly their encoded size.</summary>
@@ -49,4 +63,7 @@ internal static class WavHeader
             BinaryPrimitives.WriteInt16LittleEndian(bytes[(i * 2)..], (short)s);
         }
     }
+
+    private static void Put16(Span<byte> b, int at, int v) => BinaryPrimitives.WriteUInt16LittleEndian(b[at..], (ushort)v);
+    private static void Put32(Span<byte> b, int at, uint v) => BinaryPrimitives.WriteUInt32LittleEndian(b[at..], v);
 }

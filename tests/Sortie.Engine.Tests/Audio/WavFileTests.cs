@@ -76,7 +76,7 @@ public class WavFileTests
         plain.AsSpan(20, 16).CopyTo(fmt);
         Put16(fmt, 0, 0xFFFE); Put16(fmt, 16, 22); Put16(fmt, 24, 3); // sub-format: float
         file.Write("fmt "u8); file.Write(BitConverter.GetBytes(40)); file.Write(fmt);
-        file.Write(plain, 36, plain.Length - 36);
+        file.Write(plain, 38, plain.Length - 38); // the "fact" and "data" chunks
 
         var clip = ReadBytes(file.ToArray());
         Assert.Equal((2, 441), (clip.Channels, clip.FrameCount));
