@@ -41,17 +41,20 @@ internal struct BonePose
     {
         if (layer.PositionWeight > 0f)
         {
-            Position = Vector3.Lerp(Position, layer.Position, MathF.Min(1f, layer.PositionWeight) * layerWeight);
+            float w = MathF.Min(1f, layer.PositionWeight) * layerWeight;
+            Position = w >= 1f ? layer.Position : Vector3.Lerp(Position, layer.Position, w);
             PositionWeight = 1f;
         }
         if (layer.RotationWeight > 0f)
         {
-            Rotation = Quaternion.Slerp(Rotation, layer.Rotation, MathF.Min(1f, layer.RotationWeight) * layerWeight);
+            float w = MathF.Min(1f, layer.RotationWeight) * layerWeight;
+            Rotation = w >= 1f ? layer.Rotation : Quaternion.Slerp(Rotation, layer.Rotation, w);
             RotationWeight = 1f;
         }
         if (layer.ScaleWeight > 0f)
         {
-            Scale = Vector3.Lerp(Scale, layer.Scale, MathF.Min(1f, layer.ScaleWeight) * layerWeight);
+            float w = MathF.Min(1f, layer.ScaleWeight) * layerWeight;
+            Scale = w >= 1f ? layer.Scale : Vector3.Lerp(Scale, layer.Scale, w);
             ScaleWeight = 1f;
         }
     }

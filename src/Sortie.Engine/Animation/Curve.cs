@@ -14,12 +14,13 @@ public abstract class Curve<T> where T : struct
         if (!float.IsFinite(key.Time)) throw new ArgumentOutOfRangeException(nameof(key), "a key's time must be a finite number");
         int at = 0;
         while (at < keys.Length && keys[at].Time < key.Time) at++;
-        if (at < keys.Length && keys[at].Time == key.Time) { keys[at] = key; return; }
+        if (at < keys.Length && keys[at].Time == key.Time) { keys[at] = key; KeysChanged(); return; }
         var grown = new Keyframe<T>[keys.Length + 1];
         Array.Copy(keys, grown, at);
         grown[at] = key;
         Array.Copy(keys, at, grown, at + 1, keys.Length - at);
         keys = grown;
+        KeysChanged();
     }
 
     public T Evaluate(float time)
@@ -36,8 +37,8 @@ public abstract class Curve<T> where T : struct
         return from.Mode switch
         {
             Interpolation.Hold => from.Value,
-            Interpolation.Ease => Interpolate(from.Value, to.Value, u * u * (3f - 2f * u)),
-            _ => Interpolate(from.Value, to.Value, u),
+            Interpolation.Ease => Interpolate(i, from.Value, to.Value, u * u * (3f - 2f * u)),
+            _ => Interpolate(i, from.Value, to.Value, u),
         };
     }
 
@@ -53,5 +54,9 @@ public abstract class Curve<T> where T : struct
         return lo;
     }
 
-    protected abstract T Interpolate(T from, T to, float u);
+    /// <summary>The value a share <paramref name="u"/> of the way along segment <paramref name="segment"/>, from one key to the next.</summary>
+    protected abstract T Interpolate(int segment, T from, T to, float u);
+
+    /// <summary>Called after keys were added or replaced, for curves that keep something per segment.</summary>
+    protected virtual void KeysChanged() { }
 }

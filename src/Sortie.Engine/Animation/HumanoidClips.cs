@@ -7,7 +7,7 @@ namespace Sortie.Engine.Animation;
 /// Idle, Walk and Run (legs and arms swing in opposition), Aim (arms raised forward), Shoot (a recoil
 /// kick from the aim), Throw (the right arm swings over, sending "ThrowRelease" at the release) and
 /// Fall (the root tips over onto its back, sending "FallDone" at the end). Walk and Run send
-/// "FootStep" at each footfall. Angles follow the engine's Euler convention: negative X swings a
+/// "FootStep" at each footfall, and roll the hips toward the leg that swings. Angles follow the engine's Euler convention: negative X swings a
 /// hanging limb forward, positive X leans the torso forward.
 /// </summary>
 public static partial class HumanoidClips
@@ -56,6 +56,7 @@ public static partial class HumanoidClips
             .Turn(rig.LegR, (0, X(leg)), (h, X(-leg)), (l, X(leg)))
             .Turn(rig.ArmL, (0, X(arm)), (h, X(-arm)), (l, X(arm)))
             .Turn(rig.ArmR, (0, X(-arm)), (h, X(arm)), (l, X(-arm)))
+            .Turn(rig.Hips, (0, Z(-3)), (h, Z(3)), (l, Z(-3)))
             .Turn(rig.Torso, (0, new(lean, -5, 0)), (h, new(lean, 5, 0)), (l, new(lean, -5, 0)))
             .Event(0, FootStep)
             .Event(h, FootStep)

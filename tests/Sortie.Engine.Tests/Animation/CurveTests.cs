@@ -45,6 +45,22 @@ public class CurveTests
         Assert.Equal(1f, q.Length(), 4);
     }
 
+    [Theory]
+    [InlineData(0f, 120f, 0.3f)]
+    [InlineData(160f, 240f, 0.5f)]  // the keys' quaternions lie on opposite hemispheres
+    [InlineData(10f, 10.001f, 0.5f)] // too close to divide by the arc's sine
+    [InlineData(-170f, 170f, 0.75f)]
+    public void A_rotation_curve_matches_a_slerp_between_its_keys_also_after_a_key_is_replaced(float fromPitch, float toPitch, float u)
+    {
+        var curve = new RotationCurve();
+        curve.Add(new(0f, MathUtil.Euler(fromPitch, 0, 0)));
+        curve.Add(new(1f, Quaternion.Identity));
+        curve.Add(new(1f, MathUtil.Euler(toPitch, 30, 0)));
+
+        var expected = Quaternion.Slerp(MathUtil.Euler(fromPitch, 0, 0), MathUtil.Euler(toPitch, 30, 0), u);
+        Assert.True(MathUtil.Angle(expected, curve.Evaluate(u)) < 0.01f);
+    }
+
     [Fact]
     public void A_clip_rejects_keys_and_events_outside_its_length_and_keeps_events_in_time_order()
     {
