@@ -123,6 +123,38 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_controller_or_clip_that_grows_after_binding_keeps_each_animators_values_state_and_rest_pose()
+    {
+        using var rt = new GameRuntime();
+        var idle = AnimTest.Hold("Idle", 30f);
+        var c = AnimTest.OneLayer(idle).AddBool("Armed");
+        var (root, animator, _) = AnimTest.Rig(c);
+        root.Child("Arm").Transform.LocalEulerAngles = new(0, 10, 0);
+        animator.SetBool("Armed", true);
+        rt.RunFrames(5);
+
+        c.AddFloat("Speed", 2f);
+        c.Layers[0].AddState("Wave", AnimTest.Hold("Wave", 60f, path: "Arm"));
+        idle.Track("Arm").AddRotation(new(0f, MathUtil.Euler(0, 45, 0)));
+        rt.Step(1f / 60);
+
+        Assert.True(animator.GetBool("Armed"));
+        Assert.Equal(2f, animator.GetFloat("Speed"));
+        Assert.Equal("Idle", animator.GetCurrentStateInfo().Name);
+        Assert.Equal(45f, AnimTest.YawOf(root.Child("Arm")), 1);
+
+        animator.Play("Wave");
+        rt.Step(1f / 60);
+        Assert.Equal(60f, AnimTest.YawOf(root.Child("Arm")), 1);
+
+        c.Layers[0].AddState("Still", AnimTest.Hold("Still", 0f)); // rebinds while the arm is raised
+        animator.Play("Still");
+        rt.Step(1f / 60);
+        Assert.Equal(10f, AnimTest.YawOf(root.Child("Arm")), 1);
+        Assert.Empty(rt.Log.Lines);
+    }
+
+    [Fact]
     public void A_steady_state_frame_of_many_animators_allocates_nothing()
     {
         using var rt = new GameRuntime();
