@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Sortie.Engine.Navigation;
+
+public partial class NavAgent
+{
+    private const float ArrivalTolerance = 0.01f;
+    private const float CornerReached = 0.1f;
+    private const float ReplanInterval = 0.25f;
+
+    /// <summary>Where the agent stood after its last move, on XZ; read by neighbours steering round it.</summary>
+    internal Vector2 FlatPosition { get; private set; }
+
+    /// <summary>Moves the object one frame of scaled time along its path; time scale 0 holds it.</summary>
+    protected internal override void Tick()
+    {
+        float dt = DeltaTime;
+        if (dt <= 0f) return;
+        var grid = Runtime.Navigation.Grid;
+        var pos = Transform.Position;
+        FlatPosition = Flat(pos);
+        if (grid == null) { Halt(); return; }
+        if (HasPath && (grid != plannedOn || grid.Version != plannedVersion)) Plan();
+        if (IsStopped) { Velocity = DesiredVelocity = Vector3.Zero; return; }
+        if (!grid.IsWalkable(pos)) { Escape(grid, pos, dt); return; }
+        Walk(grid, pos, dt);
+    }
+
+    private void Walk(NavGrid grid, Vector3 pos, float dt)
+    {
+        var want = FollowPath(grid, pos, dt, out float speedLimit);
+        var avoid = AvoidOthers ? NavAvoidance.Steer(this, want, Runtime.Navigation.Agents) : Vector2.Zero;
+        var steer = ClampLength(want + avoid, MathF.Max(Speed, 0f));
+        DesiredVelocity = Lift(steer);
+        var velocity = Accelerate(steer, speedLimit + avoid.Length(), dt);
+        var moved = MoveOnGrid(grid, pos, velocity * dt);
+        moved.Y = grid.HeightAt(moved, pos.Y);
+        Transform.Position = moved;
+        FlatPosition = Flat(moved);
+        Velocity = Lift((Flat(moved) - Flat(pos)) / dt);
+        Turn(dt);
+        if (HasPath && PushedOffPath(grid, moved)) Plan();
+    }
+
+    // The velocity the path asks for, braking so as to stop exactly at the stopping distance.
+    private Vector2 FollowPath(NavGrid grid, Vector3 pos, float dt, out float speedLimit)
+    {
+        speedLimit = 0f;
+        if (!HasPath) return Vector2.Zero;
+        AdvanceCorners(grid, pos);
+        float left = path.LengthFrom(nextCorner, pos) - StoppingDistance;
+        var toCorner = Flat(path.Corners[nextCorner]) - Flat(pos);
+        if (left <= 0f || toCorner.LengthSquared() < 1e-8f) return Vector2.Zero;
+        speedLimit = MathF.Min(MathF.Min(Speed, MathF.Sqrt(2f * MathF.Max(Acceleration, 0.01f) * left)), left / dt);
+        return Vector2.Normalize(toCorner) * speedLimit;
+    }
+
+    // Turns at a corner once it is close, or early when the corner after it is already in clear sight.
+    private void AdvanceCorners(NavGrid grid, Vector3 pos)
+    {
+        float lookAhead = MathF.Max(0.5f, Speed * 0.25f);
+        while (nextCorner < path.Corners.Count - 1)
+        {
+            float d = NavPath.Flat(pos, path.Corners[nextCorner]);
+            if (d > CornerReached && (d > lookAhead || !grid.LineOfSight(pos, path.Corners[nextCorner + 1]))) break;
+            nextCorner++;
+        }
+    }
+
+    // Speed changes at the acceleration (braking for arrival at once); direction follows the steering.
+    private Vector2 Accelerate(Vector2 steer, float speedLimit, float dt)
+    {
+        float target = steer.Length();
+        float speed = MathUtil.MoveTowards(Flat(Velocity).Length(), target, MathF.Max(Acceleration, 0f) * dt);
+        speed = MathF.Min(speed, speedLimit);
+        var direction = target > 1e-5f ? steer / target : SafeDirection(Flat(Velocity));
+        return direction * speed;
+    }
+
+    // A step that would cross a blocked cell slides along one axis instead, or is not taken.
+    private static Vector3 MoveOnGrid(NavGrid grid, Vector3 pos, Vector2 step)
+    {
+        if (step == Vector2.Zero) return pos;
+        var full = pos + Lift(step);
+        if (grid.LineOfSight(pos, full)) return full;
+        var alongX = pos + new Vector3(step.X, 0f, 0f);
+        var alongZ = pos + new Vector3(0f, 0f, step.Y);
+        bool xClear = step.X != 0f && grid.LineOfSight(pos, alongX);
+        bool zClear = step.Y != 0f && grid.LineOfSight(pos, alongZ);
+        if (xClear && (!zClear || MathF.Abs(step.X) >= MathF.Abs(step.Y))) return alongX;
+        return zClear ? alongZ : pos;
+    }
+
+    private bool PushedOffPath(NavGrid grid, Vector3 pos)
+    {
+        if (Clock.Time < replanAllowedAt || grid.LineOfSight(pos, path.Corners[nextCorner])) return false;
+        replanAllowedAt = Clock.Time + ReplanInterval;
+        return true;
+    }
+
+    // Standing on a blocked cell (placed there, or the grid changed under it): walk straight to the nearest open point.
+    private void Escape(NavGrid grid, Vector3 pos, float dt)
+    {
+        if (!grid.SamplePosition(pos, Runtime.Navigation.SnapDistance, out var hit)) { Halt(); return; }
+        var moved = MathUtil.MoveTowards(pos, hit.Position, MathF.Max(Speed, 0f) * dt);
+        Transform.Position = moved;
+        FlatPosition = Flat(moved);
+        Velocity = DesiredVelocity = Lift((Flat(moved) - Flat(pos)) / dt);
+    }
+
+    private void Turn(float dt)
+    {
+        var flat = Flat(Velocity);
+        if (!UpdateRotation || flat.LengthSquared() < 0.0025f) return;
+        var facing = MathUtil.LookRotation(Lift(flat));
+        Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, facing, MathF.Max(AngularSpeed, 0f) * dt);
+    }
+
+    private void Halt()
+    {
+        Velocity = DesiredVelocity = Vector3.Zero;
+        if (HasPath) ResetPath();
+    }
+
+    internal static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+    private static Vector3 Lift(Vector2 v) => new(v.X, 0f, v.Y);
+    private static Vector2 SafeDirection(Vector2 v) => v.LengthSquared() > 1e-10f ? Vector2.Normalize(v) : Vector2.Zero;
+    private static Vector2 ClampLength(Vector2 v, float max) => v.LengthSquared() > max * max ? SafeDirection(v) * max : v;
+}
