@@ -11,6 +11,12 @@ public partial class NavAgent
     /// <summary>Where the agent stood after its last move, on XZ; read by neighbours steering round it.</summary>
     internal Vector2 FlatPosition { get; private set; }
 
+    /// <summary>Stopped short of a destination because agents that got there first stand in the way.</summary>
+    internal bool Settled { get; private set; }
+
+    /// <summary>At the stopping distance or settled, as of the agent's last frame.</summary>
+    internal bool Arrived { get; private set; }
+
     /// <summary>Moves the object one frame of scaled time along its path; time scale 0 holds it.</summary>
     protected internal override void Tick()
     {
@@ -46,11 +52,14 @@ public partial class NavAgent
     private Vector2 FollowPath(NavGrid grid, Vector3 pos, float dt, out float speedLimit)
     {
         speedLimit = 0f;
+        Arrived = false;
         if (!HasPath) return Vector2.Zero;
         AdvanceCorners(grid, pos);
         float left = path.LengthFrom(nextCorner, pos) - StoppingDistance;
         var toCorner = Flat(path.Corners[nextCorner]) - Flat(pos);
-        if (left <= 0f || toCorner.LengthSquared() < 1e-8f) return Vector2.Zero;
+        Settled = left > 0f && AvoidOthers && NavAvoidance.BlockedBySettled(this, Runtime.Navigation.Agents);
+        Arrived = left <= 0f || Settled;
+        if (Arrived || toCorner.LengthSquared() < 1e-8f) return Vector2.Zero;
         speedLimit = MathF.Min(MathF.Min(Speed, MathF.Sqrt(2f * MathF.Max(Acceleration, 0.01f) * left)), left / dt);
         return Vector2.Normalize(toCorner) * speedLimit;
     }

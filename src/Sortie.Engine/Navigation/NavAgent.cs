@@ -49,7 +49,11 @@ public partial class NavAgent : Behaviour
     /// <summary>Walking distance left along the path; 0 with no path.</summary>
     public float RemainingDistance => HasPath ? path.LengthFrom(nextCorner, Transform.Position) : 0f;
 
-    public bool ReachedDestination => HasPath && RemainingDistance <= StoppingDistance + ArrivalTolerance;
+    /// <summary>
+    /// At the stopping distance, or stopped short because agents that reached the same destination
+    /// first stand in the way (a crowd at one point gathers round it instead of pushing forever).
+    /// </summary>
+    public bool ReachedDestination => HasPath && (Settled || RemainingDistance <= StoppingDistance + ArrivalTolerance);
 
     /// <summary>How the agent moved in its last frame (metres a second, on XZ).</summary>
     public Vector3 Velocity { get; private set; }
@@ -80,6 +84,7 @@ public partial class NavAgent : Behaviour
     public void ResetPath()
     {
         path.Clear();
+        Settled = Arrived = false;
         nextCorner = 0;
         plannedOn = null;
     }
@@ -112,6 +117,7 @@ public partial class NavAgent : Behaviour
         path = new NavPath();
         nextCorner = 0;
         plannedOn = null;
+        Settled = Arrived = false;
         Velocity = DesiredVelocity = Vector3.Zero;
     }
 }

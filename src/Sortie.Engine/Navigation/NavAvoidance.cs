@@ -54,6 +54,21 @@ internal static class NavAvoidance
         return side * ((apart - miss) / apart * (1f - t / Horizon));
     }
 
+    /// <summary>True when the agent touches one that has reached (or settled at) a destination next to its own.</summary>
+    public static bool BlockedBySettled(NavAgent self, IReadOnlyList<NavAgent> agents)
+    {
+        var goal = NavAgent.Flat(self.Destination);
+        for (int i = 0; i < agents.Count; i++)
+        {
+            var other = agents[i];
+            if (other == self || !other.Arrived) continue;
+            float apart = self.Radius + other.Radius + Margin;
+            if (Vector2.DistanceSquared(other.FlatPosition, self.FlatPosition) > apart * apart) continue;
+            if (Vector2.Distance(NavAgent.Flat(other.Destination), goal) <= apart + other.StoppingDistance) return true;
+        }
+        return false;
+    }
+
     private static bool IsEarlier(NavAgent a, NavAgent b)
     {
         foreach (var agent in a.Runtime.Navigation.Agents)
