@@ -14,6 +14,9 @@ public partial class NavAgent
     /// <summary>Stopped short of a destination because agents that got there first stand in the way.</summary>
     internal bool Settled { get; private set; }
 
+    /// <summary>Seconds the agent has wanted to walk and hardly moved.</summary>
+    internal float HeldUpFor { get; private set; }
+
     /// <summary>At the stopping distance or settled, as of the agent's last frame.</summary>
     internal bool Arrived { get; private set; }
 
@@ -44,6 +47,8 @@ public partial class NavAgent
         Transform.Position = moved;
         FlatPosition = Flat(moved);
         Velocity = Lift((Flat(moved) - Flat(pos)) / dt);
+        bool slow = want != Vector2.Zero && Velocity.LengthSquared() < 0.0625f * Speed * Speed;
+        HeldUpFor = slow ? HeldUpFor + dt : 0f;
         Turn(dt);
         if (HasPath && PushedOffPath(grid, moved)) Plan();
     }
@@ -52,13 +57,14 @@ public partial class NavAgent
     private Vector2 FollowPath(NavGrid grid, Vector3 pos, float dt, out float speedLimit)
     {
         speedLimit = 0f;
-        Arrived = false;
-        if (!HasPath) return Vector2.Zero;
+        if (!HasPath) { Arrived = Settled = false; return Vector2.Zero; }
         AdvanceCorners(grid, pos);
         float left = path.LengthFrom(nextCorner, pos) - StoppingDistance;
         var toCorner = Flat(path.Corners[nextCorner]) - Flat(pos);
-        Settled = left > 0f && AvoidOthers && NavAvoidance.BlockedBySettled(this, Runtime.Navigation.Agents);
-        Arrived = left <= 0f || Settled;
+        // Once there, a shove of less than the agent's radius does not send it back.
+        bool there = left <= 0f || (Arrived && !Settled && left <= Radius);
+        Settled = !there && AvoidOthers && NavAvoidance.BlockedBySettled(this, Runtime.Navigation.Agents);
+        Arrived = there || Settled;
         if (Arrived || toCorner.LengthSquared() < 1e-8f) return Vector2.Zero;
         speedLimit = MathF.Min(MathF.Min(Speed, MathF.Sqrt(2f * MathF.Max(Acceleration, 0.01f) * left)), left / dt);
         return Vector2.Normalize(toCorner) * speedLimit;

@@ -53,7 +53,7 @@ public partial class NavAgent : Behaviour
     /// At the stopping distance, or stopped short because agents that reached the same destination
     /// first stand in the way (a crowd at one point gathers round it instead of pushing forever).
     /// </summary>
-    public bool ReachedDestination => HasPath && (Settled || RemainingDistance <= StoppingDistance + ArrivalTolerance);
+    public bool ReachedDestination => HasPath && (Arrived || RemainingDistance <= StoppingDistance + ArrivalTolerance);
 
     /// <summary>How the agent moved in its last frame (metres a second, on XZ).</summary>
     public Vector3 Velocity { get; private set; }

@@ -13,6 +13,8 @@ internal static class NavAvoidance
     private const float Margin = 0.1f;
     private const float Horizon = 1.5f;
     private const float PushGain = 2f;
+    private const float TouchSlack = 0.15f;
+    private const float HeldUpTime = 0.3f;
 
     public static Vector2 Steer(NavAgent self, Vector2 want, IReadOnlyList<NavAgent> agents)
     {
@@ -54,20 +56,27 @@ internal static class NavAvoidance
         return side * ((apart - miss) / apart * (1f - t / Horizon));
     }
 
-    /// <summary>True when the agent touches one that has reached (or settled at) a destination next to its own.</summary>
+    /// <summary>
+    /// True when the agent touches one bound for the same place that is there already, or that is
+    /// nearer to it and hardly moving (held up by the crowd round it).
+    /// </summary>
     public static bool BlockedBySettled(NavAgent self, IReadOnlyList<NavAgent> agents)
     {
         var goal = NavAgent.Flat(self.Destination);
+        float myDistance = Vector2.Distance(self.FlatPosition, goal);
         for (int i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
-            if (other == self || !other.Arrived) continue;
-            float apart = self.Radius + other.Radius + Margin;
-            if (Vector2.DistanceSquared(other.FlatPosition, self.FlatPosition) > apart * apart) continue;
-            if (Vector2.Distance(NavAgent.Flat(other.Destination), goal) <= apart + other.StoppingDistance) return true;
+            if (other == self || !other.HasPath) continue;
+            float apart = self.Radius + other.Radius + Margin, touch = apart + TouchSlack;
+            if (Vector2.DistanceSquared(other.FlatPosition, self.FlatPosition) > touch * touch) continue;
+            if (Vector2.Distance(NavAgent.Flat(other.Destination), goal) > apart + other.StoppingDistance) continue;
+            if (other.Arrived || (Vector2.Distance(other.FlatPosition, goal) < myDistance && IsHeldUp(other))) return true;
         }
         return false;
     }
+
+    private static bool IsHeldUp(NavAgent agent) => agent.HeldUpFor >= HeldUpTime;
 
     private static bool IsEarlier(NavAgent a, NavAgent b)
     {

@@ -50,6 +50,8 @@ public class NavAvoidanceTests
         var crowd = Enumerable.Range(0, 8).Select(i => world.Spawn(new Vector3(1f + i, 0f, 9f))).ToList();
         foreach (var agent in crowd) Assert.True(agent.SetDestination(new Vector3(9f, 0f, 1f)));
         world.Run(12f, () => crowd.ForEach(world.AssertOnWalkableCell));
+        Assert.All(crowd, a => Assert.True(a.ReachedDestination && Flat(a.Transform.Position, new Vector3(9f, 0f, 1f)) < 3f));
+        Assert.All(crowd, a => Assert.Equal(Vector3.Zero, a.Velocity));
         for (int i = 0; i < crowd.Count; i++)
             for (int j = i + 1; j < crowd.Count; j++)
                 Assert.True(Flat(crowd[i].Transform.Position, crowd[j].Transform.Position) > 0.6f);
