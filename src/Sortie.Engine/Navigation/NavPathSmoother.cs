@@ -13,6 +13,7 @@ internal static class NavPathSmoother
         corners.Clear();
         corners.Add(start);
         int last = route.Count - 1;
+        if (last > 1 && grid.LineOfSight(start, end)) last = 1; // open ground: no corner to look for
         var anchor = start;
         int anchorAt = 0;
         for (int k = 2; k <= last; k++)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sortie.Engine.Navigation;
 
 /// <summary>
@@ -9,25 +11,26 @@ internal sealed class NavPathfinder
     private const float Diagonal = 1.41421356f;
     private const float HeuristicWeight = 1.001f; // breaks ties toward the goal; paths stay within 0.1 % of the shortest
 
-    private static readonly int[] StepX = { 1, -1, 0, 0, 1, 1, -1, -1 };
-    private static readonly int[] StepZ = { 0, 0, 1, -1, 1, -1, 1, -1 };
+    // One record per cell, so that a neighbour's state is one cache line away, not four.
+    private struct Node
+    {
+        public float Cost;
+        public int Parent;
+        public int Search; // the search that last reached it
+        public bool Closed;
+    }
 
     private readonly NavGrid grid;
-    private readonly float[] cost;
-    private readonly int[] parent;
-    private readonly int[] seenIn;
-    private readonly int[] closedIn;
+    private readonly Node[] nodes;
     private readonly NavMinHeap open;
     private int search;
+    private int goalX, goalZ;
 
     public NavPathfinder(NavGrid grid)
     {
         this.grid = grid;
-        cost = new float[grid.CellCount];
-        parent = new int[grid.CellCount];
-        seenIn = new int[grid.CellCount];
-        closedIn = new int[grid.CellCount];
-        open = new NavMinHeap(grid.Width + grid.Depth);
+        nodes = new Node[grid.CellCount];
+        open = new NavMinHeap(grid.CellCount, grid.Width + grid.Depth);
     }
 
     /// <summary>The cells of the last route found, start first.</summary>
@@ -41,17 +44,20 @@ internal sealed class NavPathfinder
         Route.Clear();
         Expanded = 0;
         if (!grid.Walkable(start) || !grid.Walkable(goal) || grid.RegionOf(start) != grid.RegionOf(goal)) return false;
+        var moves = grid.Moves;
         BeginSearch();
         open.Clear();
-        Reach(start, -1, 0f, goal);
+        goalX = goal % grid.Width;
+        goalZ = goal / grid.Width;
+        Reach(ref nodes[start], start, -1, 0f, start % grid.Width, start / grid.Width);
         while (open.Count > 0)
         {
             int cell = open.Pop();
-            if (closedIn[cell] == search) continue;
-            closedIn[cell] = search;
+            ref var node = ref nodes[cell];
+            node.Closed = true;
             Expanded++;
             if (cell == goal) { TraceBack(goal); return true; }
-            ExpandNeighbours(cell, goal);
+            ExpandNeighbours(cell, node.Cost, moves[cell]);
         }
         return false;
     }
@@ -60,52 +66,53 @@ internal sealed class NavPathfinder
     {
         if (search == int.MaxValue)
         {
-            Array.Clear(seenIn);
-            Array.Clear(closedIn);
+            Array.Clear(nodes);
             search = 0;
         }
         search++;
     }
 
-    private void ExpandNeighbours(int cell, int goal)
+    private void ExpandNeighbours(int cell, float here, int bits)
     {
         int w = grid.Width, x = cell % w, z = cell / w;
-        for (int d = 0; d < 8; d++)
+        while (bits != 0)
         {
-            int nx = x + StepX[d], nz = z + StepZ[d];
-            if (!grid.InBounds(nx, nz)) continue;
-            int next = cell + StepZ[d] * w + StepX[d];
-            if (closedIn[next] == search || !grid.Walkable(next) || !grid.CanStep(cell, next)) continue;
-            bool diagonal = d >= 4;
-            if (diagonal && !SidesOpen(cell, next, cell + StepX[d], cell + StepZ[d] * w)) continue;
-            float g = cost[cell] + (diagonal ? Diagonal : 1f);
-            if (seenIn[next] == search && g >= cost[next]) continue;
-            Reach(next, cell, g, goal);
+            int d = BitOperations.TrailingZeroCount(bits);
+            bits &= bits - 1;
+            int nx = x + NavGrid.MoveX[d], nz = z + NavGrid.MoveZ[d];
+            int next = nz * w + nx;
+            ref var node = ref nodes[next];
+            float g = here + (d >= 4 ? Diagonal : 1f);
+            if (node.Search != search) Reach(ref node, next, cell, g, nx, nz);
+            else if (!node.Closed && g < node.Cost) Improve(ref node, next, cell, g, nx, nz);
         }
     }
 
-    private bool SidesOpen(int from, int to, int sideA, int sideB) =>
-        grid.Walkable(sideA) && grid.Walkable(sideB)
-        && grid.CanStep(from, sideA) && grid.CanStep(from, sideB) && grid.CanStep(sideA, to) && grid.CanStep(sideB, to);
-
-    private void Reach(int cell, int from, float g, int goal)
+    private void Reach(ref Node node, int cell, int from, float g, int x, int z)
     {
-        cost[cell] = g;
-        parent[cell] = from;
-        seenIn[cell] = search;
-        open.Push(cell, g + HeuristicWeight * Octile(cell, goal));
+        node.Cost = g;
+        node.Parent = from;
+        node.Search = search;
+        node.Closed = false;
+        open.Push(cell, g + HeuristicWeight * Octile(x, z));
     }
 
-    private float Octile(int a, int b)
+    private void Improve(ref Node node, int cell, int from, float g, int x, int z)
     {
-        int w = grid.Width;
-        int dx = Math.Abs(a % w - b % w), dz = Math.Abs(a / w - b / w);
+        node.Cost = g;
+        node.Parent = from;
+        open.Lower(cell, g + HeuristicWeight * Octile(x, z));
+    }
+
+    private float Octile(int x, int z)
+    {
+        int dx = Math.Abs(x - goalX), dz = Math.Abs(z - goalZ);
         return dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx;
     }
 
     private void TraceBack(int goal)
     {
-        for (int c = goal; c != -1; c = parent[c]) Route.Add(c);
+        for (int c = goal; c != -1; c = nodes[c].Parent) Route.Add(c);
         Route.Reverse();
     }
 }
