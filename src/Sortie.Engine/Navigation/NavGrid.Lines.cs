@@ -41,7 +41,7 @@ public sealed partial class NavGrid
         if (!IsWalkable(ix, iz)) return false;
         var walk = new LineWalk(x0, z0, dx, dz, ix, iz);
         int cur = Index(ix, iz);
-        int guard = Math.Abs(ex - ix) + Math.Abs(ez - iz) + 2;
+        int guard = Width + Depth + 2; // a walk leaves the grid (and is blocked) before it crosses more lines
         while ((ix != ex || iz != ez) && guard-- > 0)
         {
             double t = walk.NextCrossing(out bool corner);
@@ -65,7 +65,8 @@ public sealed partial class NavGrid
             }
         }
         tHit = 1.0;
-        return true;
+        // Rounding can stop the walk one crossing short when the end lies exactly on a cell's edge.
+        return (ix == ex && iz == ez) || Enter(ref cur, ex, ez);
     }
 
     private bool Enter(ref int cur, int x, int z)

@@ -139,6 +139,18 @@ public class NavPathTests
     }
 
     [Theory]
+    [InlineData(0.34686315f, 3.5425613f, 4f, 3.019774f)] // each ends exactly on the near edge of the wall
+    [InlineData(0.17226763f, 0.18616842f, 4f, 3.092979f)]
+    [InlineData(0.45209315f, 0.68627506f, 4f, 5.792415f)]
+    [InlineData(4.5f, 9.5f, 4.5f, 7.5f)]
+    [InlineData(3.3f, 1.3f, 4.999f, 2.001f)]
+    public void A_straight_walk_that_ends_on_a_blocked_cell_is_not_clear(float fromX, float fromZ, float toX, float toZ)
+    {
+        var grid = Parse(WallWithGap);
+        Assert.False(grid.LineOfSight(new Vector3(fromX, 0f, fromZ), new Vector3(toX, 0f, toZ)));
+    }
+
+    [Theory]
     [InlineData(2.5f, 2.5f, 1f, true, 2.5f)]   // on a walkable cell: itself
     [InlineData(4.4f, 4.5f, 1f, true, 3.99f)]  // in the wall: its near face
     [InlineData(4.6f, 4.5f, 1f, true, 5.01f)]
