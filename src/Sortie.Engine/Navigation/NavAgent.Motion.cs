@@ -4,7 +4,7 @@ namespace Sortie.Engine.Navigation;
 
 public partial class NavAgent
 {
-    private const float ArrivalTolerance = 0.01f;
+    private const float ArrivalTolerance = 0.05f;
     private const float CornerReached = 0.1f;
     private const float ReplanInterval = 0.25f;
 
@@ -37,8 +37,8 @@ public partial class NavAgent
 
     private void Walk(NavGrid grid, Vector3 pos, float dt)
     {
-        var want = FollowPath(grid, pos, dt, out float speedLimit);
-        var avoid = AvoidOthers ? NavAvoidance.Steer(this, want, Runtime.Navigation.Agents) : Vector2.Zero;
+        var want = FollowPath(grid, pos, dt, out float speedLimit, out float stopsIn);
+        var avoid = AvoidOthers ? NavAvoidance.Steer(this, want, stopsIn, Runtime.Navigation.Agents) : Vector2.Zero;
         var steer = ClampLength(want + avoid, MathF.Max(Speed, 0f));
         DesiredVelocity = Lift(steer);
         var velocity = Accelerate(steer, speedLimit + avoid.Length(), dt);
@@ -54,19 +54,21 @@ public partial class NavAgent
     }
 
     // The velocity the path asks for, braking so as to stop exactly at the stopping distance.
-    private Vector2 FollowPath(NavGrid grid, Vector3 pos, float dt, out float speedLimit)
+    private Vector2 FollowPath(NavGrid grid, Vector3 pos, float dt, out float speedLimit, out float stopsIn)
     {
         speedLimit = 0f;
+        stopsIn = float.PositiveInfinity;
         if (!HasPath) { Arrived = Settled = false; return Vector2.Zero; }
         AdvanceCorners(grid, pos);
         float left = path.LengthFrom(nextCorner, pos) - StoppingDistance;
         var toCorner = Flat(path.Corners[nextCorner]) - Flat(pos);
         // Once there, a shove of less than the agent's radius does not send it back.
-        bool there = left <= 0f || (Arrived && !Settled && left <= Radius);
-        Settled = !there && AvoidOthers && NavAvoidance.BlockedBySettled(this, Runtime.Navigation.Agents);
+        bool there = left <= ArrivalTolerance || (Arrived && !Settled && left <= Radius);
+        Settled = !there && AvoidOthers && NavAvoidance.ShouldSettle(this, left, Runtime.Navigation.Agents);
         Arrived = there || Settled;
         if (Arrived || toCorner.LengthSquared() < 1e-8f) return Vector2.Zero;
         speedLimit = MathF.Min(MathF.Min(Speed, MathF.Sqrt(2f * MathF.Max(Acceleration, 0.01f) * left)), left / dt);
+        stopsIn = speedLimit > 0f ? left / speedLimit : float.PositiveInfinity;
         return Vector2.Normalize(toCorner) * speedLimit;
     }
 

@@ -16,10 +16,11 @@ internal static class NavAvoidance
     private const float TouchSlack = 0.15f;
     private const float HeldUpTime = 0.3f;
 
-    public static Vector2 Steer(NavAgent self, Vector2 want, IReadOnlyList<NavAgent> agents)
+    /// <summary>The steering offset; <paramref name="stopsIn"/> (seconds) ends the look-ahead where the agent will have stopped.</summary>
+    public static Vector2 Steer(NavAgent self, Vector2 want, float stopsIn, IReadOnlyList<NavAgent> agents)
     {
         var offset = Vector2.Zero;
-        float reach = self.NeighbourRadius, speed = MathF.Max(self.Speed, 0f);
+        float reach = self.NeighbourRadius, speed = MathF.Max(self.Speed, 0f), horizon = MathF.Min(Horizon, stopsIn);
         for (int i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
@@ -28,7 +29,7 @@ internal static class NavAvoidance
             if (d.LengthSquared() > reach * reach) continue;
             float apart = self.Radius + other.Radius + Margin;
             offset += PushApart(self, other, d, apart) * speed;
-            offset += Sidestep(want - NavAgent.Flat(other.Velocity), d, apart) * speed;
+            offset += Sidestep(want - NavAgent.Flat(other.Velocity), d, apart, horizon) * speed;
         }
         return offset;
     }
@@ -42,12 +43,12 @@ internal static class NavAvoidance
         return away * ((apart - dist) / apart * PushGain);
     }
 
-    private static Vector2 Sidestep(Vector2 closing, Vector2 d, float apart)
+    private static Vector2 Sidestep(Vector2 closing, Vector2 d, float apart, float horizon)
     {
         float closing2 = closing.LengthSquared();
         if (closing2 < 1e-4f) return Vector2.Zero;
         float t = Vector2.Dot(d, closing) / closing2;
-        if (t <= 0f || t > Horizon) return Vector2.Zero;
+        if (t <= 0f || t > horizon) return Vector2.Zero;
         var nearest = d - closing * t;
         float miss = nearest.Length();
         if (miss >= apart) return Vector2.Zero;
@@ -57,20 +58,24 @@ internal static class NavAvoidance
     }
 
     /// <summary>
-    /// True when the agent touches one bound for the same place that is there already, or that is
-    /// nearer to it and hardly moving (held up by the crowd round it).
+    /// True when the agent, <paramref name="left"/> metres short of its stop, should count as there:
+    /// it touches an agent bound for the same place that is there already, or that is nearer to it
+    /// and held up by the crowd round it; or it is itself held up (or settled) in touch of another
+    /// agent with its goal closer than a body's width, so that the goal is taken.
     /// </summary>
-    public static bool BlockedBySettled(NavAgent self, IReadOnlyList<NavAgent> agents)
+    public static bool ShouldSettle(NavAgent self, float left, IReadOnlyList<NavAgent> agents)
     {
         var goal = NavAgent.Flat(self.Destination);
         float myDistance = Vector2.Distance(self.FlatPosition, goal);
+        bool goalTaken = left < 2f * self.Radius + Margin && (self.Settled || IsHeldUp(self));
         for (int i = 0; i < agents.Count; i++)
         {
             var other = agents[i];
-            if (other == self || !other.HasPath) continue;
+            if (other == self) continue;
             float apart = self.Radius + other.Radius + Margin, touch = apart + TouchSlack;
             if (Vector2.DistanceSquared(other.FlatPosition, self.FlatPosition) > touch * touch) continue;
-            if (Vector2.Distance(NavAgent.Flat(other.Destination), goal) > apart + other.StoppingDistance) continue;
+            if (goalTaken) return true;
+            if (!other.HasPath || Vector2.Distance(NavAgent.Flat(other.Destination), goal) > apart + other.StoppingDistance) continue;
             if (other.Arrived || (Vector2.Distance(other.FlatPosition, goal) < myDistance && IsHeldUp(other))) return true;
         }
         return false;

@@ -58,6 +58,20 @@ public class NavAvoidanceTests
     }
 
     [Fact]
+    public void Two_agents_sent_to_points_closer_than_a_body_width_both_arrive_instead_of_shoving_forever()
+    {
+        using var world = NavWorld.Corridor();
+        var a = world.Spawn(new Vector3(4f, 0f, 1.5f));
+        var b = world.Spawn(new Vector3(16f, 0f, 1.5f));
+        a.SetDestination(new Vector3(10f, 0f, 1.3f));
+        b.SetDestination(new Vector3(10.3f, 0f, 1.6f));
+        world.Run(8f, done: () => a.ReachedDestination && b.ReachedDestination && a.Velocity == Vector3.Zero && b.Velocity == Vector3.Zero);
+        Assert.True(a.ReachedDestination && b.ReachedDestination);
+        Assert.InRange(Flat(a.Transform.Position, new Vector3(10f, 0f, 1.3f)), 0f, 1f);
+        Assert.InRange(Flat(b.Transform.Position, new Vector3(10.3f, 0f, 1.6f)), 0f, 1f);
+    }
+
+    [Fact]
     public void Agents_on_the_same_spot_part_instead_of_staying_stacked()
     {
         using var world = NavWorld.Corridor();
