@@ -6,7 +6,6 @@ public partial class NavAgent
 {
     private const float ArrivalTolerance = 0.05f;
     private const float CornerReached = 0.1f;
-    private const float ReplanInterval = 0.25f;
 
     /// <summary>Where the agent stood after its last move, on XZ; read by neighbours steering round it.</summary>
     internal Vector2 FlatPosition { get; private set; }
@@ -94,49 +93,12 @@ public partial class NavAgent
         return direction * speed;
     }
 
-    // A step that would cross a blocked cell slides along one axis instead, or is not taken.
-    private static Vector3 MoveOnGrid(NavGrid grid, Vector3 pos, Vector2 step)
-    {
-        if (step == Vector2.Zero) return pos;
-        var full = pos + Lift(step);
-        if (grid.LineOfSight(pos, full)) return full;
-        var alongX = pos + new Vector3(step.X, 0f, 0f);
-        var alongZ = pos + new Vector3(0f, 0f, step.Y);
-        bool xClear = step.X != 0f && grid.LineOfSight(pos, alongX);
-        bool zClear = step.Y != 0f && grid.LineOfSight(pos, alongZ);
-        if (xClear && (!zClear || MathF.Abs(step.X) >= MathF.Abs(step.Y))) return alongX;
-        return zClear ? alongZ : pos;
-    }
-
-    private bool PushedOffPath(NavGrid grid, Vector3 pos)
-    {
-        if (Clock.Time < replanAllowedAt || grid.LineOfSight(pos, path.Corners[nextCorner])) return false;
-        replanAllowedAt = Clock.Time + ReplanInterval;
-        return true;
-    }
-
-    // Standing on a blocked cell (placed there, or the grid changed under it): walk straight to the nearest open point.
-    private void Escape(NavGrid grid, Vector3 pos, float dt)
-    {
-        if (!grid.SamplePosition(pos, Runtime.Navigation.SnapDistance, out var hit)) { Halt(); return; }
-        var moved = MathUtil.MoveTowards(pos, hit.Position, MathF.Max(Speed, 0f) * dt);
-        Transform.Position = moved;
-        FlatPosition = Flat(moved);
-        Velocity = DesiredVelocity = Lift((Flat(moved) - Flat(pos)) / dt);
-    }
-
     private void Turn(float dt)
     {
         var flat = Flat(Velocity);
         if (!UpdateRotation || flat.LengthSquared() < 0.0025f) return;
         var facing = MathUtil.LookRotation(Lift(flat));
         Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, facing, MathF.Max(AngularSpeed, 0f) * dt);
-    }
-
-    private void Halt()
-    {
-        Velocity = DesiredVelocity = Vector3.Zero;
-        if (HasPath) ResetPath();
     }
 
     internal static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
