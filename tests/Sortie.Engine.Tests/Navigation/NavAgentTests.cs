@@ -151,6 +151,22 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void Agents_copied_from_one_template_each_plan_their_own_path()
+    {
+        using var world = NavWorld.RoomWithWall();
+        var template = SceneObject.CreateTemplate("soldier");
+        template.AddComponent<NavAgent>();
+        var first = SceneObject.Instantiate(template, WestOfWall, Quaternion.Identity).GetComponent<NavAgent>()!;
+        var second = SceneObject.Instantiate(template, new Vector3(2f, 0f, 9f), Quaternion.Identity).GetComponent<NavAgent>()!;
+        world.Runtime.Step(1f / 60f);
+        Assert.True(first.SetDestination(EastOfWall));
+        Assert.False(second.HasPath);
+        Assert.True(second.SetDestination(new Vector3(2f, 0f, 1f)));
+        Assert.Equal(EastOfWall, first.Destination);
+        Assert.NotSame(first.Path, second.Path);
+    }
+
+    [Fact]
     public void A_scene_gets_the_grid_its_builder_set_and_a_scene_without_one_gets_none()
     {
         using var rt = new GameRuntime();
