@@ -108,4 +108,19 @@ public class CameraTests
         Assert.Null(Camera.Main);
         Assert.Same(camA, Camera.MainOf(a));
     }
+
+    [Fact]
+    public void The_frustum_keeps_boxes_in_view_and_drops_those_behind_beside_or_past_the_far_plane()
+    {
+        using var rt = new GameRuntime();
+        var cam = MakeCamera(Vector3.Zero, new Vector3(0, 90, 0)); // looking along +X
+        cam.FarClip = 100f;
+        var frustum = Frustum.FromViewProjection(cam.ViewProjection);
+
+        Assert.True(frustum.Intersects(new Bounds(new Vector3(10, 0, 0), Vector3.One)));
+        Assert.True(frustum.Intersects(new Bounds(new Vector3(0, 0, 0), new Vector3(4))), "a box around the camera is seen");
+        Assert.False(frustum.Intersects(new Bounds(new Vector3(-10, 0, 0), Vector3.One)), "behind");
+        Assert.False(frustum.Intersects(new Bounds(new Vector3(10, 0, 40), Vector3.One)), "far to the side");
+        Assert.False(frustum.Intersects(new Bounds(new Vector3(150, 0, 0), Vector3.One)), "past the far plane");
+    }
 }
