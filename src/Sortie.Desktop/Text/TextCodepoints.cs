@@ -12,12 +12,12 @@ namespace Sortie.Desktop.Text;
 /// </summary>
 public static class TextCodepoints
 {
-    /// <summary>The game's assembly files: Sortie.dll and every Sortie.*.dll beside the program.</summary>
+    /// <summary>The game's assembly files: Sortie.dll and every Sortie.*.dll beside the program (test assemblies are not the game's).</summary>
     public static IEnumerable<string> GameAssemblies(string folder) =>
         Directory.EnumerateFiles(folder, "Sortie*.dll").Where(f =>
         {
             string name = Path.GetFileNameWithoutExtension(f);
-            return name == "Sortie" || name.StartsWith("Sortie.", StringComparison.Ordinal);
+            return name == "Sortie" || (name.StartsWith("Sortie.", StringComparison.Ordinal) && !name.EndsWith(".Tests", StringComparison.Ordinal));
         }).Order(StringComparer.Ordinal);
 
     /// <summary>Printable ASCII and the non-ASCII characters of the assemblies' literals, sorted.</summary>
