@@ -108,7 +108,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private bool UseTriggers(QueryTriggers t) => t == QueryTriggers.Collide || (t == QueryTriggers.UseGlobal && QueriesHitTriggers);
 
-    private DynamicTree? Tree()
+    /// <summary>The tree for a query, with pending moves applied; null while there is no world.</summary>
+    internal DynamicTree? Tree()
     {
         SyncTransforms();
         return world?.DynamicTree;
