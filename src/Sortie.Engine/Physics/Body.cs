@@ -80,6 +80,7 @@ public sealed class Body : Behaviour
     {
         if (isKinematic) return;
         if (Rigid == null) { velocity += impulse / mass; return; }
+        Runtime.Physics.SyncTransforms(); // a body made this frame gets its mass first
         JVector j = impulse;
         Rigid.ApplyImpulse(j, true);
     }
@@ -88,6 +89,7 @@ public sealed class Body : Behaviour
     {
         if (isKinematic) return;
         if (Rigid == null) { velocity += impulse / mass; return; }
+        Runtime.Physics.SyncTransforms();
         JVector j = impulse, p = worldPoint;
         Rigid.ApplyImpulse(j, p, true);
     }
