@@ -61,6 +61,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => !Filter.LayersCollide(layerA & 31, layerB & 31);
 
+    /// <summary>
+    /// Compiles the physics code paths ahead of play (call once while a level loads): without it
+    /// the first contacts and queries of a process run several times slower.
+    /// </summary>
+    public static void WarmUp() => PhysicsWarmUp.Run();
+
     /// <summary>Applies every transform change made since the last step to the physics world.</summary>
     public void SyncTransforms()
     {

@@ -202,4 +202,23 @@ public class BodyTests
         Assert.InRange(b.Transform.Position.Y, 0.47f, 0.51f);
         Assert.Equal(5f, b.Transform.Position.X, 0.01f);
     }
+
+    [Fact]
+    public void Layers_told_to_ignore_each_other_do_not_touch()
+    {
+        using var rt = new GameRuntime();
+        rt.Physics.IgnoreLayerCollision(3, 4);
+        var floor = Scenery.Floor();
+        floor.Layer = 4;
+        var ghost = Scenery.Box("ghost", new Vector3(0, 1, 0), Vector3.One, layer: 3);
+        ghost.AddBody();
+        var crate = Scenery.Box("crate", new Vector3(3, 1, 0), Vector3.One);
+        crate.AddBody();
+
+        rt.RunSeconds(1.5f);
+
+        Assert.True(rt.Physics.GetIgnoreLayerCollision(4, 3));
+        Assert.True(ghost.Transform.Position.Y < -3f);
+        Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.51f);
+    }
 }

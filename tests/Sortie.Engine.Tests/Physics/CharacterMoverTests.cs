@@ -106,6 +106,7 @@ public class CharacterMoverTests
         rt.RunSeconds(2f, 1f / fps);
 
         Assert.InRange(walker.Feet.Z, 2f - Radius - 0.05f, 2f - Radius);
+        Assert.True(walker.Mover.Flags.HasFlag(CollisionFlags.Sides | CollisionFlags.Below));
         float tangential = speed / MathF.Sqrt(2f);
         Assert.InRange(walker.Feet.X, 2f * tangential * 0.95f, 2f * tangential * 1.01f);
     }
