@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Sortie.Engine.Physics;
@@ -9,28 +8,20 @@ namespace Sortie.Engine.Physics;
 /// shapes. A dynamic body moves its object after each physics step; a kinematic body follows its
 /// object's transform, driven there by velocity so that it pushes what it meets.
 /// </summary>
-public sealed class Body : Behaviour
+public sealed partial class Body : Behaviour
 {
     private float mass = 1f, restitution, friction = 0.5f, damping = 0.1f, angularDamping = 0.25f;
     private bool useGravity = true, isKinematic, continuous;
     private Vector3 velocity, angularVelocity, pendingForce, pendingTorque;
-
-    internal RigidBody? Rigid;
-    internal List<Collider> Colliders = new();
-    internal List<Joint> Joints = new();
-    internal bool Queued, MassDirty;
-    internal Vector3 SyncedPosition;
-    internal Quaternion SyncedRotation;
-    private Action? movedHandler;
 
     public float Mass { get => mass; set { mass = MathF.Max(value, 1e-4f); if (Rigid != null) Registry.MarkMass(this); } }
     public bool UseGravity { get => useGravity; set { useGravity = value; if (Rigid != null) Rigid.AffectedByGravity = value; } }
     /// <summary>Bounciness 0–1; two bodies bounce with the larger of their values.</summary>
     public float Restitution { get => restitution; set { restitution = Math.Clamp(value, 0f, 1f); if (Rigid != null) Rigid.Restitution = restitution; } }
     public float Friction { get => friction; set { friction = MathF.Max(value, 0f); if (Rigid != null) Rigid.Friction = friction; } }
-    /// <summary>Share of linear speed lost per second (0 keeps it all).</summary>
+    /// <summary>How fast linear speed decays, per second (speed falls as e^(-rate t)); 0 keeps it all.</summary>
     public float Damping { get => damping; set { damping = MathF.Max(value, 0f); ApplyDamping(); } }
-    /// <summary>Share of spin lost per second.</summary>
+    /// <summary>How fast spin decays, per second.</summary>
     public float AngularDamping { get => angularDamping; set { angularDamping = MathF.Max(value, 0f); ApplyDamping(); } }
     /// <summary>Sweeps the body between steps so a fast small body (a grenade) cannot pass through thin walls.</summary>
     public bool ContinuousDetection { get => continuous; set { continuous = value; if (Rigid != null) Rigid.EnableCcd = value; } }
@@ -110,7 +101,6 @@ public sealed class Body : Behaviour
 
     private PhysicsRegistry Registry => Runtime.Physics.Registry;
     private Vector3 CenterOfMass => Rigid != null ? (Vector3)Rigid.Position : Transform.Position;
-    internal Action MovedHandler => movedHandler ??= () => Registry.Queue(this);
 
     private void Wake() { if (!isKinematic) Rigid!.SetActivationState(true); }
 
@@ -122,61 +112,4 @@ public sealed class Body : Behaviour
     }
 
     private static float PerStep(float perSecond, float dt) => Math.Clamp(1f - MathF.Exp(-perSecond * dt), 0f, 1f);
-
-    // --- engine side -------------------------------------------------------------------------
-
-    internal void Attach(RigidBody rigid)
-    {
-        Rigid = rigid;
-        rigid.Tag = this;
-        rigid.Position = Transform.Position;
-        rigid.Orientation = Transform.Rotation;
-        rigid.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        rigid.AffectedByGravity = useGravity;
-        rigid.Restitution = restitution;
-        rigid.Friction = friction;
-        rigid.EnableCcd = continuous;
-        ApplyDamping();
-        rigid.Velocity = velocity;
-        rigid.AngularVelocity = angularVelocity;
-        MarkSynced();
-    }
-
-    internal RigidBody Detach()
-    {
-        var rigid = Rigid!;
-        velocity = rigid.Velocity;
-        angularVelocity = rigid.AngularVelocity;
-        Rigid = null;
-        return rigid;
-    }
-
-    internal void MarkSynced()
-    {
-        SyncedPosition = Transform.Position;
-        SyncedRotation = Transform.Rotation;
-    }
-
-    internal void SyncFromTransform() => BodyMotion.Teleport(this, Rigid!);
-    internal void ApplyMass() { if (Rigid != null) BodyMotion.ApplyMass(this, Rigid, mass); }
-
-    internal void PreStep(float dt)
-    {
-        if (isKinematic) { BodyMotion.DriveKinematic(this, Rigid!, dt); return; }
-        if (pendingForce == Vector3.Zero && pendingTorque == Vector3.Zero) return;
-        BodyMotion.ApplyForces(Rigid!, pendingForce, pendingTorque, dt);
-        pendingForce = pendingTorque = Vector3.Zero;
-    }
-
-    internal void PostStep()
-    {
-        if (isKinematic || !Rigid!.IsActive) return;
-        Transform.SetPositionAndRotation(Rigid.Position, Rigid.Orientation);
-        MarkSynced();
-    }
-
-    internal void ReleaseJoints()
-    {
-        while (Joints.Count > 0) Joints[^1].Invalidate();
-    }
 }

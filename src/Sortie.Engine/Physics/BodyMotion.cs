@@ -74,18 +74,26 @@ internal static class BodyMotion
         body.MarkSynced();
     }
 
+    /// <summary>Puts the simulated pose exactly where the transform is.</summary>
+    public static void SnapToTransform(Body body, RigidBody rigid)
+    {
+        Vector3 position = body.Transform.Position;
+        Quaternion rotation = body.Transform.Rotation;
+        if (position != (Vector3)rigid.Position) rigid.Position = position;
+        if (rotation != (Quaternion)rigid.Orientation) rigid.Orientation = rotation;
+        body.MarkSynced();
+    }
+
     public static void SwitchKind(Body body, RigidBody rigid, bool kinematic)
     {
         if (kinematic) { rigid.MotionType = MotionType.Kinematic; return; }
         // Start where the transform shows the body, moving as it was driven.
         JVector v = rigid.Velocity, w = rigid.AngularVelocity;
         rigid.MotionType = MotionType.Dynamic;
-        rigid.Position = body.Transform.Position;
-        rigid.Orientation = body.Transform.Rotation;
+        SnapToTransform(body, rigid);
         rigid.Velocity = v;
         rigid.AngularVelocity = w;
         rigid.SetActivationState(true);
-        body.MarkSynced();
     }
 
     /// <summary>Inertia from the solid shapes, scaled to the body's mass (triggers weigh nothing).</summary>

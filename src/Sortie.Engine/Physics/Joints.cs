@@ -53,7 +53,14 @@ public static class Joints
         string? problem = a == b ? "a body cannot be jointed to itself"
             : a.Rigid == null || b.Rigid == null ? "both bodies must be enabled on active objects"
             : a.Runtime != b.Runtime ? "the bodies belong to different games" : null;
-        if (problem == null) return true;
+        if (problem == null)
+        {
+            // Anchors are given where the transforms show the bodies; a kinematic body may lag by a step.
+            physics.SyncTransforms();
+            BodyMotion.SnapToTransform(a, a.Rigid!);
+            BodyMotion.SnapToTransform(b, b.Rigid!);
+            return true;
+        }
         a.Runtime.Log.Write($"joint between {a.Name} and {b.Name} not made: {problem}");
         return false;
     }

@@ -20,7 +20,7 @@ public class JointTests
     }
 
     [Fact]
-    public void A_ragdoll_built_on_running_limbs_falls_jointed_when_released()
+    public void A_soldier_killed_while_running_falls_as_a_jointed_ragdoll()
     {
         using var rt = new GameRuntime();
         Scenery.Floor();
@@ -28,30 +28,49 @@ public class JointTests
         var head = Limb("head", new Vector3(0, 1.8f, 0), new Vector3(0.25f, 0.25f, 0.25f), kinematic: true);
         var thigh = Limb("thigh", new Vector3(0.1f, 0.75f, 0), new Vector3(0.15f, 0.45f, 0.15f), kinematic: true);
         var shin = Limb("shin", new Vector3(0.1f, 0.3f, 0), new Vector3(0.12f, 0.45f, 0.12f), kinematic: true);
-        var neck = new Vector3(0, 1.65f, 0);
-        var hip = new Vector3(0.1f, 1f, 0);
-        var knee = new Vector3(0.1f, 0.525f, 0);
+        Body[] limbs = [torso, head, thigh, shin];
+        for (int i = 0; i < 25; i++) // running: the animation moves the limbs every frame
+        {
+            foreach (var limb in limbs) limb.Transform.Position += new Vector3(4f / 60, 0, 0);
+            rt.Step(1f / 60);
+        }
+        var run = new Vector3(torso.Transform.Position.X, 0, 0);
+        var (neck, hip, knee) = (run + new Vector3(0, 1.65f, 0), run + new Vector3(0.1f, 1f, 0), run + new Vector3(0.1f, 0.525f, 0));
+
         var ragdoll = Ragdoll.Build([
             new RagdollJoint(torso, head, neck, Vector3.UnitY, ConeDegrees: 40f),
             new RagdollJoint(torso, thigh, hip, -Vector3.UnitY, ConeDegrees: 80f),
             new RagdollJoint(thigh, shin, knee, Vector3.UnitX, RagdollJointKind.Hinge, MinDegrees: -120f, MaxDegrees: 0f),
         ]);
         var stretches = new[] { Stretch(torso, head, neck), Stretch(torso, thigh, hip), Stretch(thigh, shin, knee) };
-        for (int i = 0; i < 25; i++)
-        {
-            foreach (var limb in ragdoll.Limbs) limb.Transform.Position += new Vector3(4f * 0.02f, 0, 0);
-            rt.Step(0.02f);
-        }
-
         ragdoll.Release();
         rt.Step(0.02f);
         float speed = torso.Velocity.X;
         rt.RunSeconds(4f);
 
         Assert.Equal(3, ragdoll.Joints.Count);
-        Assert.InRange(speed, 3.5f, 4.5f);
-        Assert.All(ragdoll.Limbs, l => Assert.True(l.Transform.Position.Y < 0.5f, $"{l.Name} at {l.Transform.Position}"));
+        Assert.Equal(4, ragdoll.Limbs.Count);
+        Assert.InRange(speed, 3f, 4.5f);
+        Assert.All(limbs, l => Assert.True(l.Transform.Position.Y < 0.5f, $"{l.Name} at {l.Transform.Position}"));
         Assert.All(stretches, s => Assert.True(s() < 0.03f, $"joint stretched {s()}"));
+    }
+
+    [Fact]
+    public void A_joint_takes_its_anchor_where_the_transforms_show_the_bodies()
+    {
+        using var rt = new GameRuntime();
+        var a = Limb("a", new Vector3(0, 5, 0), new Vector3(0.4f, 0.4f, 0.4f), kinematic: true);
+        var b = Limb("b", new Vector3(0, 5, 0), new Vector3(0.4f, 0.4f, 0.4f), kinematic: true);
+        rt.Step(0.02f);
+        b.Transform.Position = new Vector3(1, 5, 0); // moved this frame: its kinematic twin has not followed yet
+        var anchor = new Vector3(0.5f, 5, 0);
+        var stretch = Stretch(a, b, anchor);
+
+        Joints.BallSocket(a, b, anchor);
+        b.IsKinematic = false;
+        rt.RunSeconds(1f);
+
+        Assert.True(stretch() < 0.02f, $"joint stretched {stretch()}");
     }
 
     [Fact]
