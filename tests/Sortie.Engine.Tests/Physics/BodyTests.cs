@@ -150,11 +150,11 @@ public class BodyTests
         crate.AddBody();
         rt.RunSeconds(2f);
 
-        crate.Transform.Position = new Vector3(20, 3, 0);
-        rt.RunSeconds(0.1f);
+        crate.Transform.Position = new Vector3(20, 3, 0); // it was asleep on the floor
+        rt.RunSeconds(2f);
 
-        Assert.Equal(20f, crate.Transform.Position.X, 1e-3f);
-        Assert.InRange(crate.Transform.Position.Y, 2.8f, 3f);
+        Assert.Equal(20f, crate.Transform.Position.X, 0.01f);
+        Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.51f);
     }
 
     [Fact]

@@ -95,22 +95,27 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Rays_see_a_collider_moved_resized_or_disabled_without_waiting_for_a_step()
+    public void Rays_see_a_collider_moved_scaled_resized_or_disabled_without_waiting_for_a_step()
     {
         using var rt = new GameRuntime();
+        var frame = new SceneObject("frame");
         var door = Scenery.Box("door", new Vector3(5, 0, 0), Vector3.One);
+        door.SetParent(frame);
         var collider = door.GetComponent<BoxCollider>()!;
+        var distances = new List<float>();
+        void Cast() => distances.Add(rt.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var hit) ? MathF.Round(hit.Distance, 3) : -1f);
 
-        door.Transform.Position = new Vector3(8, 0, 0);
-        Assert.True(rt.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var moved));
-        collider.Size = new Vector3(3, 1, 1);
-        Assert.True(rt.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var resized));
+        Cast();
+        frame.Transform.Position = new Vector3(3, 0, 0);      // the parent moves: door at 8
+        Cast();
+        door.Transform.LocalScale = new Vector3(2, 1, 1);     // 2 m thick
+        Cast();
+        collider.Size = new Vector3(3, 1, 1);                 // 6 m thick
+        Cast();
         collider.Enabled = false;
-        bool afterDisable = rt.Physics.Raycast(Vector3.Zero, Vector3.UnitX);
+        Cast();
 
-        Assert.Equal(7.5f, moved.Distance, 1e-3f);
-        Assert.Equal(6.5f, resized.Distance, 1e-3f);
-        Assert.False(afterDisable);
+        Assert.Equal(new[] { 4.5f, 7.5f, 7f, 5f, -1f }, distances);
     }
 
     [Fact]
