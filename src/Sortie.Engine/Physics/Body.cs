@@ -41,17 +41,17 @@ public sealed partial class Body : Behaviour
     public Vector3 Velocity
     {
         get => Rigid != null ? (Vector3)Rigid.Velocity : velocity;
-        set { velocity = value; if (Rigid != null) { Rigid.Velocity = value; Wake(); } }
+        set { velocity = value; if (Rigid != null) { Rigid.Velocity = value; WakeIfDynamic(); } }
     }
 
     /// <summary>Spin in radians per second about a world axis.</summary>
     public Vector3 AngularVelocity
     {
         get => Rigid != null ? (Vector3)Rigid.AngularVelocity : angularVelocity;
-        set { angularVelocity = value; if (Rigid != null) { Rigid.AngularVelocity = value; Wake(); } }
+        set { angularVelocity = value; if (Rigid != null) { Rigid.AngularVelocity = value; WakeIfDynamic(); } }
     }
 
-    public bool IsSleeping => Rigid != null && !Rigid.IsActive;
+    public bool IsAsleep => Rigid != null && !Rigid.IsActive;
     public IReadOnlyList<Collider> AttachedColliders => Colliders;
 
     /// <summary>A force in newtons, applied over the next physics step.</summary>
@@ -71,7 +71,7 @@ public sealed partial class Body : Behaviour
     {
         if (isKinematic) return;
         if (Rigid == null) { velocity += impulse / mass; return; }
-        Runtime.Physics.SyncTransforms(); // a body made this frame gets its mass first
+        Runtime.Physics.ApplyMoves(); // a body made this frame gets its mass first
         JVector j = impulse;
         Rigid.ApplyImpulse(j, true);
     }
@@ -80,12 +80,12 @@ public sealed partial class Body : Behaviour
     {
         if (isKinematic) return;
         if (Rigid == null) { velocity += impulse / mass; return; }
-        Runtime.Physics.SyncTransforms();
+        Runtime.Physics.ApplyMoves();
         JVector j = impulse, p = worldPoint;
         Rigid.ApplyImpulse(j, p, true);
     }
 
-    public void WakeUp() => Rigid?.SetActivationState(true);
+    public void Wake() => Rigid?.SetActivationState(true);
 
     protected internal override void Activated() => Runtime.Physics.Registry.Add(this);
     protected internal override void Deactivated() => Runtime.Physics.Registry.Remove(this);
@@ -102,7 +102,7 @@ public sealed partial class Body : Behaviour
     private PhysicsRegistry Registry => Runtime.Physics.Registry;
     private Vector3 CenterOfMass => Rigid != null ? (Vector3)Rigid.Position : Transform.Position;
 
-    private void Wake() { if (!isKinematic) Rigid!.SetActivationState(true); }
+    private void WakeIfDynamic() { if (!isKinematic) Rigid!.SetActivationState(true); }
 
     private void ApplyDamping()
     {

@@ -13,7 +13,7 @@ namespace Sortie.Engine.Physics;
 /// </summary>
 public sealed class CharacterMover : Behaviour
 {
-    private float radius = 0.4f, height = 1.8f, stepHeight = 0.3f, skin = 0.01f, slopeLimit = 45f;
+    private float radius = 0.4f, height = 1.8f, stepHeight = 0.3f, skin = 0.01f, maxSlope = 45f;
 
     public float Radius { get => radius; set => radius = MathF.Max(value, 0.01f); }
     /// <summary>The whole height of the capsule, caps included (at least twice the radius).</summary>
@@ -22,7 +22,7 @@ public sealed class CharacterMover : Behaviour
     /// <summary>The gap kept between the capsule and what it touches.</summary>
     public float Skin { get => skin; set => skin = Math.Clamp(value, 1e-4f, 0.1f); }
     /// <summary>The steepest ground (degrees from level) that counts as floor.</summary>
-    public float SlopeLimit { get => slopeLimit; set => slopeLimit = Math.Clamp(value, 0f, 89f); }
+    public float MaxSlope { get => maxSlope; set => maxSlope = Math.Clamp(value, 0f, 89f); }
     /// <summary>Layers the capsule collides with.</summary>
     public int CollisionMask { get; set; } = ~0;
     public bool CollideWithKinematic { get; set; } = true;
@@ -37,11 +37,11 @@ public sealed class CharacterMover : Behaviour
     public Vector3 LastMove { get; private set; }
 
     /// <summary>The capsule's centre in world space.</summary>
-    public Vector3 Center => Transform.Position + new Vector3(0f, HalfHeight, 0f);
+    public Vector3 WorldCenter => Transform.Position + new Vector3(0f, HalfHeight, 0f);
 
     internal float HalfHeight => MathF.Max(height, 2f * radius) * 0.5f;
     internal float HalfLength => MathF.Max(HalfHeight - radius, 0f);
-    internal float WalkableY => MathF.Cos(slopeLimit * MathUtil.Deg2Rad);
+    internal float WalkableY => MathF.Cos(maxSlope * MathUtil.Deg2Rad);
 
     /// <summary>Moves by <paramref name="displacement"/> (world metres) as far as geometry allows.</summary>
     public CollisionFlags Move(Vector3 displacement)

@@ -54,7 +54,7 @@ internal struct CollideAndSlide
     private Vector3 Rise(Vector3 feet, float distance)
     {
         if (!sweeper.Sweep(ref feet, Up, distance + skin, out var hit)) return feet + Up * distance;
-        flags |= CollisionFlags.Above;
+        flags |= CollisionFlags.Ceiling;
         return feet + Up * MathF.Min(distance, MathF.Max(hit.Distance - skin, 0f));
     }
 
@@ -149,9 +149,9 @@ internal struct CollideAndSlide
 
     private void Touch(in RaycastHit hit, bool ground)
     {
-        if (ground) { flags |= CollisionFlags.Below; grounded = true; groundNormal = hit.Normal; groundPoint = hit.Point; }
-        else if (hit.Normal.Y < -0.5f) flags |= CollisionFlags.Above;
-        else flags |= CollisionFlags.Sides;
+        if (ground) { flags |= CollisionFlags.Ground; grounded = true; groundNormal = hit.Normal; groundPoint = hit.Point; }
+        else if (hit.Normal.Y < -0.5f) flags |= CollisionFlags.Ceiling;
+        else flags |= CollisionFlags.Walls;
     }
 
     /// <summary>Ground to stand on: a walkable face, or the edge of one under the round bottom.</summary>

@@ -45,18 +45,18 @@ public abstract class Collider : Behaviour
     public int Layer => Object.Layer;
 
     /// <summary>The body this collider moves with; null for static geometry.</summary>
-    public Body? AttachedBody => Shape == null ? null : Owner;
+    public Body? Body => Shape == null ? null : Owner;
 
     /// <summary>The world axis-aligned box around the shape (empty while not in the world).</summary>
-    public Bounds Bounds
+    public AxisAlignedBox WorldBox
     {
         get
         {
             var physics = Runtime.Physics;
-            physics.SyncTransforms();
+            physics.ApplyMoves();
             if (Shape == null) return default;
             var box = Shape.WorldBoundingBox;
-            return new Bounds(box.Min, box.Max);
+            return new AxisAlignedBox(box.Min, box.Max);
         }
     }
 

@@ -1,11 +1,11 @@
 namespace Sortie.Engine.Physics;
 
-/// <summary>Which sides of a character's capsule touched something during a move.</summary>
+/// <summary>What a character's capsule touched during a move.</summary>
 [Flags]
 public enum CollisionFlags
 {
     None = 0,
-    Sides = 1,
-    Above = 2,
-    Below = 4,
+    Walls = 1,
+    Ceiling = 2,
+    Ground = 4,
 }

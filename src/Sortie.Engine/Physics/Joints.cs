@@ -56,7 +56,7 @@ public static class Joints
         if (problem == null)
         {
             // Anchors are given where the transforms show the bodies; a kinematic body may lag by a step.
-            physics.SyncTransforms();
+            physics.ApplyMoves();
             BodyMotion.SnapToTransform(a, a.Rigid!);
             BodyMotion.SnapToTransform(b, b.Rigid!);
             return true;

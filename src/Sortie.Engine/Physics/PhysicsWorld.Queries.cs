@@ -9,7 +9,7 @@ public sealed partial class PhysicsWorld
 {
     /// <summary>The nearest collider along a ray; a ray starting inside a collider does not hit it.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null)
+        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
     {
         hit = default;
         if (!Ray(origin, direction, maxDistance, out var dir) || Tree() is not { } tree) return false;
@@ -17,20 +17,20 @@ public sealed partial class PhysicsWorld
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
+        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default) =>
         Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
 
     /// <summary>The first collider on the segment from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit,
-        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null) =>
+        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null) =>
         Raycast(from, to - from, out hit, Vector3.Distance(from, to), layerMask, triggers, ignore);
 
-    public bool Linecast(Vector3 from, Vector3 to, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
+    public bool Linecast(Vector3 from, Vector3 to, int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default) =>
         Linecast(from, to, out _, layerMask, triggers);
 
     /// <summary>Every collider along a ray, nearest first.</summary>
     public List<RaycastHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null)
+        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
     {
         var results = new List<RaycastHit>();
         RaycastAll(origin, direction, results, maxDistance, layerMask, triggers, ignore);
@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with every collider along a ray, nearest first.</summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null)
+        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
     {
         results.Clear();
         if (!Ray(origin, direction, maxDistance, out var dir) || Tree() is not { } tree) return 0;
@@ -48,7 +48,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>The first collider a moving sphere meets; colliders it starts inside are skipped.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null)
+        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
     {
         hit = default;
         if (!Ray(origin, direction, maxDistance, out var dir) || !Radius(radius) || Tree() is not { } tree) return false;
@@ -57,7 +57,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Every collider a moving sphere meets, nearest first; those it starts inside come first at distance 0.</summary>
     public List<RaycastHit> SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null)
+        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
     {
         var results = new List<RaycastHit>();
         SphereCastAll(origin, radius, direction, results, maxDistance, layerMask, triggers, ignore);
@@ -65,7 +65,7 @@ public sealed partial class PhysicsWorld
     }
 
     public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null)
+        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
     {
         results.Clear();
         if (!Ray(origin, direction, maxDistance, out var dir) || !Radius(radius) || Tree() is not { } tree) return 0;
@@ -74,7 +74,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Every collider touching or inside a sphere.</summary>
     public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = ~0,
-        QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null)
+        QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
     {
         var results = new List<Collider>();
         OverlapSphere(center, radius, results, layerMask, triggers, ignore);
@@ -82,7 +82,7 @@ public sealed partial class PhysicsWorld
     }
 
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = ~0,
-        QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null)
+        QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
     {
         results.Clear();
         if (!Finite(center) || !Radius(radius) || Tree() is not { } tree) return 0;
@@ -91,7 +91,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Every collider touching or inside a box given by its centre, half extents and rotation.</summary>
     public List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = ~0,
-        QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null)
+        QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
     {
         var results = new List<Collider>();
         OverlapBox(center, halfExtents, rotation, results, layerMask, triggers, ignore);
@@ -99,7 +99,7 @@ public sealed partial class PhysicsWorld
     }
 
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, int layerMask = ~0,
-        QueryTriggers triggers = QueryTriggers.UseGlobal, SceneObject? ignore = null)
+        QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
     {
         results.Clear();
         if (!Finite(center) || !Finite(halfExtents) || Tree() is not { } tree) return 0;
@@ -113,7 +113,7 @@ public sealed partial class PhysicsWorld
     /// queries only read the world, so this is safe between steps. Returns how many rays hit.
     /// </summary>
     public int RaycastBatch(RayRequest[] rays, RaycastHit[] results, int layerMask = ~0,
-        QueryTriggers triggers = QueryTriggers.UseGlobal, bool parallel = true)
+        QueryTriggers triggers = QueryTriggers.Default, bool parallel = true)
     {
         int count = Math.Min(rays.Length, results.Length);
         var tree = Tree();

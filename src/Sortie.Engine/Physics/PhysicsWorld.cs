@@ -44,22 +44,22 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Bit-identical results across runs and machines (replays), at about 1.3 times the solver cost.</summary>
     public bool Deterministic { get => deterministic; set { deterministic = value; if (world != null) world.SolveMode = Mode; } }
 
-    /// <summary>Whether queries report triggers when they say <see cref="QueryTriggers.UseGlobal"/>.</summary>
-    public bool QueriesHitTriggers { get; set; }
+    /// <summary>Whether queries report triggers when they say <see cref="QueryTriggers.Default"/>.</summary>
+    public bool QueriesIncludeTriggers { get; set; }
 
     public int BodyCount => Registry.Bodies.Count;
     public int ColliderCount => Registry.ColliderCount;
 
-    /// <summary>Whether colliders on these two layers touch each other (both ways).</summary>
-    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    /// <summary>Sets whether colliders on these two layers touch each other (both ways); all do at first.</summary>
+    public void SetLayersCollide(int layerA, int layerB, bool collide)
     {
         CheckLayer(layerA); CheckLayer(layerB);
-        Filter.SetLayersCollide(layerA, layerB, !ignore);
+        Filter.SetLayersCollide(layerA, layerB, collide);
         if (world == null) return;
         foreach (var body in world.RigidBodies) body.ClearContactCache();
     }
 
-    public bool GetIgnoreLayerCollision(int layerA, int layerB) => !Filter.LayersCollide(layerA & 31, layerB & 31);
+    public bool LayersCollide(int layerA, int layerB) => Filter.LayersCollide(layerA & 31, layerB & 31);
 
     /// <summary>
     /// Compiles the physics code paths ahead of play (call once while a level loads): without it
@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public static void WarmUp() => PhysicsWarmUp.Run();
 
     /// <summary>Applies every transform change made since the last step to the physics world.</summary>
-    public void SyncTransforms()
+    public void ApplyMoves()
     {
         if (!IsDisposed && Registry.HasPending) Registry.Sync();
     }
@@ -79,7 +79,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (IsDisposed || (world == null && !Registry.HasPending)) return;
         try
         {
-            SyncTransforms();
+            ApplyMoves();
             var bodies = Registry.Bodies;
             for (int i = 0; i < bodies.Count; i++) bodies[i].PreStep(dt);
             World.Step(dt, multiThread: false);
@@ -112,12 +112,12 @@ public sealed partial class PhysicsWorld : IDisposable
         if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "a layer is 0 to 31");
     }
 
-    private bool UseTriggers(QueryTriggers t) => t == QueryTriggers.Collide || (t == QueryTriggers.UseGlobal && QueriesHitTriggers);
+    private bool UseTriggers(QueryTriggers t) => t == QueryTriggers.Include || (t == QueryTriggers.Default && QueriesIncludeTriggers);
 
     /// <summary>The tree for a query, with pending moves applied; null while there is no world.</summary>
     internal DynamicTree? Tree()
     {
-        SyncTransforms();
+        ApplyMoves();
         return world?.DynamicTree;
     }
 }

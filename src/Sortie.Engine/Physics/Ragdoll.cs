@@ -19,10 +19,10 @@ public sealed class Ragdoll
     public bool IsReleased { get; private set; }
 
     /// <summary>Makes one joint per entry; an entry that cannot be joined is logged and skipped.</summary>
-    public static Ragdoll Build(IEnumerable<RagdollJoint> spec)
+    public static Ragdoll Build(IEnumerable<RagdollJoint> layout)
     {
         var ragdoll = new Ragdoll();
-        foreach (var j in spec)
+        foreach (var j in layout)
         {
             ragdoll.AddLimb(j.Parent);
             ragdoll.AddLimb(j.Limb);

@@ -10,5 +10,5 @@ public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vecto
 {
     public SceneObject Object => Collider.Object;
     public Transform Transform => Collider.Transform;
-    public Body? Body => Collider.AttachedBody;
+    public Body? Body => Collider.Body;
 }

@@ -20,7 +20,7 @@ public class BodyTests
         Assert.InRange(midFall, 3f, 4.5f);
         Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.51f);
         Assert.True(body.Velocity.Length() < 0.05f);
-        Assert.True(body.IsSleeping);
+        Assert.True(body.IsAsleep);
     }
 
     [Theory]
@@ -204,10 +204,10 @@ public class BodyTests
     }
 
     [Fact]
-    public void Layers_told_to_ignore_each_other_do_not_touch()
+    public void Layers_told_not_to_collide_pass_through_each_other()
     {
         using var rt = new GameRuntime();
-        rt.Physics.IgnoreLayerCollision(3, 4);
+        rt.Physics.SetLayersCollide(3, 4, false);
         var floor = Scenery.Floor();
         floor.Layer = 4;
         var ghost = Scenery.Box("ghost", new Vector3(0, 1, 0), Vector3.One, layer: 3);
@@ -217,7 +217,7 @@ public class BodyTests
 
         rt.RunSeconds(1.5f);
 
-        Assert.True(rt.Physics.GetIgnoreLayerCollision(4, 3));
+        Assert.False(rt.Physics.LayersCollide(4, 3));
         Assert.True(ghost.Transform.Position.Y < -3f);
         Assert.InRange(crate.Transform.Position.Y, 0.47f, 0.51f);
     }

@@ -106,7 +106,7 @@ public class CharacterMoverTests
         rt.RunSeconds(2f, 1f / fps);
 
         Assert.InRange(walker.Feet.Z, 2f - Radius - 0.05f, 2f - Radius);
-        Assert.True(walker.Mover.Flags.HasFlag(CollisionFlags.Sides | CollisionFlags.Below));
+        Assert.True(walker.Mover.Flags.HasFlag(CollisionFlags.Walls | CollisionFlags.Ground));
         float tangential = speed / MathF.Sqrt(2f);
         Assert.InRange(walker.Feet.X, 2f * tangential * 0.95f, 2f * tangential * 1.01f);
     }
@@ -168,7 +168,7 @@ public class CharacterMoverTests
 
         var flags = mover.Move(new Vector3(0, 1f, 0));
 
-        Assert.True(flags.HasFlag(CollisionFlags.Above));
+        Assert.True(flags.HasFlag(CollisionFlags.Ceiling));
         Assert.InRange(mover.Transform.Position.Y + 1.8f, 1.95f, 2f);
     }
 

@@ -83,10 +83,10 @@ public class RaycastTests
         var wall = Scenery.Box("wall", new Vector3(10, 0, 0), Vector3.One);
 
         rt.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var by_default);
-        rt.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var asked, triggers: QueryTriggers.Collide);
-        rt.Physics.QueriesHitTriggers = true;
+        rt.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var asked, triggers: QueryTriggers.Include);
+        rt.Physics.QueriesIncludeTriggers = true;
         rt.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var global);
-        rt.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var refused, triggers: QueryTriggers.Ignore);
+        rt.Physics.Raycast(Vector3.Zero, Vector3.UnitX, out var refused, triggers: QueryTriggers.Skip);
 
         Assert.Same(wall, by_default.Object);
         Assert.Same(zone, asked.Object);

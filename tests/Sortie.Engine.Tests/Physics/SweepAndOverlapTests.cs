@@ -29,7 +29,7 @@ public class SweepAndOverlapTests
         Scenery.Box("zone", new Vector3(6, 0, 0), Vector3.One, trigger: true);
         Scenery.Box("around", Vector3.Zero, new Vector3(3, 3, 3)); // the sphere starts inside it
 
-        var all = rt.Physics.SphereCastAll(Vector3.Zero, 0.4f, Vector3.UnitX, 20f, triggers: QueryTriggers.Collide);
+        var all = rt.Physics.SphereCastAll(Vector3.Zero, 0.4f, Vector3.UnitX, 20f, triggers: QueryTriggers.Include);
         var solidNoEnemies = rt.Physics.SphereCastAll(Vector3.Zero, 0.4f, Vector3.UnitX, 20f, layerMask: ~PhysicsApi.Mask(9));
 
         Assert.Equal(new[] { "around", "near", "zone", "enemy", "far" }, all.Select(h => h.Object.Name));
@@ -58,7 +58,7 @@ public class SweepAndOverlapTests
         Scenery.Box("zone", new Vector3(0, -1, 0), Vector3.One, trigger: true);
 
         var solid = rt.Physics.OverlapSphere(Vector3.Zero, 2f);
-        var withTriggers = rt.Physics.OverlapSphere(Vector3.Zero, 2f, triggers: QueryTriggers.Collide);
+        var withTriggers = rt.Physics.OverlapSphere(Vector3.Zero, 2f, triggers: QueryTriggers.Include);
 
         Assert.Equal(new[] { "touching" }, solid.Select(c => c.Name));
         Assert.Equal(new[] { "touching", "zone" }, withTriggers.Select(c => c.Name).Order());

@@ -29,7 +29,7 @@ internal sealed class Walker : Behaviour
         if (Mover.IsGrounded && VerticalSpeed <= 0f) VerticalSpeed = -1f;
         else VerticalSpeed -= Gravity * dt;
         var flags = Mover.Move(new Vector3(Velocity.X, 0f, Velocity.Z) * dt + Vector3.UnitY * VerticalSpeed * dt);
-        if ((flags & CollisionFlags.Above) != 0 && VerticalSpeed > 0f) VerticalSpeed = 0f;
+        if ((flags & CollisionFlags.Ceiling) != 0 && VerticalSpeed > 0f) VerticalSpeed = 0f;
         Path.Add(Feet);
         Grounded.Add(Mover.IsGrounded);
     }
