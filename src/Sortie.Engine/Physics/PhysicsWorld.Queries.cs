@@ -132,8 +132,9 @@ public sealed partial class PhysicsWorld
         }
         if (parallel && count >= 256)
         {
-            int chunk = Math.Max(64, count / (Environment.ProcessorCount * 4));
-            Parallel.ForEach(Partitioner.Create(0, count, chunk), range => Cast(range.Item1, range.Item2));
+            int workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+            int chunk = Math.Max(64, count / (workers * 4));
+            Parallel.ForEach(Partitioner.Create(0, count, chunk), new ParallelOptions { MaxDegreeOfParallelism = workers }, range => Cast(range.Item1, range.Item2));
         }
         else Cast(0, count);
         int hits = 0;
