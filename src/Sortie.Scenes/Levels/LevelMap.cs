@@ -11,6 +11,7 @@ namespace Sortie.Scenes.Levels;
 public sealed class LevelMap
 {
     private readonly MapTerrain[] terrain;
+    private readonly Dictionary<CellPos, MapMarker> byCell;
 
     internal LevelMap(MapHeader header, int width, int depth, MapTerrain[] terrain, IReadOnlyList<MapMarker> markers,
         IReadOnlyDictionary<char, IReadOnlyList<CellPos>> regions, IReadOnlyDictionary<char, IReadOnlyList<CellPos>> routes)
@@ -27,6 +28,7 @@ public sealed class LevelMap
         DetectionRegions = regions;
         RouteCells = routes;
         Start = markers.First(m => m.Kind == MarkerKind.PlayerStart);
+        byCell = markers.ToDictionary(m => m.Cell);
     }
 
     /// <summary>Reads a map; throws <see cref="LevelFormatException"/> naming the line and column of the fault.</summary>
@@ -58,6 +60,9 @@ public sealed class LevelMap
 
     /// <summary>The centre of a cell at floor height (0).</summary>
     public Vector3 CellCentre(CellPos c) => new((c.X + 0.5f) * CellSize, 0f, (c.Z + 0.5f) * CellSize);
+
+    /// <summary>The marker on a cell, or null.</summary>
+    public MapMarker? MarkerAt(CellPos c) => byCell.GetValueOrDefault(c);
 
     public IEnumerable<MapMarker> MarkersOf(MarkerKind kind) => Markers.Where(m => m.Kind == kind);
 

@@ -12,4 +12,7 @@ public enum MarkerKind
     Generator,
     Enemy,
     Helicopter,
+
+    /// <summary>A group's detection volume; it comes from the [groups] overlay, not from a grid character.</summary>
+    DetectionVolume,
 }
