@@ -9,12 +9,12 @@ public static class EnvironmentPalettes
     public static readonly EnvironmentPalette Pool = new()
     {
         Environment = LevelEnvironment.Pool,
-        Floor = Color.FromHex("#B9C4CC"), Wall = Color.FromHex("#E6ECF0"), Glass = Color.FromHex("#9FE8FF55"),
+        Floor = Color.FromHex("#7D8B96"), Wall = Color.FromHex("#C9D3DA"), Glass = Color.FromHex("#9FE8FF55"),
         Water = Color.FromHex("#1FB7D6"), WaterGlow = Color.FromHex("#1A8FB0"), Catwalk = Color.FromHex("#6E7C86"),
-        Cover = Color.FromHex("#D7DEE3"), Pillar = Color.FromHex("#C8D3DA"), Prop = Color.FromHex("#3E6F86"),
-        Sun = Color.FromHex("#F2FBFF"), SunIntensity = 1.0f, SunPitch = 60f, SunYaw = 30f,
-        Lamp = Color.FromHex("#CFF6FF"), LampIntensity = 1.2f,
-        Ambient = Color.FromHex("#7A8C99"), Sky = Color.FromHex("#D8EEF5"),
+        Cover = Color.FromHex("#9AA8B2"), Pillar = Color.FromHex("#E4EAEE"), Prop = Color.FromHex("#2F5F78"),
+        Sun = Color.FromHex("#F2FBFF"), SunIntensity = 0.8f, SunPitch = 60f, SunYaw = 30f,
+        Lamp = Color.FromHex("#CFF6FF"), LampIntensity = 0.7f,
+        Ambient = Color.FromHex("#56636E"), Sky = Color.FromHex("#D8EEF5"),
         Fog = FogMode.Linear, FogColor = Color.FromHex("#D8EEF5"), FogStart = 35f, FogEnd = 140f,
     };
 
@@ -41,6 +41,6 @@ public static class EnvironmentPalettes
         Sun = Color.FromHex("#6F86C8"), SunIntensity = 0.6f, SunPitch = 10f, SunYaw = 120f,
         Lamp = Color.FromHex("#FFD59A"), LampIntensity = 0.9f,
         Ambient = Color.FromHex("#27384A"), Sky = Color.FromHex("#1B2A3C"),
-        Fog = FogMode.Exponential, FogColor = Color.FromHex("#22334A"), FogDensity = 0.05f,
+        Fog = FogMode.Exponential, FogColor = Color.FromHex("#22334A"), FogDensity = 0.035f,
     };
 }

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using Sortie.Engine;
 
 namespace Sortie.Scenes.Levels;
 
@@ -38,6 +40,28 @@ public static class LevelCatalog
         var rows = Rows(env);
         if (level < 1 || level > rows.Count) throw new ArgumentOutOfRangeException(nameof(level), level, $"{TableFileName(env)} has levels 1 to {rows.Count}");
         return rows[level - 1];
+    }
+
+    /// <summary>
+    /// The map and row of a level, or false with a log line naming what is wrong (a missing or
+    /// broken file, a level outside the table); for callers that must go on without the level.
+    /// </summary>
+    public static bool TryLoad(LevelEnvironment env, int level, [NotNullWhen(true)] out LevelMap? map, [NotNullWhen(true)] out LevelRow? row)
+    {
+        map = null;
+        row = null;
+        try
+        {
+            row = Row(env, level);
+            map = Map(env, level);
+            return true;
+        }
+        catch (Exception e) when (e is LevelFormatException or FileNotFoundException or ArgumentOutOfRangeException)
+        {
+            Log.Line($"levels: {env} level {level} cannot be built: {e.Message}");
+            row = null;
+            return false;
+        }
     }
 
     public static string ReadText(string file)

@@ -37,6 +37,20 @@ public class LevelLintTests
         Assert.Empty(missing);
     }
 
+    [Fact]
+    public void A_level_without_a_map_or_row_is_refused_with_a_log_line_not_an_exception()
+    {
+        using var rt = new Sortie.Engine.GameRuntime(new Sortie.Engine.RuntimeOptions { CaptureLog = true });
+
+        Assert.False(LevelCatalog.TryLoad(LevelEnvironment.Pool, 11, out var map, out var row));
+        Assert.False(LevelCatalog.HasMap(LevelEnvironment.Pool, 11));
+        Assert.Null(map);
+        Assert.Null(row);
+        Assert.Contains(rt.Log.Lines, l => l.Contains("Pool level 11 cannot be built"));
+        Assert.True(LevelCatalog.TryLoad(LevelEnvironment.Pool, 10, out map, out row));
+        Assert.Equal("pool-10.map", map.Source);
+    }
+
     private static (LevelEnvironment, int) Identify(string file)
     {
         var parts = Path.GetFileNameWithoutExtension(file).Split('-');
