@@ -61,10 +61,14 @@ public sealed partial class LevelLint
     {
         if (map.MarkersOf(MarkerKind.Waypoint).FirstOrDefault(w => w.Number == 1) is { } first) return first;
         foreach (var kind in new[] { MarkerKind.Key, MarkerKind.BombSite, MarkerKind.Enemy, MarkerKind.DoorZone })
-            if (map.MarkersOf(kind).Where(m => kind != MarkerKind.Enemy || !m.HasGroup).OrderBy(m => Vector3.Distance(map.CellCentre(m.Cell), StartPos)).FirstOrDefault() is { } nearest)
+            if (map.MarkersOf(kind).Where(m => kind != MarkerKind.Enemy || !Sleeps(m)).OrderBy(m => Vector3.Distance(map.CellCentre(m.Cell), StartPos)).FirstOrDefault() is { } nearest)
                 return nearest;
         return null;
     }
+
+    // Asleep until a detection volume or a bomb plant wakes its group (a squad's letter alone does not).
+    private bool Sleeps(MapMarker m) =>
+        m.HasGroup && (map.DetectionRegions.ContainsKey(m.Group) || map.MarkersOf(MarkerKind.BombSite).Any(s => s.Group == m.Group));
 
     private static float Wrap(float degrees) => (degrees % 360f + 540f) % 360f - 180f;
 
