@@ -103,6 +103,9 @@ public static class DemoScene
             p.SpreadAngle = 20f; p.Gravity = new Vector3(0, -9.81f, 0); p.StartSize = new FloatRange(0.12f, 0.2f);
             p.EndSizeScale = 0.3f; p.StartColor = new Color(1f, 0.8f, 0.3f); p.EndColor = new Color(1f, 0.2f, 0.05f, 0f); p.Additive = true;
         });
+        var marker = new SceneObject("Marker");
+        marker.Transform.Position = DemoLayout.RedBox + new System.Numerics.Vector3(0f, 1.5f, 0f);
+        marker.AddComponent<Billboard>(b => { b.Picture = DemoArt.Marker(); b.Size = new System.Numerics.Vector2(0.8f, 0.8f); b.Color = new Color(1f, 0.9f, 0.3f); });
         sparks.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.55f, 0.2f); l.Intensity = 2.5f; l.Range = 5f; });
     }
 }
