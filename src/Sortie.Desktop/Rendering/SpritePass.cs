@@ -111,9 +111,9 @@ internal sealed unsafe class SpritePass
         var shader = shaders.For(ps.Material!, instanced: true);
         if (!shader.IsValid) return;
         shader.Use(ps.Material!, cache.Texture(ps.Material!.MainPicture));
-        var array = meshMatrices.ToArray();
         foreach (var chunk in gpu.Chunks)
-            fixed (Matrix4x4* p = array) Raylib.DrawMeshInstanced(chunk, shader.Material, p, array.Length);
+            fixed (Matrix4x4* p = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(meshMatrices))
+                Raylib.DrawMeshInstanced(chunk, shader.Material, p, meshMatrices.Count);
     }
 
     /// <summary>A white dot fading out to its rim: the default particle.</summary>
