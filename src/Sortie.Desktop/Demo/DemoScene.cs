@@ -39,6 +39,7 @@ public static class DemoScene
         camera.Transform.Position = DemoLayout.CameraPosition;
         camera.Transform.LookAt(DemoLayout.CameraTarget);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = 200f; });
+        camera.AddComponent<DemoCaptureToggle>();
         BuildFloor();
         BuildProps();
         BuildEffects();
