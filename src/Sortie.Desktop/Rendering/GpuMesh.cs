@@ -14,10 +14,14 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(Mesh mesh)
     {
         Version = mesh.Version;
+        HasColors = mesh.Colors != null;
         Upload(mesh);
     }
 
     public int Version { get; }
+
+    /// <summary>The mesh brings vertex colours (only then are they uploaded and read by the shader).</summary>
+    public bool HasColors { get; }
     public List<RlMesh> Chunks { get; } = new();
     public int LastUsedFrame { get; set; }
 
@@ -30,18 +34,19 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         int n = chunk.SourceVertices.Length;
         var gpu = new RlMesh(n, chunk.Indices.Length / 3);
-        gpu.AllocVertices(); gpu.AllocTexCoords(); gpu.AllocNormals(); gpu.AllocColors(); gpu.AllocIndices();
+        gpu.AllocVertices(); gpu.AllocTexCoords(); gpu.AllocNormals(); gpu.AllocIndices();
+        if (mesh.Colors != null) gpu.AllocColors();
         var pos = new Span<Vector3>(gpu.Vertices, n);
         var uv = new Span<Vector2>(gpu.TexCoords, n);
         var nrm = new Span<Vector3>(gpu.Normals, n);
-        var col = new Span<Raylib_cs.Color>(gpu.Colors, n);
+        var col = mesh.Colors == null ? default : new Span<Raylib_cs.Color>(gpu.Colors, n);
         for (int i = 0; i < n; i++)
         {
             int v = chunk.SourceVertices[i];
             pos[i] = mesh.Positions[v];
             uv[i] = mesh.UVs[v];
             nrm[i] = mesh.Normals[v];
-            col[i] = mesh.Colors == null ? Raylib_cs.Color.White : RlConvert.Color(mesh.Colors[v]);
+            if (mesh.Colors != null) col[i] = RlConvert.Color(mesh.Colors[v]);
         }
         chunk.Indices.CopyTo(new Span<ushort>(gpu.Indices, chunk.Indices.Length));
         Raylib.UploadMesh(ref gpu, false);

@@ -20,15 +20,16 @@ internal sealed class LitShaderSet : IDisposable
     }
 
     /// <summary>False when the basic programs did not compile (the log says why).</summary>
-    public bool IsValid => Get(ShaderFeatures.None, false).IsValid && Get(ShaderFeatures.None, true).IsValid;
+    public bool IsValid => Get(ShaderFeatures.VertexColors, false).IsValid && Get(ShaderFeatures.None, true).IsValid;
 
     /// <summary>Starts a camera's pass: programs are told the new lights on their next use.</summary>
     public void BeginPass() => pass++;
 
-    /// <summary>The program for a material, instanced or not.</summary>
-    public LitShader For(Material material, bool instanced)
+    /// <summary>The program for a material on a mesh with or without vertex colours, instanced or not.</summary>
+    public LitShader For(Material material, bool vertexColors, bool instanced)
     {
         var features = lights.HasPointLights ? ShaderFeatures.PointLights : ShaderFeatures.None;
+        if (vertexColors) features |= ShaderFeatures.VertexColors;
         if (material.MainPicture != null) features |= ShaderFeatures.Picture;
         if (material.DissolveProgress < 1f) features |= ShaderFeatures.Dissolve;
         var shader = Get(features, instanced);
@@ -43,7 +44,7 @@ internal sealed class LitShaderSet : IDisposable
     private LitShader Get(ShaderFeatures features, bool instanced)
     {
         if (programs.TryGetValue((features, instanced), out var shader)) return shader;
-        shader = new LitShader(instanced ? ShaderCode.InstancedVertex : ShaderCode.SingleVertex, ShaderCode.FragmentFor(features), instanced);
+        shader = new LitShader(ShaderCode.VertexFor(features, instanced), ShaderCode.FragmentFor(features), instanced);
         if (!shader.IsValid) log($"renderer: the lighting shader ({features}{(instanced ? ", instanced" : "")}) did not compile; see the lines above");
         programs[(features, instanced)] = shader;
         return shader;

@@ -62,9 +62,9 @@ internal sealed unsafe class MeshPass
     private void DrawGroup(GpuMesh mesh, Material material, List<Matrix4x4> matrices, LitShaderSet shaders)
     {
         var texture = cache.Texture(material.MainPicture);
-        var shader = shaders.For(material, instanced: matrices.Count > 1);
+        var shader = shaders.For(material, mesh.HasColors, instanced: matrices.Count > 1);
         bool many = matrices.Count > 1 && shader.IsValid;
-        if (!many) shader = shaders.For(material, instanced: false);
+        if (!many) shader = shaders.For(material, mesh.HasColors, instanced: false);
         shader.Use(material, texture);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         foreach (var chunk in mesh.Chunks)
@@ -87,7 +87,7 @@ internal sealed unsafe class MeshPass
         Rlgl.DisableDepthMask();
         foreach (var (_, mesh, material, matrix) in transparent)
         {
-            var shader = shaders.For(material, instanced: false);
+            var shader = shaders.For(material, mesh.HasColors, instanced: false);
             shader.Use(material, cache.Texture(material.MainPicture));
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
             foreach (var chunk in mesh.Chunks) { Raylib.DrawMesh(chunk, shader.Material, matrix); DrawCalls++; }

@@ -15,11 +15,15 @@ internal static class ShaderCode
         if ((features & ShaderFeatures.Picture) != 0) defines += "#define PICTURE\n";
         if ((features & ShaderFeatures.PointLights) != 0) defines += "#define POINT_LIGHTS\n";
         if ((features & ShaderFeatures.Dissolve) != 0) defines += "#define DISSOLVE\n";
+        if ((features & ShaderFeatures.VertexColors) != 0) defines += "#define VERTEX_COLORS\n";
         return defines + Fragment;
     }
 
+    /// <summary>The vertex stage; vertex colours are passed on only by the variant that reads them.</summary>
+    public static string VertexFor(ShaderFeatures features, bool instanced) =>
+        "#version 330\n" + ((features & ShaderFeatures.VertexColors) != 0 ? "#define VERTEX_COLORS\n" : "") + (instanced ? InstancedVertex : SingleVertex);
+
     private const string VertexHeader = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -44,7 +48,7 @@ internal static class ShaderCode
         """;
 
     /// <summary>One object per draw: the model and normal matrices come as uniforms.</summary>
-    public const string SingleVertex = VertexHeader + """
+    private const string SingleVertex = VertexHeader + """
 
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -52,7 +56,11 @@ internal static class ShaderCode
             worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = mat3(matNormal) * vertexNormal;
             uv = vertexTexCoord;
+        #ifdef VERTEX_COLORS
             tint = vertexColor;
+        #else
+            tint = vec4(1.0);
+        #endif
             localPos = vertexPosition;
             fog = fogAt(worldPos);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -60,7 +68,7 @@ internal static class ShaderCode
         """;
 
     /// <summary>Many objects per draw: each instance brings its model matrix; mvp is view × projection.</summary>
-    public const string InstancedVertex = VertexHeader + """
+    private const string InstancedVertex = VertexHeader + """
 
         in mat4 instanceTransform;
         void main() {
@@ -71,7 +79,11 @@ internal static class ShaderCode
             worldPos = world.xyz;
             worldNormal = cof * vertexNormal * sign(dot(m[0], cross(m[1], m[2])));
             uv = vertexTexCoord;
+        #ifdef VERTEX_COLORS
             tint = vertexColor;
+        #else
+            tint = vec4(1.0);
+        #endif
             localPos = vertexPosition;
             fog = fogAt(worldPos);
             gl_Position = mvp * world;
@@ -137,10 +149,12 @@ internal static class ShaderCode
         }
 
         void main() {
+            vec4 albedo = baseColor;
+        #ifdef VERTEX_COLORS
+            albedo *= tint;
+        #endif
         #ifdef PICTURE
-            vec4 albedo = texture(texture0, uv * tiling) * baseColor * tint;
-        #else
-            vec4 albedo = baseColor * tint;
+            albedo *= texture(texture0, uv * tiling);
         #endif
             vec3 glow = vec3(0.0);
         #ifdef DISSOLVE

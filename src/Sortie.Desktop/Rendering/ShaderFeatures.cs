@@ -8,4 +8,5 @@ internal enum ShaderFeatures
     Picture = 1,
     PointLights = 2,
     Dissolve = 4,
+    VertexColors = 8,
 }
