@@ -30,16 +30,16 @@ public class DamageHandlerTests
     }
 
     [Theory]
-    [InlineData(DamageDelivery.Message, 10f)]
-    [InlineData(DamageDelivery.Handlers, 10f)]
-    [InlineData(DamageDelivery.Both, 10f)]
-    public void Every_delivery_hurts_a_handler_on_the_target_exactly_once(DamageDelivery delivery, float expectedLoss)
+    [InlineData(DamageDelivery.Message)]
+    [InlineData(DamageDelivery.Handlers)]
+    [InlineData(DamageDelivery.Both)]
+    public void Every_delivery_hurts_a_handler_on_the_target_exactly_once(DamageDelivery delivery)
     {
         using var rt = new GameRuntime();
         var target = new SceneObject("enemy").AddComponent<DamageHandler>();
         rt.Step(0.02f);
         Combat.Damage(new DamageInfo(target.Object, null, null, 10f), delivery);
-        Assert.Equal(100f - expectedLoss, target.CurrentHealth);
+        Assert.Equal(90f, target.CurrentHealth);
     }
 
     [Fact]
