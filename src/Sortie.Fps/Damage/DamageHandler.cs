@@ -1,4 +1,5 @@
 using Sortie.Engine;
+using Sortie.Engine.Audio;
 
 namespace Sortie.Fps.Damage;
 
@@ -17,6 +18,10 @@ public class DamageHandler : Behaviour, IDamageable
     /// <summary>Health starts at <see cref="MaxHealth"/> when false; a scene may set a lower start.</summary>
     public bool KeepStartHealth;
 
+    /// <summary>Played once at the death on <see cref="Source"/> (the object's own audio source when not set).</summary>
+    public AudioClip? DeathSound;
+    public AudioSource? Source;
+
     public bool IsDead => dead;
 
     /// <summary>The last hit received (its roles), for listeners and for <see cref="Die"/>.</summary>
@@ -28,6 +33,7 @@ public class DamageHandler : Behaviour, IDamageable
     protected override void Created()
     {
         if (!KeepStartHealth) CurrentHealth = MaxHealth;
+        Source ??= GetComponent<AudioSource>();
     }
 
     /// <summary>Receiver of the named "Damage" message: an anonymous hit of that amount.</summary>
@@ -64,5 +70,8 @@ public class DamageHandler : Behaviour, IDamageable
     protected virtual void Die() => PlayDeathSound();
 
     /// <summary>Plays the death sound on the handler's audio source when both are set.</summary>
-    protected virtual void PlayDeathSound() { }
+    protected virtual void PlayDeathSound()
+    {
+        if (Source != null && DeathSound != null) Source.PlayOneShot(DeathSound);
+    }
 }
