@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sortie.Engine;
+using Sortie.Engine.Audio;
 using Sortie.Fps.Inventory;
 
 namespace Sortie.Fps.Weapons;
@@ -32,6 +33,10 @@ public abstract class Weapon : Behaviour
     /// <summary>Rounds in the clip.</summary>
     public int Clip;
 
+    /// <summary>Played once per attack on <see cref="Source"/> (the object's own audio source when not set).</summary>
+    public AudioClip? AttackSound;
+    public AudioSource? Source;
+
     public WeaponHandler? Handler { get; internal set; }
 
     public bool IsWielded { get; private set; }
@@ -60,6 +65,7 @@ public abstract class Weapon : Behaviour
         if (!CanAttack) return false;
         if (Info.UsesAmmo) Clip--;
         Fire(aim);
+        if (AttackSound != null && (Source ??= GetComponent<AudioSource>()) != null) Source!.PlayOneShot(AttackSound);
         Attacked?.Invoke(this, aim);
         return true;
     }
