@@ -65,13 +65,18 @@ public partial class FirstPersonCamera : Behaviour
         EaseFieldOfView();
         AdvanceFeel(DeltaTime);
         ApplyPose();
+        if (GetComponent<Sortie.Engine.Rendering.Camera>() is { } drawing) drawing.FieldOfView = RenderingFieldOfView;
     }
 
-    /// <summary>The target field of view: the weapon's zoomed one while zooming, else the normal one.</summary>
+    /// <summary>
+    /// The target field of view: the weapon's zoomed one while zooming; while zooming a weapon
+    /// without one the view holds (a game's scope sets it); else the normal one.
+    /// </summary>
     protected virtual float TargetFieldOfView()
     {
+        if (hub == null || !hub.Zoom.Active) return DefaultFieldOfView;
         float zoom = weapons?.CurrentWeapon?.Info.ZoomFieldOfView ?? 0f;
-        return hub != null && hub.Zoom.Active && zoom > 0f ? zoom : DefaultFieldOfView;
+        return zoom > 0f ? zoom : RenderingFieldOfView;
     }
 
     private void EaseFieldOfView()
