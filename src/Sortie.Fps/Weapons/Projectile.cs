@@ -54,7 +54,11 @@ public class Projectile : Behaviour
     {
         if (HasExploded) return;
         if (Moved() == null) MoveSelf(DeltaTime);
-        else if (Info.ExplodeOnImpact && Sweep(lastPosition, Transform.Position - lastPosition, out _)) Explode();
+        else if (Info.ExplodeOnImpact && Sweep(lastPosition, Transform.Position - lastPosition, out var hit))
+        {
+            Transform.Position = lastPosition + Vector3.Normalize(Transform.Position - lastPosition) * hit.Distance;
+            Explode();
+        }
         lastPosition = Transform.Position;
     }
 

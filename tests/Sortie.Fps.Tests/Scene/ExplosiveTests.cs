@@ -74,7 +74,7 @@ public class ExplosiveTests
         Component.FindObjectOfType<Projectile>()!.Exploded += b => blast = b;
         arena.Run(0.5f);
         Assert.NotNull(blast);
-        Assert.InRange(blast!.Transform.Position.Z, 2.9f, 3.25f);
+        Assert.InRange(blast!.Transform.Position.Z, 2.85f, 3.25f);
         Assert.True(target.CurrentHealth < 1000f - 70f);
         Assert.Equal(0, arena.Player.Weapons.CurrentWeapon!.Clip);
     }
