@@ -35,7 +35,9 @@ public class TouchLook : Behaviour
     {
         var input = Runtime.Input;
         TrackDrag(input);
-        var delta = dragging || input.CursorLocked ? input.PointerDelta : Vector2.Zero;
+        // The press's own frame carries the jump to where the finger landed, not a look.
+        bool looking = input.CursorLocked || dragging && !input.WasPressed(PointerButton.Left);
+        var delta = looking ? input.PointerDelta : Vector2.Zero;
         WriteAxes(new Vector2(delta.X * RotationSensitivity.X, -delta.Y * RotationSensitivity.Y));
     }
 
