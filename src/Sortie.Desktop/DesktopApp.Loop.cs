@@ -13,7 +13,7 @@ public sealed partial class DesktopApp
             float dt = Raylib.GetFrameTime();
             Guard("input", () => input.Poll(runtime));
             focused = UpdateScreen(focused);
-            runtime.Step(dt);
+            Guard("frame", () => runtime.Step(dt));
             Guard("audio", () => audio.Feed(runtime.Audio));
             Raylib.BeginDrawing();
             Guard("3D view", () => scene.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));

@@ -42,6 +42,9 @@ public sealed partial class DesktopApp
     public event Action<bool>? FocusChanged;
 
     public GameRuntime Runtime => runtime;
+    /// <summary>The command line's choices (language and mission are for the game's start-up to read).</summary>
+    public DesktopOptions Options => options;
+    public string DataFolderPath => dataFolder;
     public SceneRenderer Scene => scene;
 
     /// <summary>Runs the game; returns the process exit code.</summary>

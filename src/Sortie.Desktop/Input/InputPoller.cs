@@ -57,7 +57,7 @@ public sealed class InputPoller
         else input.MovePointer(Raylib.GetMousePosition());
         dropNextDelta = false;
         input.SetAxis("Mouse X", delta.X * MouseAxisPerPixel);
-        input.SetAxis("Mouse Y", -delta.Y * MouseAxisPerPixel);
+        input.SetAxis("Mouse Y", 0f - delta.Y * MouseAxisPerPixel);
         Button(input, PointerButton.Left, MouseButton.Left);
         Button(input, PointerButton.Right, MouseButton.Right);
         Button(input, PointerButton.Middle, MouseButton.Middle);
