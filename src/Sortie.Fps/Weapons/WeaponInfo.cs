@@ -29,7 +29,7 @@ public sealed record ExplosionInfo
 }
 
 /// <summary>
-/// A weapon's tuning as data (managed-style weapon table row): kind, rate, clip, ammunition, reload,
+/// A weapon's tuning as data (one row of a weapon table): kind, rate, clip, ammunition, reload,
 /// recoil, spread, pellets, damage, range and zoom. Checked by <see cref="Validate"/> at start.
 /// </summary>
 public sealed record WeaponInfo
