@@ -5,12 +5,16 @@ namespace Sortie.Desktop;
 
 public sealed partial class DesktopApp
 {
+    /// <summary>Seconds of run time, counted also while a host panel holds the game.</summary>
+    private float runSeconds;
+
     private int Loop()
     {
         bool focused = true;
         while (!CloseRequested())
         {
             float dt = Raylib.GetFrameTime();
+            runSeconds += dt;
             Guard("host", () => host.Update(dt));
             Guard("input", PollInput);
             focused = UpdateScreen(focused);
@@ -45,7 +49,7 @@ public sealed partial class DesktopApp
     private int? HandleCaptures()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewScreenshotPath(dataFolder, DateTime.Now));
-        if (options.ScreenshotFile == null || runtime.Clock.UnscaledTime < options.ScreenshotAt) return null;
+        if (options.ScreenshotFile == null || runSeconds < options.ScreenshotAt) return null;
         bool ok = Screenshot.Save(options.ScreenshotFile, out string full);
         runtime.Log.Write(ok ? $"screenshot saved to {full}" : $"screenshot could not be saved to {full}");
         return ok ? 0 : 1;
