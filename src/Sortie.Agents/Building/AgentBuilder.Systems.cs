@@ -1,0 +1,16 @@
+using Sortie.Agents.Motion;
+using Sortie.Engine;
+
+namespace Sortie.Agents.Building;
+
+// The parts that come from the engine's systems: movement, colliders, meshes, animator, ragdoll.
+public static partial class AgentBuilder
+{
+    private static void AddMover(SceneObject root, AgentSettings settings) =>
+        root.AddComponent<DirectMover>(m => m.Speed = settings.Tuning.WalkSpeed);
+
+    private static void AddLooks(SceneObject root, SceneObject body, List<BuiltPart> parts, AgentSettings settings)
+    {
+        _ = root; _ = body; _ = parts; _ = settings;
+    }
+}
