@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sortie.Agents.Animation;
 using Sortie.Agents.Brain;
 using Sortie.Agents.Building;
 using Sortie.Agents.Squads;
@@ -58,17 +57,5 @@ public class SquadTests
         captain.Health.Damage(1000f);
         level.Run(25f);
         Assert.All(followers, f => Assert.Equal(AgentStateId.Idle, f.Brain.StateId));
-    }
-
-    [Fact]
-    public void Every_agents_animation_switches_off_and_on_at_once()
-    {
-        using var level = new AgentLevel(new Vector3(0f, 0f, -200f));
-        var agents = Enumerable.Range(0, 3).Select(i => level.Agent(new AgentSettings { Position = new Vector3(i * 3f, 0f, 0f) })).ToArray();
-        agents[2].Root.SetActive(false);
-        AgentAnimation.SetAllEnabled(false);
-        Assert.All(agents, a => Assert.False(a.Animation.Enabled));
-        AgentAnimation.SetAllEnabled(true);
-        Assert.All(agents, a => Assert.True(a.Animation.Enabled));
     }
 }

@@ -26,12 +26,14 @@ public static partial class AgentBuilder
         root.SetActive(false);
         root.Transform.SetPositionAndRotation(settings.Position, MathUtil.Euler(0f, settings.Yaw, 0f));
         var body = new SceneObject("Body", root);
-        var parts = BuildParts(body, settings);
-        var gun = BuildGun(parts[0].Object, settings);
+        var joints = new Dictionary<string, SceneObject>();
+        var parts = BuildParts(body, settings, joints);
+        var gun = BuildGun(joints["Torso"], settings);
         var health = root.AddComponent<AgentHealth>(h => { h.Health = settings.Health; h.Shields = settings.Shields; });
         var death = root.AddComponent<AgentDeath>(d => { d.Body = body; d.BodyRemovalDelay = settings.BodyRemovalDelay; });
         root.AddComponent<AudioSource>();
         AddMover(root, settings);
+        body.AddComponent<Engine.Animation.Animator>(a => a.Controller = AgentClips.Controller);
         var animation = body.AddComponent<AgentAnimation>();
         var brain = root.AddComponent<AgentBrain>(b => ConfigureBrain(b, settings, parts));
         AddLooks(root, body, parts, settings);
@@ -39,16 +41,19 @@ public static partial class AgentBuilder
         return new BuiltAgent(root, body, health, brain, gun, death, animation, parts);
     }
 
-    private static List<BuiltPart> BuildParts(SceneObject body, AgentSettings settings)
+    private static List<BuiltPart> BuildParts(SceneObject body, AgentSettings settings, Dictionary<string, SceneObject> joints)
     {
         var parts = new List<BuiltPart>();
         foreach (var spec in BodyPartSpec.Soldier)
         {
-            var parent = spec.Parent == null ? body : parts.Find(p => p.Spec.Name == spec.Parent)!.Object;
-            var obj = new SceneObject(spec.Name, parent) { Layer = AgentLayer, Tag = spec.Part == BodyPart.Head ? "Head" : "HitBox" };
-            obj.Transform.LocalPosition = spec.Centre;
-            var hit = obj.AddComponent<HitBox>(h => { h.Part = spec.Part; h.Multiplier = MultiplierOf(spec.Part, settings); });
-            parts.Add(new BuiltPart(spec, obj, hit));
+            var joint = new SceneObject(spec.Name, spec.Parent == null ? body : joints[spec.Parent]);
+            joint.Transform.LocalPosition = spec.Pivot;
+            joints[spec.Name] = joint;
+            if (spec.Part is not { } part) continue;
+            joint.Layer = AgentLayer;
+            joint.Tag = part == BodyPart.Head ? "Head" : "HitBox";
+            var hit = joint.AddComponent<HitBox>(h => { h.Part = part; h.Multiplier = MultiplierOf(part, settings); });
+            parts.Add(new BuiltPart(spec, joint, hit));
         }
         return parts;
     }
@@ -63,7 +68,7 @@ public static partial class AgentBuilder
     private static AgentGun BuildGun(SceneObject torso, AgentSettings settings)
     {
         var gunObj = new SceneObject("Gun", torso);
-        gunObj.Transform.LocalPosition = new Vector3(0.2f, 0.05f, 0.32f);
+        gunObj.Transform.LocalPosition = new Vector3(0.2f, 0.4f, 0.32f);
         var muzzle = new SceneObject("Muzzle", gunObj);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.42f);
         var flash = new SceneObject("MuzzleFlash", muzzle);

@@ -4,7 +4,7 @@ using Sortie.Engine;
 
 namespace Sortie.Agents.Tests.Fixtures;
 
-/// <summary>A level of axis-aligned boxes that follow their objects: enough geometry to test agents without a physics engine.</summary>
+/// <summary>A level of axis-aligned boxes that follow their objects (offsets in the object's space): enough geometry to test agents without a physics engine.</summary>
 public sealed class BoxWorld : IAgentWorld
 {
     private readonly List<(SceneObject Owner, Vector3 Offset, Vector3 Size, bool Static)> boxes = new();
@@ -47,7 +47,7 @@ public sealed class BoxWorld : IAgentWorld
 
     private static AgentBounds BoundsOf((SceneObject Owner, Vector3 Offset, Vector3 Size, bool Static) b)
     {
-        var c = b.Owner.Transform.Position + b.Offset;
+        var c = b.Owner.Transform.TransformPoint(b.Offset);
         return new AgentBounds(c - b.Size * 0.5f, c + b.Size * 0.5f);
     }
 
