@@ -27,6 +27,24 @@ public class IdleTests
     }
 
     [Fact]
+    public void On_a_walkable_grid_a_patrol_walks_round_a_wall_and_never_through_it()
+    {
+        using var level = new AgentLevel(new Vector3(0f, 0f, -100f));
+        level.Wall(new Vector3(0f, 0f, 5f), new Vector3(6f, 3f, 0.5f));
+        var grid = level.Navigation(-10f, -5f, 10f, 15f);
+        var ends = new[] { new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 10f) };
+        var agent = level.Agent(new AgentSettings { PatrolPoints = ends });
+        bool reachedFar = false;
+        for (int f = 0; f < 60 * 20; f++)
+        {
+            level.Runtime.Step(1f / 60);
+            Assert.True(grid.IsWalkable(agent.Root.Transform.Position), $"on a blocked cell at {agent.Root.Transform.Position}");
+            reachedFar |= agent.Brain.FlatDistanceTo(ends[1]) < 0.6f;
+        }
+        Assert.True(reachedFar);
+    }
+
+    [Fact]
     public void The_ai_type_and_idle_behaviour_set_by_code_after_the_agent_is_made_take_effect()
     {
         using var level = new AgentLevel(new Vector3(0f, 0f, 12f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sortie.Agents.Building;
 using Sortie.Agents.Perception;
 using Sortie.Engine;
+using Sortie.Engine.Navigation;
 
 namespace Sortie.Agents.Tests.Fixtures;
 
@@ -20,6 +21,8 @@ public sealed class AgentLevel : IDisposable
         World.Add(Player, new Vector3(0.6f, 1.8f, 0.6f), new Vector3(0f, 0.9f, 0f));
     }
 
+    private readonly List<(Vector3 Centre, Vector3 Half)> walls = new();
+
     public GameRuntime Runtime { get; }
     public BoxWorld World { get; }
     public SceneObject Player { get; }
@@ -33,7 +36,18 @@ public sealed class AgentLevel : IDisposable
         var wall = new SceneObject(name);
         wall.Transform.Position = footCentre;
         World.Add(wall, size, new Vector3(0f, size.Y * 0.5f, 0f), isStatic: true);
+        walls.Add((footCentre + new Vector3(0f, size.Y * 0.5f, 0f), size * 0.5f));
         return wall;
+    }
+
+    /// <summary>A walkable grid over the given floor, the walls made so far cut out of it.</summary>
+    public NavGrid Navigation(float minX, float minZ, float maxX, float maxZ)
+    {
+        var builder = new NavGridBuilder(new NavBuildSettings { CellSize = 0.5f, AgentRadius = 0.4f }).AddFloor(minX, minZ, maxX, maxZ);
+        foreach (var (centre, half) in walls) builder.AddObstacle(centre, half);
+        var grid = builder.Build();
+        Runtime.Navigation.SetGrid(grid);
+        return grid;
     }
 
     public BuiltAgent Agent(AgentSettings settings)
