@@ -45,6 +45,8 @@ public sealed partial class AgentBrain : Behaviour
     /// <summary>Raised by every switch of state, with the reason that was logged.</summary>
     public event Action<AgentBrain, AgentStateId, string>? StateEntered;
 
+    protected override void OnCopied() => StateEntered = null;
+
     public IAgentMover? Mover { get; private set; }
     public AgentGun? Gun { get; private set; }
     public Animation.AgentAnimation? Animation { get; private set; }

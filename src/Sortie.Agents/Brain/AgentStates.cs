@@ -1,8 +1,10 @@
 using Sortie.Agents.Brain.States;
+using Sortie.Engine;
 
 namespace Sortie.Agents.Brain;
 
 /// <summary>One agent's state objects, and which of them serves an idle behaviour or an AI type.</summary>
+[CopiedWithTemplate]
 public sealed class AgentStates
 {
     public SearchState Search { get; } = new();

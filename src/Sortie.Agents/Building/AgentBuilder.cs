@@ -20,9 +20,16 @@ public static partial class AgentBuilder
 {
     public const int AgentLayer = 25;
 
-    public static BuiltAgent Build(AgentSettings settings, SceneObject? parent = null)
+    /// <summary>A live agent in the scene being built (or the active one).</summary>
+    public static BuiltAgent Build(AgentSettings settings, SceneObject? parent = null) =>
+        Assemble(new SceneObject(settings.Name, parent), settings);
+
+    /// <summary>A template agent, never live, for spawning copies with <see cref="SceneObject.Instantiate(SceneObject, SceneObject?)"/>.</summary>
+    public static BuiltAgent BuildTemplate(AgentSettings settings) =>
+        Assemble(SceneObject.CreateTemplate(settings.Name), settings);
+
+    private static BuiltAgent Assemble(SceneObject root, AgentSettings settings)
     {
-        var root = new SceneObject(settings.Name, parent);
         root.SetActive(false);
         root.Transform.SetPositionAndRotation(settings.Position, MathUtil.Euler(0f, settings.Yaw, 0f));
         var body = new SceneObject("Body", root);
@@ -36,7 +43,7 @@ public static partial class AgentBuilder
         body.AddComponent<Engine.Animation.Animator>(a => a.Controller = AgentClips.Controller);
         var animation = body.AddComponent<AgentAnimation>();
         var brain = root.AddComponent<AgentBrain>(b => ConfigureBrain(b, settings, parts));
-        AddLooks(root, body, parts, settings);
+        AddLooks(body, parts, gun.Object, settings);
         root.SetActive(true);
         return new BuiltAgent(root, body, health, brain, gun, death, animation, parts);
     }

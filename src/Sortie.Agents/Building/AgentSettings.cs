@@ -22,6 +22,7 @@ public sealed record AgentSettings
     public float BodyRemovalDelay { get; init; } = 10f;
     public AgentTuning Tuning { get; init; } = AgentTuning.Default;
     public GunTuning Gun { get; init; } = GunTuning.Default;
+    public AgentLooks Looks { get; init; } = AgentLooks.Default;
     /// <summary>Walk on the engine's navigation when the level has a grid (else straight lines).</summary>
     public bool UseNavigation { get; init; } = true;
 }

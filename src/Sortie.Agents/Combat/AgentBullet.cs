@@ -24,6 +24,8 @@ public sealed class AgentBullet : Behaviour
     /// <summary>Raised with what the bullet hit, before it is removed.</summary>
     public event Action<AgentBullet, AgentHit>? Hit;
 
+    protected override void OnCopied() => Hit = null;
+
     protected override void PhysicsTick()
     {
         if (Spent) return;

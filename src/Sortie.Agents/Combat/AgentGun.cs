@@ -39,6 +39,8 @@ public sealed partial class AgentGun : Behaviour
     /// <summary>Raised after each shot's flash, with the bullets it spawned.</summary>
     public event Action<AgentGun, IReadOnlyList<AgentBullet>>? Fired;
 
+    protected override void OnCopied() => Fired = null;
+
     protected override void Created()
     {
         RoundsLeft = Tuning.MagazineSize;

@@ -8,6 +8,7 @@ namespace Sortie.Agents.Combat;
 /// Finds cover: points next to static colliders, on the far side from the threat, from which the
 /// line to the threat is blocked; and beside each, a peek point from which the line is clear.
 /// </summary>
+[CopiedWithTemplate]
 public sealed class CoverFinder
 {
     public const float CrouchEye = 1.0f;

@@ -48,7 +48,7 @@ public sealed class AgentDeath : Behaviour
     private void BodyDeath()
     {
         if (Body != null)
-            foreach (var limb in Body.GetComponentsInChildren<IRagdollLimb>(true)) limb.GoLimp();
+            foreach (var limb in Body.GetComponentsInChildren<IRagdoll>(true)) limb.GoLimp();
         foreach (var c in DeathColliders) c.Enabled = true;
         foreach (var part in DeathParts.SwitchedOff(Object, Body)) part.Enabled = false;
         SwitchOffHealth();

@@ -21,6 +21,13 @@ public sealed class AgentHealth : Behaviour
     /// <summary>Raised once, before the death sequence runs.</summary>
     public event Action<AgentHealth>? Died;
 
+    // A copy's listeners are its own parts, which subscribe when they are created.
+    protected override void OnCopied()
+    {
+        Damaged = null;
+        Died = null;
+    }
+
     /// <summary>The "Damage" named message sent to the agent's own object.</summary>
     public void Damage(float amount) => ApplyDamage(amount, null);
 

@@ -8,6 +8,7 @@ namespace Sortie.Agents.Perception;
 /// and hearing of the game's noises. Owned by the brain, which calls it on its staggered
 /// perception steps only.
 /// </summary>
+[CopiedWithTemplate]
 public sealed class AgentSenses
 {
     /// <summary>Default sight mask: everything but the agents' own hit boxes (layer 25).</summary>

@@ -7,10 +7,10 @@ public static class AgentWorld
 {
     private static readonly RuntimeStatic<IAgentWorld> current = new();
 
-    /// <summary>The world set for this game, else one that blocks nothing.</summary>
+    /// <summary>The world set for this game, else the engine's physics of the running game.</summary>
     public static IAgentWorld Current
     {
-        get => current.Value ?? EmptyAgentWorld.Instance;
+        get => current.Value ??= new PhysicsAgentWorld(GameRuntime.Current.Physics);
         set => current.Value = value;
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Sortie.Engine;
 
 namespace Sortie.Agents.Brain.States;
 
 /// <summary>Berserker: runs at the enemy and shoots while running; stands to shoot when close.</summary>
+[CopiedWithTemplate]
 public sealed class ChargeState : IAgentState
 {
     private float repath;

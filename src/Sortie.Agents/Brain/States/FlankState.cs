@@ -4,6 +4,7 @@ using Sortie.Engine;
 namespace Sortie.Agents.Brain.States;
 
 /// <summary>Tactical: runs round the enemy's side to a point from which it may see it, then seeks cover again.</summary>
+[CopiedWithTemplate]
 public sealed class FlankState : IAgentState
 {
     private const float FlankAngle = 70f;

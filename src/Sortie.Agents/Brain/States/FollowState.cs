@@ -1,6 +1,8 @@
+using Sortie.Engine;
 namespace Sortie.Agents.Brain.States;
 
 /// <summary>Idle in a squad: keeps its formation slot behind the captain, walking or running to it.</summary>
+[CopiedWithTemplate]
 public sealed class FollowState : IAgentState
 {
     private const float Slack = 0.5f;

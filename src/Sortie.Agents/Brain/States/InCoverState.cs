@@ -1,4 +1,5 @@
 using Sortie.Agents.Combat;
+using Sortie.Engine;
 
 namespace Sortie.Agents.Brain.States;
 
@@ -7,6 +8,7 @@ namespace Sortie.Agents.Brain.States;
 /// Exposed (the enemy moved round the cover) it seeks new cover; after some peeks without sight
 /// of the enemy it flanks.
 /// </summary>
+[CopiedWithTemplate]
 public sealed class InCoverState : IAgentState
 {
     private const float ExposureCheckEvery = 0.5f;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Sortie.Engine;
 
 namespace Sortie.Agents.Brain.States;
 
 /// <summary>Walks to a point (a noise, where the enemy was last seen), looks round there, then goes back to idle.</summary>
+[CopiedWithTemplate]
 public sealed class InvestigateState : IAgentState
 {
     private float lookTime;

@@ -4,6 +4,7 @@ using Sortie.Engine;
 namespace Sortie.Agents.Brain.States;
 
 /// <summary>Skirmish: keeps between its least and greatest distance from the enemy, shooting as it goes.</summary>
+[CopiedWithTemplate]
 public sealed class KeepDistanceState : IAgentState
 {
     private float repath;

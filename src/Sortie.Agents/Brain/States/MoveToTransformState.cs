@@ -1,6 +1,8 @@
+using Sortie.Engine;
 namespace Sortie.Agents.Brain.States;
 
 /// <summary>Idle: walks to the brain's move target and stands there, following it when it moves.</summary>
+[CopiedWithTemplate]
 public sealed class MoveToTransformState : IAgentState
 {
     private float repath;

@@ -1,6 +1,8 @@
+using Sortie.Engine;
 namespace Sortie.Agents.Brain.States;
 
 /// <summary>Idle: walks the patrol points in a loop, pausing at each; without points it stands.</summary>
+[CopiedWithTemplate]
 public sealed class PatrolState : IAgentState
 {
     private int next;

@@ -4,6 +4,7 @@ using Sortie.Engine;
 namespace Sortie.Agents.Brain.States;
 
 /// <summary>Idle: keeps near home, turning to look round and stepping to nearby points now and then.</summary>
+[CopiedWithTemplate]
 public sealed class SearchState : IAgentState
 {
     private float lookTimer;

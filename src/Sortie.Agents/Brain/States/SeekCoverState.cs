@@ -1,8 +1,10 @@
 using Sortie.Agents.Combat;
+using Sortie.Engine;
 
 namespace Sortie.Agents.Brain.States;
 
 /// <summary>Tactical: finds cover from the enemy and runs to it, shooting when it sees the enemy; with no cover it flanks.</summary>
+[CopiedWithTemplate]
 public sealed class SeekCoverState : IAgentState
 {
     private const float MinThreatDistance = 4f;

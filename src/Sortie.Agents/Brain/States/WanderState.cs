@@ -1,6 +1,8 @@
+using Sortie.Engine;
 namespace Sortie.Agents.Brain.States;
 
 /// <summary>Idle: walks to random reachable points near where it stands, pausing between them.</summary>
+[CopiedWithTemplate]
 public sealed class WanderState : IAgentState
 {
     private float pause;
