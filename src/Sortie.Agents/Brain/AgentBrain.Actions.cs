@@ -7,13 +7,21 @@ namespace Sortie.Agents.Brain;
 // What states ask the body to do: walk, run, turn, aim and shoot.
 public sealed partial class AgentBrain
 {
+    // A new goal this close to the one being walked to keeps the current path (paths are planned at once).
+    private const float RepathDistance = 0.75f;
+    private Vector3? walkingTo;
+
     public bool HasArrived => Mover?.HasArrived ?? true;
 
     public bool WalkTo(Vector3 point) => MoveTo(point, Tuning.WalkSpeed);
 
     public bool RunTo(Vector3 point) => MoveTo(point, Tuning.RunSpeed);
 
-    public void StopMoving() => Mover?.Stop();
+    public void StopMoving()
+    {
+        walkingTo = null;
+        Mover?.Stop();
+    }
 
     public float FlatDistanceTo(Vector3 point)
     {
@@ -58,6 +66,8 @@ public sealed partial class AgentBrain
     {
         if (Mover == null) return false;
         Mover.Speed = speed;
+        if (walkingTo is { } goal && !Mover.HasArrived && Vector3.DistanceSquared(goal, point) < RepathDistance * RepathDistance) return true;
+        walkingTo = point;
         return Mover.MoveTo(point);
     }
 

@@ -12,7 +12,7 @@ namespace Sortie.Agents.Brain;
 /// An agent's mind: one state model for every agent (idle behaviours, investigating a noise,
 /// following a squad captain, the combat states of its AI type, dead). Every switch goes through
 /// <see cref="Enter"/>, which logs why. Perception is staggered: each agent looks and listens
-/// every <see cref="AgentTuning.PerceptionInterval"/>, at its own phase. AI type, idle behaviour
+/// every <see cref="AgentTuning.PerceptionInterval"/> of physics time, at its own phase. AI type, idle behaviour
 /// and their settings may be changed by code at any time after the agent is made.
 /// </summary>
 public sealed partial class AgentBrain : Behaviour
@@ -78,18 +78,23 @@ public sealed partial class AgentBrain : Behaviour
         ReturnToIdle("started");
     }
 
+    // Perception runs on the fixed step, right after the physics step: nothing with a collider has
+    // moved yet, so its line casts find the physics world up to date and pay no re-sync.
+    protected override void PhysicsTick()
+    {
+        if (IsDead || !HasStarted) return;
+        perceptionTimer -= DeltaTime;
+        if (perceptionTimer > 0f) return;
+        perceptionTimer += Tuning.PerceptionInterval;
+        if (perceptionTimer <= 0f) perceptionTimer = Tuning.PerceptionInterval;
+        Perceive();
+    }
+
     protected override void Tick()
     {
         if (IsDead) return;
         float dt = DeltaTime;
         StateTime += dt;
-        perceptionTimer -= dt;
-        if (perceptionTimer <= 0f)
-        {
-            perceptionTimer += Tuning.PerceptionInterval;
-            if (perceptionTimer <= 0f) perceptionTimer = Tuning.PerceptionInterval;
-            Perceive();
-        }
         if (InCombat && Clock.Time - LastSeenTime > Tuning.LoseTargetAfter)
             Investigate(LastKnownTargetPosition, "lost sight of target");
         State.Tick(this, dt);

@@ -37,6 +37,7 @@ public sealed partial class AgentGun
         bullet.Velocity = dir * Tuning.BulletSpeed;
         bullet.Damage = Tuning.Damage;
         bullet.Owner = shooter;
+        bullet.Lifetime = Tuning.Range * 1.25f / MathF.Max(1f, Tuning.BulletSpeed);
         return bullet;
     }
 
