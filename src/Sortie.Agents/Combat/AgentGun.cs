@@ -89,8 +89,15 @@ public sealed partial class AgentGun : Behaviour
         var own = shotSounds ??= shooter?.GetComponents<IAgentShotSound>() ?? new List<IAgentShotSound>();
         var hooks = AgentHooks.Current;
         if (own.Count == 0 && !hooks.HasShotSound) { Source?.PlayOneShot(ShotClip); return; }
-        foreach (var s in own) s.PlayShotSound(this);
-        hooks.RaiseShotSound(this);
+        foreach (var s in own) Guarded(() => s.PlayShotSound(this));
+        Guarded(() => hooks.RaiseShotSound(this));
+    }
+
+    // A faulty sound hook must not cost the shot its animation and flash.
+    private void Guarded(Action hook)
+    {
+        try { hook(); }
+        catch (Exception e) { Runtime.Log.Write($"{Name}: shot sound failed: {e}"); }
     }
 
     private System.Collections.IEnumerator Reload()
