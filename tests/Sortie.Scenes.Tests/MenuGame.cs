@@ -61,7 +61,17 @@ internal sealed class MenuGame : IDisposable
         return this;
     }
 
-    public void Step(int frames = 1) => Runtime.RunFrames(frames, Frame);
+    private readonly float[] audio = new float[2 * 735];
+
+    /// <summary>Runs frames and pulls each frame's sound from the mixer, as the desktop does.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Step(Frame);
+            Runtime.Audio.Mix(audio);
+        }
+    }
 
     /// <summary>Steps until the host's answers have been delivered.</summary>
     public void Settle()
