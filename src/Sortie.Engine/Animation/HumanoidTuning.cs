@@ -1,0 +1,26 @@
+namespace Sortie.Engine.Animation;
+
+/// <summary>Lengths in seconds and swings in degrees of the clips <see cref="HumanoidClips"/> makes.</summary>
+public sealed record HumanoidTuning
+{
+    public static readonly HumanoidTuning Default = new();
+
+    public float IdleLength { get; init; } = 2.4f;
+    public float WalkLength { get; init; } = 0.8f;
+    public float WalkSwing { get; init; } = 25f;
+    public float RunLength { get; init; } = 0.5f;
+    public float RunSwing { get; init; } = 45f;
+    public float RunLean { get; init; } = 12f;
+
+    /// <summary>How far the arms swing, as a share of the legs' swing.</summary>
+    public float ArmSwingShare { get; init; } = 0.8f;
+
+    public float AimLength { get; init; } = 1f;
+    public float ShootLength { get; init; } = 0.25f;
+    public float ShootKick { get; init; } = 14f;
+    public float ThrowLength { get; init; } = 1f;
+
+    /// <summary>Seconds into the throw at which "ThrowRelease" is sent.</summary>
+    public float ThrowRelease { get; init; } = 0.55f;
+    public float FallLength { get; init; } = 1.2f;
+}

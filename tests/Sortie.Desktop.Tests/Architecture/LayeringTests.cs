@@ -1,0 +1,42 @@
+using System.Reflection;
+
+namespace Sortie.Desktop.Tests.Architecture;
+
+/// <summary>Dependencies point down only: engine, then framework and agents, then game, scenes, desktop.</summary>
+public class LayeringTests
+{
+    private static readonly Dictionary<string, string[]> allowed = new()
+    {
+        ["Sortie.Engine"] = Array.Empty<string>(),
+        ["Sortie.Fps"] = new[] { "Sortie.Engine" },
+        ["Sortie.Agents"] = new[] { "Sortie.Engine", "Sortie.Fps" },
+        ["Sortie.Game"] = new[] { "Sortie.Engine", "Sortie.Fps", "Sortie.Agents" },
+        ["Sortie.Scenes"] = new[] { "Sortie.Engine", "Sortie.Fps", "Sortie.Agents", "Sortie.Game" },
+    };
+
+    private static Assembly Load(string name) => Assembly.Load(new AssemblyName(name));
+
+    [Fact]
+    public void Each_layer_references_only_the_layers_below_it()
+    {
+        foreach (var (name, below) in allowed)
+        {
+            var ours = Load(name).GetReferencedAssemblies()
+                .Select(a => a.Name!)
+                .Where(n => n.StartsWith("Sortie.", StringComparison.Ordinal))
+                .ToArray();
+            var wrong = ours.Except(below).ToArray();
+            Assert.True(wrong.Length == 0, $"{name} references {string.Join(", ", wrong)}");
+        }
+    }
+
+    [Fact]
+    public void Nothing_below_the_desktop_touches_the_window_library()
+    {
+        foreach (var name in allowed.Keys)
+        {
+            var refs = Load(name).GetReferencedAssemblies().Select(a => a.Name!).ToArray();
+            Assert.DoesNotContain(refs, r => r.StartsWith("Raylib", StringComparison.OrdinalIgnoreCase));
+        }
+    }
+}
