@@ -1,12 +1,18 @@
-using Sortie.Engine;
+using Sortie.Desktop;
+using Sortie.Desktop.Demo;
+using Sortie.Desktop.Options;
 
-// Until the window exists: run the headless runtime on a small demo scene and say what happens.
-using var runtime = new GameRuntime(new RuntimeOptions { LogToConsole = true, CaptureLog = false });
-runtime.Scenes.Register("Demo", () =>
+var (options, error) = OptionsParser.Parse(args);
+if (options == null)
 {
-    var root = new SceneObject("DemoRoot");
-    new SceneObject("Child", root);
-});
-runtime.Scenes.Load("Demo");
-runtime.RunSeconds(1f);
-Console.WriteLine($"ran {runtime.Clock.FrameCount} frames of scene \"{runtime.Scenes.ActiveScene.Name}\" in {runtime.Clock.Time:0.00} s of game time");
+    Console.Error.WriteLine($"Sortie: {error}");
+    Console.Error.WriteLine();
+    Console.Error.WriteLine(OptionsParser.Usage);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(OptionsParser.Usage);
+    return 0;
+}
+return new DesktopApp(options).Run(DemoScene.Install);

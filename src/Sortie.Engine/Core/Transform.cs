@@ -17,6 +17,13 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) { Object = owner; }
 
+    /// <summary>
+    /// Called when the world placement goes from fresh to stale (this transform or an ancestor changed).
+    /// A system mirroring the transform (physics) listens and reads the transform back, so the next
+    /// change notifies again; transforms nobody mirrors cost nothing.
+    /// </summary>
+    internal Action? Moved;
+
     public SceneObject Object { get; }
     public Transform? Parent => Object.Parent?.Transform;
 
@@ -90,6 +97,7 @@ public sealed class Transform
     {
         if (dirty) return; // a dirty transform has only dirty descendants
         dirty = true;
+        Moved?.Invoke();
         var children = Object.ChildList;
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }

@@ -1,0 +1,69 @@
+using Raylib_cs;
+using Sortie.Desktop.Audio;
+using Sortie.Desktop.Canvas;
+using Sortie.Desktop.Platform;
+using Sortie.Desktop.Rendering;
+using Sortie.Desktop.Text;
+using Sortie.Engine.Widgets;
+
+namespace Sortie.Desktop;
+
+public sealed partial class DesktopApp
+{
+    private void OpenWindow()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Sortie");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        int fps = options.Fps ?? DisplayRefreshRate();
+        Raylib.SetTargetFPS(fps);
+        runtime.Log.Write($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(fps == 0 ? "uncapped" : fps + " fps")}, data in {dataFolder}");
+        var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies(AppContext.BaseDirectory));
+        font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);
+        scene = new SceneRenderer(font, runtime.Log.Write);
+        canvas = new CanvasRenderer(font, scene);
+        var recorder = options.RecordAudioFile == null ? null : new WavWriter(options.RecordAudioFile, runtime.Audio.SampleRate, 2);
+        audio = new AudioOutput(recorder);
+        audio.Open(runtime.Audio.SampleRate, runtime.Log.Write);
+    }
+
+    private static int DisplayRefreshRate()
+    {
+        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
+    }
+
+    private void Close()
+    {
+        audio?.Dispose();
+        scene?.Dispose();
+        font?.Dispose();
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        runtime.Dispose();
+    }
+
+    /// <summary>Runs one part of the frame; an exception is logged once per kind and the game goes on.</summary>
+    private void Guard(string part, Action action)
+    {
+        try { action(); }
+        catch (Exception e)
+        {
+            if (reportedFaults.Add(part + e.GetType().Name + e.Message)) runtime.Log.Write($"{part} failed: {e}");
+        }
+    }
+
+    private void DrawCanvas()
+    {
+        commands.Clear();
+        WidgetDrawList.Collect(runtime, commands);
+        ExtraWidgets?.Invoke(runtime, commands);
+        canvas.Draw(commands);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        if (Screenshot.Save(path, out string full)) runtime.Log.Write($"screenshot saved to {full}");
+        else runtime.Log.Write($"screenshot could not be saved to {full}");
+    }
+}

@@ -1,0 +1,73 @@
+using Raylib_cs;
+using Sortie.Desktop.Audio;
+using Sortie.Desktop.Canvas;
+using Sortie.Desktop.Input;
+using Sortie.Desktop.Options;
+using Sortie.Desktop.Platform;
+using Sortie.Desktop.Rendering;
+using Sortie.Desktop.Text;
+using Sortie.Engine;
+using Sortie.Engine.Widgets;
+
+namespace Sortie.Desktop;
+
+/// <summary>
+/// The desktop host: opens the window and the sound device, then runs the game one drawn frame at a
+/// time (input, <see cref="GameRuntime.Step"/>, audio, the 3D view, the widget canvas) until the
+/// window closes or the requested screenshot has been taken.
+/// </summary>
+public sealed partial class DesktopApp
+{
+    private readonly DesktopOptions options;
+    private readonly string dataFolder;
+    private readonly InputPoller input = new();
+    private readonly List<WidgetDrawCommand> commands = new();
+    private readonly HashSet<string> reportedFaults = new();
+    private GameRuntime runtime = null!;
+    private SceneRenderer scene = null!;
+    private CanvasRenderer canvas = null!;
+    private GameFont font = null!;
+    private AudioOutput audio = null!;
+
+    public DesktopApp(DesktopOptions options)
+    {
+        this.options = options;
+        dataFolder = DataFolder.Resolve(options.DataDir);
+    }
+
+    /// <summary>Adds hand-made widget commands after the canvas's own each frame (the demo uses it).</summary>
+    public event Action<GameRuntime, List<WidgetDrawCommand>>? ExtraWidgets;
+
+    /// <summary>Raised when the window gains (true) or loses (false) focus; <see cref="ScreenInfo.Focused"/> follows it too.</summary>
+    public event Action<bool>? FocusChanged;
+
+    public GameRuntime Runtime => runtime;
+    public SceneRenderer Scene => scene;
+
+    /// <summary>Runs the game; returns the process exit code.</summary>
+    public int Run(Action<DesktopApp> setUp)
+    {
+        runtime = new GameRuntime(new RuntimeOptions
+        {
+            Seed = options.Seed, LogToConsole = true, CaptureLog = false, LogFile = Path.Combine(dataFolder, "sortie.log"),
+        });
+        var log = runtime.Log;
+        if (!DisplayProbe.HasDisplay(out string reason))
+        {
+            log.Write(reason);
+            runtime.Dispose();
+            return 1;
+        }
+        RaylibLog.RouteTo(log.Write);
+        try
+        {
+            OpenWindow();
+            setUp(this);
+            return Loop();
+        }
+        finally
+        {
+            Close();
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Sortie.Engine;
+using Sortie.Engine.Input;
+
+namespace Sortie.Desktop.Input;
+
+/// <summary>
+/// Writes one frame of window input into the runtime's input state: keys, pointer (the mouse),
+/// wheel, typed text and the axes "Horizontal", "Vertical", "Mouse X" and "Mouse Y". Honours the
+/// game's <see cref="InputState.CursorLocked"/>. The first mouse movement after start and after each
+/// capture change is dropped (it is a jump, not a movement).
+/// </summary>
+public sealed class InputPoller
+{
+    /// <summary>"Mouse X"/"Mouse Y" per pixel of mouse movement; "Mouse Y" grows upward.</summary>
+    public float MouseAxisPerPixel { get; set; } = 0.1f;
+
+    private bool dropNextDelta = true;
+    private bool locked;
+
+    public void Poll(GameRuntime runtime)
+    {
+        var input = runtime.Input;
+        ApplyCursorLock(input.CursorLocked);
+        foreach (var (key, code) in KeyMap.All)
+        {
+            bool down = Raylib.IsKeyDown(code);
+            if (!down && Raylib.IsKeyPressed(code)) input.SetKey(key, true); // pressed and released within one poll
+            input.SetKey(key, down);
+        }
+        PollPointer(input, runtime.Screen);
+        input.ScrollDelta += Raylib.GetMouseWheelMove();
+        input.TypedText = TypedText();
+        input.SetAxis("Horizontal", Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left));
+        input.SetAxis("Vertical", Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down));
+    }
+
+    private void ApplyCursorLock(bool wanted)
+    {
+        if (wanted == locked) return;
+        locked = wanted;
+        if (wanted) Raylib.DisableCursor(); else Raylib.EnableCursor();
+        dropNextDelta = true;
+    }
+
+    private void PollPointer(InputState input, ScreenInfo screen)
+    {
+        var delta = dropNextDelta ? Vector2.Zero : Raylib.GetMouseDelta();
+        if (locked)
+        {
+            if (dropNextDelta) MoveWithoutDelta(input, new Vector2(screen.Width * 0.5f, screen.Height * 0.5f));
+            input.AddPointerDelta(delta);
+        }
+        else if (dropNextDelta) MoveWithoutDelta(input, Raylib.GetMousePosition());
+        else input.MovePointer(Raylib.GetMousePosition());
+        dropNextDelta = false;
+        input.SetAxis("Mouse X", delta.X * MouseAxisPerPixel);
+        input.SetAxis("Mouse Y", -delta.Y * MouseAxisPerPixel);
+        Button(input, PointerButton.Left, MouseButton.Left);
+        Button(input, PointerButton.Right, MouseButton.Right);
+        Button(input, PointerButton.Middle, MouseButton.Middle);
+    }
+
+    private static void MoveWithoutDelta(InputState input, Vector2 position)
+    {
+        var jump = position - input.PointerPosition;
+        input.MovePointer(position);
+        input.AddPointerDelta(-jump);
+    }
+
+    private static void Button(InputState input, PointerButton button, MouseButton code)
+    {
+        bool down = Raylib.IsMouseButtonDown(code);
+        if (!down && Raylib.IsMouseButtonPressed(code)) input.SetPointerButton(button, true);
+        input.SetPointerButton(button, down);
+    }
+
+    private static float Axis(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;
+
+    private static string TypedText()
+    {
+        StringBuilder? text = null;
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (Rune.IsValid(c)) (text ??= new StringBuilder()).Append(char.ConvertFromUtf32(c));
+        return text?.ToString() ?? "";
+    }
+}

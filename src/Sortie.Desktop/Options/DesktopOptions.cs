@@ -1,0 +1,22 @@
+namespace Sortie.Desktop.Options;
+
+/// <summary>A mission to open directly: environment 1 (Pool), 2 (Turren) or 3 (Forest), level 1 to 10.</summary>
+public readonly record struct MissionChoice(int Environment, int Level);
+
+/// <summary>What the command line asked for; every value has been checked by <see cref="OptionsParser"/>.</summary>
+public sealed record DesktopOptions
+{
+    public string? DataDir { get; init; }
+    public string Language { get; init; } = "en";
+    public MissionChoice? Mission { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    /// <summary>Frames per second to cap at; 0 uncapped; null: the display's refresh rate (60 when unknown).</summary>
+    public int? Fps { get; init; }
+    public int Seed { get; init; } = 1;
+    public string? ScreenshotFile { get; init; }
+    public float? ScreenshotAt { get; init; }
+    public string? RecordAudioFile { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace Sortie.Desktop.Options;
+
+/// <summary>Reads the command line into <see cref="DesktopOptions"/>; a wrong option or value gives one clear message.</summary>
+public static class OptionsParser
+{
+    public const string Usage = """
+        usage: Sortie [options]
+          --data-dir DIR          folder for settings, log and screenshots
+          --lang en|zh            language of the game's texts
+          --mission ENV:LEVEL     open a mission directly; ENV is Pool, Turren, Forest or 1-3, LEVEL 1-10
+          --size WxH              window size in pixels (default 1280x720)
+          --fullscreen            start in full screen
+          --fps N                 frame cap; 0 is uncapped (default: the display's refresh rate)
+          --seed N                seed of the game's random source
+          --screenshot FILE       save a PNG of the window, then quit (needs --at)
+          --at SECONDS            when to take the --screenshot, in seconds of run time
+          --record-audio FILE     write everything the game plays into a WAV file
+          --help                  show this text
+        """;
+
+    private static readonly string[] Environments = ["pool", "turren", "forest"];
+
+    /// <summary>The options, or the message that says what is wrong.</summary>
+    public static (DesktopOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        try
+        {
+            for (int i = 0; i < args.Count; i++)
+            {
+                string name = args[i];
+                string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                    ? args[++i] : throw new FormatException($"{name} needs a value");
+                o = name switch
+                {
+                    "--help" or "-h" => o with { Help = true },
+                    "--data-dir" => o with { DataDir = NonEmpty(name, Value()) },
+                    "--lang" => o with { Language = Language(Value()) },
+                    "--mission" => o with { Mission = Mission(Value()) },
+                    "--size" => WithSize(o, Value()),
+                    "--fullscreen" => o with { Fullscreen = true },
+                    "--fps" => o with { Fps = Int(name, Value(), 0, 1000) },
+                    "--seed" => o with { Seed = Int(name, Value(), int.MinValue, int.MaxValue) },
+                    "--screenshot" => o with { ScreenshotFile = NonEmpty(name, Value()) },
+                    "--at" => o with { ScreenshotAt = Seconds(Value()) },
+                    "--record-audio" => o with { RecordAudioFile = NonEmpty(name, Value()) },
+                    _ => throw new FormatException($"unknown option \"{name}\""),
+                };
+            }
+            if ((o.ScreenshotFile == null) != (o.ScreenshotAt == null))
+                throw new FormatException("--screenshot and --at go together: --screenshot FILE --at SECONDS");
+            return (o, null);
+        }
+        catch (FormatException e)
+        {
+            return (null, e.Message);
+        }
+    }
+
+    private static string NonEmpty(string name, string v) =>
+        string.IsNullOrWhiteSpace(v) ? throw new FormatException($"{name} needs a value") : v;
+
+    private static string Language(string v) => v is "en" or "zh" ? v : throw new FormatException($"--lang: \"{v}\" is not en or zh");
+
+    private static int Int(string name, string v, int min, int max)
+    {
+        if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new FormatException($"{name}: \"{v}\" is not a whole number");
+        if (n < min || n > max) throw new FormatException($"{name}: {n} is outside {min} to {max}");
+        return n;
+    }
+
+    private static float Seconds(string v)
+    {
+        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || !float.IsFinite(s) || s < 0f || s > 86400f)
+            throw new FormatException($"--at: \"{v}\" is not a number of seconds (0 to 86400)");
+        return s;
+    }
+
+    private static DesktopOptions WithSize(DesktopOptions o, string v)
+    {
+        var parts = v.ToLowerInvariant().Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new FormatException($"--size: \"{v}\" is not WxH (for example 1280x720)");
+        if (w < 320 || h < 200 || w > 7680 || h > 4320) throw new FormatException($"--size: {w}x{h} is outside 320x200 to 7680x4320");
+        return o with { Width = w, Height = h };
+    }
+
+    private static MissionChoice Mission(string v)
+    {
+        var parts = v.Split(':');
+        if (parts.Length != 2) throw new FormatException($"--mission: \"{v}\" is not ENV:LEVEL (for example Pool:3)");
+        int env = Array.IndexOf(Environments, parts[0].ToLowerInvariant()) + 1;
+        if (env == 0 && !(int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out env) && env is >= 1 and <= 3))
+            throw new FormatException($"--mission: environment \"{parts[0]}\" is not Pool, Turren, Forest or 1-3");
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level is < 1 or > 10)
+            throw new FormatException($"--mission: level \"{parts[1]}\" is not 1 to 10");
+        return new MissionChoice(env, level);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Sortie.Desktop.Platform;
+
+/// <summary>Routes the native library's log lines into the game's log (its callback is process-wide, so this is too).</summary>
+public static unsafe class RaylibLog
+{
+    private static Action<string>? sink;
+
+    /// <summary>Lines that mean a shader or resource failed; the window test looks for them.</summary>
+    public static int FailureCount { get; private set; }
+
+    /// <summary>Call before the window opens; <paramref name="write"/> receives "raylib: LEVEL: message" lines.</summary>
+    public static void RouteTo(Action<string> write)
+    {
+        sink = write;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        Raylib.SetTraceLogCallback(&OnLog);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnLog(int level, sbyte* format, sbyte* args)
+    {
+        try
+        {
+            string message = Logging.GetLogMessage((nint)format, (nint)args);
+            if (level >= (int)TraceLogLevel.Warning && message.Contains("Failed", StringComparison.OrdinalIgnoreCase)) FailureCount++;
+            sink?.Invoke($"raylib: {(TraceLogLevel)level}: {message}");
+        }
+        catch
+        {
+            // An exception must never unwind into native code.
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Sortie.Engine.Rendering;
+
+namespace Sortie.Desktop.Rendering;
+
+/// <summary>What the shader is told once per camera: sun, ambient, fog and the point lights nearest the view.</summary>
+internal sealed class FrameLights
+{
+    private readonly List<Light> points = new();
+    private readonly Vector3[] pointPos = new Vector3[ShaderCode.MaxPointLights];
+    private readonly Vector3[] pointColor = new Vector3[ShaderCode.MaxPointLights];
+    private readonly float[] pointRange = new float[ShaderCode.MaxPointLights];
+
+    public void Apply(LitShader shader, RenderRegistry registry, RenderSettings settings, Vector3 viewPos)
+    {
+        Light? sun = null;
+        points.Clear();
+        foreach (var l in registry.Lights)
+        {
+            if (l.Type == LightType.Directional) { if (sun == null || l.Intensity > sun.Intensity) sun = l; }
+            else if (l.Range > 0f && l.Intensity > 0f) points.Add(l);
+        }
+        points.Sort((a, b) => Reach(a, viewPos).CompareTo(Reach(b, viewPos)));
+        int n = Math.Min(points.Count, ShaderCode.MaxPointLights);
+        for (int i = 0; i < n; i++)
+        {
+            pointPos[i] = points[i].Transform.Position;
+            pointColor[i] = RlConvert.Rgb(points[i].Color) * points[i].Intensity;
+            pointRange[i] = points[i].Range;
+        }
+        shader.Set("viewPos", viewPos);
+        shader.Set("ambient", RlConvert.Rgb(settings.AmbientColor));
+        shader.Set("sunDir", sun == null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction));
+        shader.Set("sunColor", sun == null ? Vector3.Zero : RlConvert.Rgb(sun.Color) * sun.Intensity);
+        shader.Set("pointCount", n);
+        shader.SetArray("pointPos", pointPos, n);
+        shader.SetArray("pointColor", pointColor, n);
+        shader.SetArray("pointRange", pointRange, n);
+        shader.Set("fogMode", (int)settings.FogMode);
+        shader.Set("fogColor", RlConvert.Rgb(settings.FogColor));
+        shader.Set("fogParams", new Vector3(settings.FogStart, settings.FogEnd, settings.FogDensity));
+    }
+
+    /// <summary>How far the view is outside a light's reach (lights whose range covers the view come first).</summary>
+    private static float Reach(Light l, Vector3 viewPos) => Vector3.Distance(l.Transform.Position, viewPos) - l.Range;
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Sortie.Engine.Rendering;
+using Material = Sortie.Engine.Rendering.Material;
+
+namespace Sortie.Desktop.Rendering;
+
+/// <summary>
+/// Draws the mesh renderers one camera sees: opaque ones grouped by mesh and material and drawn
+/// instanced (one call per group), then transparent ones one by one from the back to the front.
+/// </summary>
+internal sealed unsafe class MeshPass
+{
+    private readonly GpuCache cache;
+    private readonly Dictionary<(GpuMesh mesh, Material material), List<Matrix4x4>> groups = new();
+    private readonly List<(float distance, GpuMesh mesh, Material material, Matrix4x4 matrix)> transparent = new();
+
+    public MeshPass(GpuCache cache) { this.cache = cache; }
+
+    public int DrawCalls { get; private set; }
+    public int Objects { get; private set; }
+
+    public void Draw(RenderRegistry registry, Camera camera, in Frustum frustum, LitShader single, LitShader instanced)
+    {
+        DrawCalls = 0;
+        Objects = 0;
+        foreach (var list in groups.Values) list.Clear();
+        transparent.Clear();
+        Collect(registry, camera, frustum);
+        foreach (var ((mesh, material), matrices) in groups)
+            if (matrices.Count > 0) DrawGroup(mesh, material, matrices, single, instanced);
+        DrawTransparent(single);
+    }
+
+    private void Collect(RenderRegistry registry, Camera camera, in Frustum frustum)
+    {
+        var eye = camera.Transform.Position;
+        foreach (var r in registry.MeshRenderers)
+        {
+            if (r.Mesh == null || r.Materials.Length == 0 || (camera.CullingMask & (1 << r.Object.Layer)) == 0) continue;
+            var bounds = r.Bounds;
+            if (!frustum.Intersects(bounds)) continue;
+            var gpu = cache.Mesh(r.Mesh);
+            var matrix = RlConvert.Matrix(r.Transform.LocalToWorld);
+            Objects++;
+            foreach (var m in r.Materials)
+            {
+                if (m == null) continue;
+                if (m.Transparent) transparent.Add((Vector3.DistanceSquared(bounds.Center, eye), gpu, m, matrix));
+                else GroupOf(gpu, m).Add(matrix);
+            }
+        }
+    }
+
+    private List<Matrix4x4> GroupOf(GpuMesh mesh, Material material)
+    {
+        if (!groups.TryGetValue((mesh, material), out var list)) groups[(mesh, material)] = list = new List<Matrix4x4>();
+        return list;
+    }
+
+    private void DrawGroup(GpuMesh mesh, Material material, List<Matrix4x4> matrices, LitShader single, LitShader instanced)
+    {
+        var texture = cache.Texture(material.MainPicture);
+        bool many = matrices.Count > 1 && instanced.IsValid;
+        var shader = many ? instanced : single;
+        shader.Use(material, texture);
+        if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+        foreach (var chunk in mesh.Chunks)
+        {
+            if (many)
+            {
+                fixed (Matrix4x4* p = CollectionsMarshal.AsSpan(matrices)) Raylib.DrawMeshInstanced(chunk, shader.Material, p, matrices.Count);
+                DrawCalls++;
+            }
+            else
+                foreach (var m in matrices) { Raylib.DrawMesh(chunk, shader.Material, m); DrawCalls++; }
+        }
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawTransparent(LitShader single)
+    {
+        if (transparent.Count == 0) return;
+        transparent.Sort((a, b) => b.distance.CompareTo(a.distance));
+        Rlgl.DisableDepthMask();
+        foreach (var (_, mesh, material, matrix) in transparent)
+        {
+            single.Use(material, cache.Texture(material.MainPicture));
+            if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+            foreach (var chunk in mesh.Chunks) { Raylib.DrawMesh(chunk, single.Material, matrix); DrawCalls++; }
+            if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Forgets groups whose mesh or material is no longer drawn (called now and then).</summary>
+    public void Trim()
+    {
+        foreach (var key in groups.Where(g => g.Value.Count == 0).Select(g => g.Key).ToList()) groups.Remove(key);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Raylib_cs;
+using Sortie.Desktop.Text;
+using Sortie.Engine;
+using Sortie.Engine.Rendering;
+using Camera = Sortie.Engine.Rendering.Camera;
+
+namespace Sortie.Desktop.Rendering;
+
+/// <summary>
+/// Draws a runtime's 3D view: every active camera in depth order, each with its clear, the lit
+/// meshes, the camera-facing sprites and the 3D texts. Our left-handed world (+Z forward, +X right)
+/// goes to the GPU through our own view and projection matrices, so the picture is not mirrored;
+/// our triangles, which face the viewer clockwise, are what the GPU calls back faces, so the
+/// culling is flipped while 3D is drawn.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0, CullBack = 1; // RL_CULL_FACE_FRONT, RL_CULL_FACE_BACK
+    private readonly GpuCache cache = new();
+    private readonly LitShader single;
+    private readonly LitShader instanced;
+    private readonly FrameLights lights = new();
+    private readonly MeshPass meshes;
+    private readonly SpritePass sprites;
+    private readonly WorldTextPass texts;
+    private readonly List<Camera> cameras = new();
+    private int frames;
+
+    public SceneRenderer(GameFont font, Action<string> log)
+    {
+        single = new LitShader(ShaderCode.SingleVertex, instanced: false);
+        instanced = new LitShader(ShaderCode.InstancedVertex, instanced: true);
+        if (!single.IsValid || !instanced.IsValid) log("renderer: the lighting shader did not compile; see the lines above");
+        meshes = new MeshPass(cache);
+        sprites = new SpritePass(cache);
+        texts = new WorldTextPass(font);
+    }
+
+    /// <summary>GPU draw calls of meshes in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+    public int ObjectsDrawn { get; private set; }
+
+    /// <summary>The GPU copy of a picture (white for none), for the widget canvas.</summary>
+    public Texture2D TextureOf(Picture? picture) => cache.Texture(picture);
+
+    /// <summary>Draws every active camera of the runtime into the current frame buffer of the given size.</summary>
+    public void Draw(GameRuntime runtime, int width, int height)
+    {
+        var registry = RenderRegistry.Of(runtime);
+        var settings = RenderSettings.For(runtime);
+        cameras.Clear();
+        cameras.AddRange(registry.Cameras);
+        cameras.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.ActivationOrder.CompareTo(b.ActivationOrder));
+        DrawCalls = 0;
+        ObjectsDrawn = 0;
+        if (cameras.Count == 0) Raylib.ClearBackground(RlConvert.Color(settings.SkyColor));
+        foreach (var camera in cameras) DrawCamera(registry, settings, camera, width, height);
+        cache.EndFrame();
+        if (++frames % 600 == 0) meshes.Trim();
+    }
+
+    private void DrawCamera(RenderRegistry registry, RenderSettings settings, Camera camera, int width, int height)
+    {
+        Clear(camera, settings);
+        float aspect = height > 0 ? (float)width / height : 1f;
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix(aspect);
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(RlConvert.Matrix(projection));
+        Rlgl.SetMatrixModelView(RlConvert.Matrix(view));
+        Rlgl.SetCullFace(CullFront);
+        var eye = camera.Transform.Position;
+        lights.Apply(single, registry, settings, eye);
+        lights.Apply(instanced, registry, settings, eye);
+        meshes.Draw(registry, camera, Frustum.FromViewProjection(view * projection), single, instanced);
+        sprites.Draw(registry, camera, single, instanced);
+        texts.Draw(registry, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+        DrawCalls += meshes.DrawCalls;
+        ObjectsDrawn += meshes.Objects;
+    }
+
+    private static void Clear(Camera camera, RenderSettings settings)
+    {
+        switch (camera.Clear)
+        {
+            case CameraClear.Sky: Raylib.ClearBackground(RlConvert.Color(settings.SkyColor)); break;
+            case CameraClear.SolidColor: Raylib.ClearBackground(RlConvert.Color(camera.ClearColor)); break;
+            default: ClearDepth(); break;
+        }
+    }
+
+    public void Dispose()
+    {
+        single.Dispose();
+        instanced.Dispose();
+        cache.Dispose();
+    }
+}

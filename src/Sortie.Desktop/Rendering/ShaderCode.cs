@@ -1,0 +1,134 @@
+namespace Sortie.Desktop.Rendering;
+
+/// <summary>GLSL 330 sources of the lighting shader: one vertex stage per drawing style, one shared fragment stage.</summary>
+internal static class ShaderCode
+{
+    public const int MaxPointLights = 8;
+
+    private const string VertexHeader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec2 uv;
+        out vec4 tint;
+        out vec3 localPos;
+        """;
+
+    /// <summary>One object per draw: the model and normal matrices come as uniforms.</summary>
+    public const string SingleVertex = VertexHeader + """
+
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        void main() {
+            worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            worldNormal = mat3(matNormal) * vertexNormal;
+            uv = vertexTexCoord;
+            tint = vertexColor;
+            localPos = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Many objects per draw: each instance brings its model matrix; mvp is view × projection.</summary>
+    public const string InstancedVertex = VertexHeader + """
+
+        in mat4 instanceTransform;
+        void main() {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(instanceTransform);
+            // The cofactor matrix is the inverse transpose scaled by the determinant: cheap, and right for uneven scale.
+            mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            worldPos = world.xyz;
+            worldNormal = cof * vertexNormal * sign(dot(m[0], cross(m[1], m[2])));
+            uv = vertexTexCoord;
+            tint = vertexColor;
+            localPos = vertexPosition;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 worldPos;
+        in vec3 worldNormal;
+        in vec2 uv;
+        in vec4 tint;
+        in vec3 localPos;
+        uniform sampler2D texture0;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform int unlit;
+        uniform int transparent;
+        uniform float progress;
+        uniform vec2 tiling;
+        uniform vec3 viewPos;
+        uniform vec3 ambient;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform int pointCount;
+        uniform vec3 pointPos[8];
+        uniform vec3 pointColor[8];
+        uniform float pointRange[8];
+        uniform int fogMode;
+        uniform vec3 fogColor;
+        uniform vec3 fogParams;
+        out vec4 finalColor;
+
+        float hash(vec3 p) {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+
+        float noise(vec3 x) {
+            vec3 i = floor(x);
+            vec3 f = fract(x);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
+
+        float fbm(vec3 p) {
+            float v = 0.0;
+            float a = 0.5;
+            for (int i = 0; i < 4; i++) { v += a * noise(p); p *= 2.03; a *= 0.5; }
+            return v / 0.9375;
+        }
+
+        vec3 lighting(vec3 n) {
+            vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
+            for (int i = 0; i < 8; i++) {
+                if (i >= pointCount) break;
+                vec3 d = pointPos[i] - worldPos;
+                float dist = length(d);
+                float fade = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
+                light += pointColor[i] * fade * fade * max(dot(n, d / max(dist, 1e-4)), 0.0);
+            }
+            return light;
+        }
+
+        void main() {
+            vec4 albedo = texture(texture0, uv * tiling) * baseColor * tint;
+            vec3 glow = vec3(0.0);
+            if (progress < 1.0) {
+                float n = fbm(localPos * 4.0);
+                if (n >= progress) discard;
+                glow = vec3(1.0, 0.45, 0.08) * 3.0 * (1.0 - smoothstep(0.0, 0.06, progress - n));
+            }
+            vec3 n = normalize(worldNormal);
+            // Our front faces run clockwise on screen, which GL calls back faces; flip on the side it calls front.
+            if (gl_FrontFacing) n = -n;
+            vec3 color = unlit == 1 ? albedo.rgb : albedo.rgb * lighting(n);
+            color += emission + glow;
+            float dist = length(worldPos - viewPos);
+            float fog = fogMode == 1 ? clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 1e-4), 0.0, 1.0)
+                      : fogMode == 2 ? 1.0 - exp(-fogParams.z * dist) : 0.0;
+            finalColor = vec4(mix(color, fogColor, fog), transparent == 1 ? albedo.a : 1.0);
+        }
+        """;
+}

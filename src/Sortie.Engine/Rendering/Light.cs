@@ -1,0 +1,27 @@
+namespace Sortie.Engine.Rendering;
+
+public enum LightType { Directional, Point }
+
+/// <summary>
+/// A light of the scene. A directional light shines along its transform's forward; a point light
+/// shines from its position and fades to nothing at <see cref="Range"/>.
+/// </summary>
+public class Light : RenderComponent
+{
+    public LightType Type { get; set; } = LightType.Directional;
+    public Color Color { get; set; } = Color.White;
+    public float Intensity { get; set; } = 1f;
+    public float Range { get; set; } = 10f;
+
+    /// <summary>Where the light travels (a directional light's rays).</summary>
+    public System.Numerics.Vector3 Direction => Transform.Forward;
+
+    /// <summary>How much of a point light reaches a given distance: 1 at the light, 0 at the range and beyond.</summary>
+    public float Falloff(float distance)
+    {
+        if (Type == LightType.Directional) return 1f;
+        if (Range <= 0f) return 0f;
+        float t = MathUtil.Clamp01(1f - distance / Range);
+        return t * t;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Sortie.Desktop.Tests;
+
+/// <summary>Starts the built game as its own process, under xvfb-run when there is no display.</summary>
+public static class WindowRun
+{
+    /// <summary>The command that starts the game, or null (with why) when no display can be had.</summary>
+    public static (string file, List<string> args)? Command(out string why)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "Sortie.dll");
+        if (!File.Exists(game)) { why = $"the game is not built beside the tests ({game})"; return null; }
+        why = "";
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return ("dotnet", [game]);
+        string? xvfb = FindOnPath("xvfb-run");
+        if (xvfb == null) { why = "no display and no xvfb-run"; return null; }
+        return (xvfb, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", game]);
+    }
+
+    /// <summary>Runs the game with extra arguments; returns its exit code and everything it printed.</summary>
+    public static (int exitCode, string output) Run((string file, List<string> args) command, IEnumerable<string> gameArgs, TimeSpan timeout)
+    {
+        var info = new ProcessStartInfo(command.file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in command.args.Concat(gameArgs)) info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return (-1, $"timed out after {timeout.TotalSeconds} s\n{stdout.Result}{stderr.Result}");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+}
