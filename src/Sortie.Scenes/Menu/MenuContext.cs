@@ -1,6 +1,7 @@
 using Sortie.Engine;
 using Sortie.Engine.Widgets;
 using Sortie.Game.Frontend;
+using Sortie.Scenes.Ui;
 
 namespace Sortie.Scenes.Menu;
 
@@ -21,7 +22,12 @@ public sealed class MenuContext
     /// <summary>Back buttons by Esc priority: dialogs first, panels next, the exit last.</summary>
     private readonly SortedList<int, Button> backButtons = new();
 
-    public void AddBack(int priority, Button button) => backButtons.Add(priority, button);
+    /// <summary>Registers a back button for Esc and marks it with the key's hint, as buttons with a hot key are.</summary>
+    public void AddBack(int priority, Button button)
+    {
+        backButtons.Add(priority, button);
+        MenuUi.Value("EscHint", button.Object, MenuUi.At(AnchorPreset.TopRight, -6, -3, 60, 18), "[Esc]", 13f, MenuTheme.MutedInk, TextAlign.UpperRight);
+    }
 
     public void FinishBackKey() => BackKey.backButtons = backButtons.Values.ToList();
 }

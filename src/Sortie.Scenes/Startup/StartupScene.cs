@@ -43,7 +43,7 @@ public static class StartupScene
     public static Image ProgressBar(SceneObject parent, Action<WidgetRect> place)
     {
         var track = Panel("ProgressTrack", parent, place, Color.White, MenuArt.BarTrack, MenuArt.BarSlice);
-        var fill = Panel("ProgressFill", track.Object, r => r.Stretch(3, 3, 3, 3), MenuTheme.Accent, MenuArt.BarFill, MenuArt.BarSlice);
+        var fill = Panel("ProgressFill", track.Object, r => r.Stretch(3, 3, 3, 3), Color.White, MenuArt.BarFill);
         fill.Filled = true;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
