@@ -1,6 +1,7 @@
 using Sortie.Desktop;
-using Sortie.Desktop.Demo;
 using Sortie.Desktop.Options;
+using Sortie.Game.Platform;
+using Sortie.Scenes;
 
 var (options, error) = OptionsParser.Parse(args);
 if (options == null)
@@ -15,4 +16,9 @@ if (options.Help)
     Console.WriteLine(OptionsParser.Usage);
     return 0;
 }
-return new DesktopApp(options).Run(DemoScene.Install);
+return new DesktopApp(options).Run(app =>
+{
+    SystemLanguage.Override = options.Language;
+    GameScenes.RegisterAll(app.Runtime);
+    app.Runtime.Scenes.Load(0);
+});

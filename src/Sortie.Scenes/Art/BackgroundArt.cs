@@ -28,7 +28,6 @@ internal static class BackgroundArt
         paint.FillLinearGradient(Rect(0, 0, W * 0.62f, H), Hex("#06090C", 0.88f), Hex("#06090C", 0f), 0f);
         paint.FillLinearGradient(Rect(0, H * 0.72f, W, H * 0.28f), Hex("#06090C", 0f), Hex("#06090C", 0.8f), 90f);
         paint.FillLinearGradient(Rect(0, 0, W, H * 0.2f), Hex("#06090C", 0.6f), Hex("#06090C", 0f), 90f);
-        paint.FillRect(Rect(22, 0, 2, H), Hex("#FFB627", 0.35f));
         return p;
     }
 

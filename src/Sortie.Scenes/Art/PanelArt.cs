@@ -30,7 +30,7 @@ internal static class PanelArt
     public static Picture Fill()
     {
         var (p, paint) = New(40, 14, "bar fill");
-        paint.FillLinearGradient(Rect(0, 0, 40, 14), Hex("#FFE08A"), Hex("#E08A00"), 90f, 6);
+        paint.FillLinearGradient(Rect(0, 0, 40, 14), Hex("#FFE08A"), Hex("#E08A00"), 90f);
         return p;
     }
 }

@@ -20,6 +20,7 @@ public static class EnvironmentPanel
         var panel = Group("envSelectionPanel", ctx.Canvas, active: false);
         menu.envSelectionPanel = panel;
         menu.EnvironSelectScreen = panel;
+        Shade(panel);
         Label("Heading", panel, At(AnchorPreset.TopCenter, 0, -40, 800, 60), MenuTexts.ChooseEnvironment, MenuTheme.HeadingSize + 6, MenuTheme.Ink);
         var counters = new Label[3];
         for (int i = 0; i < 3; i++) counters[i] = Card(panel, menu, i + 1, levelPanel);

@@ -22,6 +22,7 @@ public static class LevelPanel
         var menu = ctx.Menu;
         var panel = Group("levelSelectionPanel", ctx.Canvas, active: false);
         menu.levelSelectionPanel = panel;
+        Shade(panel);
         var levels = panel.AddComponent<LevelSelectionScript>();
         BuildBanner(panel);
         levels.levelButtons = new SceneObject[Levels];
@@ -41,24 +42,27 @@ public static class LevelPanel
         ctx.Menu.UnLockScreen = root;
     }
 
+    /// <summary>A plate naming the environment, with its picture as a thumbnail, refreshed on activation.</summary>
     private static void BuildBanner(SceneObject panel)
     {
-        var strip = Panel("Banner", panel, At(AnchorPreset.StretchTop, 0, -110, -520, 96), Color.White, null);
-        strip.RaycastTarget = false;
-        strip.Color = new Color(1f, 1f, 1f, 0.9f);
+        var plate = Panel("Banner", panel, At(AnchorPreset.TopCenter, 0, -96, 620, 110), Color.White, MenuArt.Dialog, MenuArt.DialogSlice);
+        plate.RaycastTarget = false;
+        var thumb = Panel("Picture", plate.Object, At(AnchorPreset.MiddleLeft, 14, 0, 112, 84), Color.White, MenuArt.EnvironmentPicture(1));
+        thumb.PreserveAspect = true;
+        thumb.RaycastTarget = false;
         var banner = panel.AddComponent<EnvironmentBanner>();
-        banner.picture = strip;
+        banner.picture = thumb;
         banner.pictures = new[] { MenuArt.EnvironmentPicture(1), MenuArt.EnvironmentPicture(2), MenuArt.EnvironmentPicture(3) };
-        banner.title = Value("EnvName", strip.Object, Fill, "", MenuTheme.HeadingSize + 8, MenuTheme.Ink);
+        banner.title = Value("EnvName", plate.Object, r => r.Stretch(140, 8, 20, 8), "", MenuTheme.HeadingSize + 8, MenuTheme.Ink, TextAlign.MiddleLeft);
         banner.chineseNames = EnvironmentPanel.Names.Select(n => n.Chinese).ToArray();
         banner.englishNames = EnvironmentPanel.Names.Select(n => n.English).ToArray();
-        Label("Heading", panel, At(AnchorPreset.TopCenter, 0, -30, 600, 50), MenuTexts.ChooseLevel, MenuTheme.ButtonSize, MenuTheme.MutedInk);
+        Label("Heading", panel, At(AnchorPreset.TopCenter, 0, -36, 600, 50), MenuTexts.ChooseLevel, MenuTheme.ButtonSize, MenuTheme.MutedInk);
     }
 
     private static SceneObject LevelButton(SceneObject panel, MainMenuManager menu, LevelSelectionScript levels, int level)
     {
         int column = (level - 1) % PerRow, row = (level - 1) / PerRow;
-        var place = At(AnchorPreset.Center, (column - 2) * 210, -40 - row * 190, 180, 160);
+        var place = At(AnchorPreset.Center, (column - 2) * 210, -30 - row * 185, 180, 160);
         var button = Button("Level" + level, panel, place, null, ButtonStyle.Secondary, () => menu.GetClickLevelID(level));
         button.Object.GetComponent<Image>()!.Picture = MenuArt.LevelButton;
         Value("Number", button.Object, At(AnchorPreset.Center, 0, 12, 160, 80), level.ToString(), 60f, MenuTheme.Ink);

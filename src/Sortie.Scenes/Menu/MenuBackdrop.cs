@@ -12,7 +12,7 @@ namespace Sortie.Scenes.Menu;
 /// </summary>
 public static class MenuBackdrop
 {
-    public static readonly Vector3 ModelPosition = new(0.95f, 1.05f, 0.5f);
+    public static readonly Vector3 ModelPosition = new(1.05f, 1.2f, 0.4f);
 
     public static SceneObject BuildCamera(Color sky)
     {
@@ -45,7 +45,7 @@ public static class MenuBackdrop
         rifle.Transform.Rotation = MathUtil.Euler(new Vector3(0f, -30f, 0f));
         rifle.AddComponent<SpinLogic>();
         var mesh = new SceneObject("Rifle", rifle);
-        mesh.Transform.LocalScale = new Vector3(1.5f);
+        mesh.Transform.LocalScale = new Vector3(2.3f);
         mesh.Transform.LocalRotation = MathUtil.Euler(new Vector3(0f, 0f, -8f));
         Draw(mesh, WeaponModel.Body, new Material("rifle"));
         var glow = new SceneObject("Glow", mesh);
@@ -69,7 +69,7 @@ public static class MenuBackdrop
     private static void Crates()
     {
         var crate = new Material("crate") { Color = Color.FromHex("#4C5A3A") };
-        foreach (var (x, y, z, size, yaw) in new[] { (-2.6f, 0f, 3.5f, 1.1f, 20f), (-1.4f, 0f, 4.2f, 0.8f, -10f), (3.4f, 0f, 4.8f, 1.3f, 35f), (-2.5f, 1.1f, 3.6f, 0.7f, 5f) })
+        foreach (var (x, y, z, size, yaw) in new[] { (3.6f, 0f, 6.5f, 1.2f, 20f), (2.2f, 0f, 7.6f, 0.9f, -10f), (5.4f, 0f, 8.2f, 1.4f, 35f), (3.7f, 1.2f, 6.6f, 0.8f, 5f) })
         {
             var obj = new SceneObject("Crate");
             obj.Transform.Position = new Vector3(x, y + size / 2, z);
@@ -85,7 +85,10 @@ public static class MenuBackdrop
         Draw(stand, MeshBuilder.Cylinder(0.75f, 0.1f, 40), new Material("stand") { Color = Color.FromHex("#2B343C") });
         var ring = new SceneObject("StandGlow", stand);
         ring.Transform.LocalPosition = new Vector3(0f, 0.052f, 0f);
-        Draw(ring, MeshBuilder.Cylinder(0.6f, 0.01f, 40), new Material("stand glow") { Color = Color.FromHex("#FFB627"), Emission = Color.FromHex("#C66A00") });
+        Draw(ring, MeshBuilder.Cylinder(0.62f, 0.01f, 40), new Material("stand glow") { Color = Color.FromHex("#7A4A10"), Emission = Color.FromHex("#8A4A00") });
+        var top = new SceneObject("StandTop", stand);
+        top.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
+        Draw(top, MeshBuilder.Cylinder(0.56f, 0.01f, 40), new Material("stand top") { Color = Color.FromHex("#1A2026") });
     }
 
     private static void Draw(SceneObject obj, Mesh mesh, Material material) =>

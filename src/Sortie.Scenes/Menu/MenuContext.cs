@@ -26,7 +26,7 @@ public sealed class MenuContext
     public void AddBack(int priority, Button button)
     {
         backButtons.Add(priority, button);
-        MenuUi.Value("EscHint", button.Object, MenuUi.At(AnchorPreset.TopRight, -6, -3, 60, 18), "[Esc]", 13f, MenuTheme.MutedInk, TextAlign.UpperRight);
+        MenuUi.Value("EscHint", button.Object, MenuUi.At(AnchorPreset.TopRight, -10, -4, 60, 18), "[Esc]", 14f, MenuTheme.MutedInk, TextAlign.UpperRight);
     }
 
     public void FinishBackKey() => BackKey.backButtons = backButtons.Values.ToList();

@@ -12,6 +12,7 @@ public static class StorePanel
     {
         var panel = Group("inventorySelectionPanel", ctx.Canvas, active: false);
         ctx.Menu.inventorySelectionPanel = panel;
+        Shade(panel);
         Label("Heading", panel, At(AnchorPreset.TopCenter, 0, -40, 800, 60), MenuTexts.StoreTitle, MenuTheme.HeadingSize + 6, MenuTheme.Ink);
         Label("Soon", panel, At(AnchorPreset.Center, 0, 0, 800, 60), MenuTexts.StoreSoon, MenuTheme.ButtonSize, MenuTheme.MutedInk);
         ctx.AddBack(BackPriority.StorePanel, Button("Back", panel, At(AnchorPreset.TopLeft, 28, -28, 190, 60), MenuTexts.Back, ButtonStyle.Secondary, ctx.Menu.BtnOnBack));

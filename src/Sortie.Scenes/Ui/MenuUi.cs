@@ -74,7 +74,7 @@ public static class MenuUi
         button.Clicked.Add(() => MMSoundHandler.Instance?.TriggerClickSoundEffect(MenuClicks.Button));
         foreach (var action in onClick) button.Clicked.Add(action);
         if (caption is { } text)
-            Label("Caption", image.Object, r => r.Stretch(12, 4, 12, 4), text, style == ButtonStyle.Round ? MenuTheme.SmallSize : MenuTheme.ButtonSize,
+            Label("Caption", image.Object, r => r.Stretch(12, 4, 12, 4), text, MenuTheme.ButtonSize,
                 style == ButtonStyle.Primary ? MenuTheme.Night : MenuTheme.Ink);
         return button;
     }
@@ -89,6 +89,10 @@ public static class MenuUi
     }
 
     public static void Fill(WidgetRect r) => r.Stretch();
+
+    /// <summary>Darkens the 3D scene behind a panel; the pointer passes through to the background.</summary>
+    public static void Shade(SceneObject panel, float alpha = 0.6f) =>
+        Panel("Shade", panel, Fill, new Color(0.02f, 0.03f, 0.05f, alpha)).RaycastTarget = false;
 
     public static Action<WidgetRect> At(AnchorPreset anchor, float x, float y, float width, float height) =>
         r => r.Anchor(anchor, new Vector2(x, y), new Vector2(width, height));
