@@ -85,7 +85,7 @@ internal static class IconArt
         float x = on ? 91 : 29;
         paint.FillCircle(V(x, 29), 20, new Color(0, 0, 0, 0.3f));
         paint.FillCircle(V(x, 27), 20, Hex("#F2F5F7"));
-        if (on) paint.Line(V(24, 27), V(44, 27), 4, Hex("#FFFFFF", 0.9f)).Line(V(34, 17), V(34, 37), 4, Hex("#FFFFFF", 0.9f));
+        if (on) paint.Line(V(32, 17), V(32, 37), 4, Hex("#FFFFFF", 0.9f), roundCaps: true);
         else paint.Ring(V(91, 27), 10, 6, Hex("#FFFFFF", 0.45f));
         return p;
     }

@@ -7,8 +7,7 @@ using Sortie.Scenes.Art;
 namespace Sortie.Scenes.Menu;
 
 /// <summary>
-/// The 3D scene behind the menus: a camera, the scene's look and lights, a dim hangar floor with
-/// crates, and a rifle on a glowing stand that turns slowly (a drag turns it further).
+/// The 3D scene behind the menus: a camera, the scene's look and lights, a dim hangar floor and a rifle on a glowing stand that turns slowly (a drag turns it further).
 /// </summary>
 public static class MenuBackdrop
 {
@@ -38,7 +37,6 @@ public static class MenuBackdrop
         Light("KeyLight", new Vector3(35f, 25f, 0f), new Color(1f, 0.95f, 0.88f), 1.1f);
         Light("RimLight", new Vector3(20f, 200f, 0f), Color.FromHex("#5FD3FF"), 0.6f);
         Floor();
-        Crates();
         Stand();
         var rifle = new SceneObject("WeaponModel");
         rifle.Transform.Position = ModelPosition;
@@ -64,18 +62,6 @@ public static class MenuBackdrop
     {
         var floor = new SceneObject("Floor");
         Draw(floor, MeshBuilder.Plane(40f, 40f), new Material("floor") { Color = Color.FromHex("#20282F") });
-    }
-
-    private static void Crates()
-    {
-        var crate = new Material("crate") { Color = Color.FromHex("#4C5A3A") };
-        foreach (var (x, y, z, size, yaw) in new[] { (3.6f, 0f, 6.5f, 1.2f, 20f), (2.2f, 0f, 7.6f, 0.9f, -10f), (5.4f, 0f, 8.2f, 1.4f, 35f), (3.7f, 1.2f, 6.6f, 0.8f, 5f) })
-        {
-            var obj = new SceneObject("Crate");
-            obj.Transform.Position = new Vector3(x, y + size / 2, z);
-            obj.Transform.Rotation = MathUtil.Euler(new Vector3(0f, yaw, 0f));
-            Draw(obj, MeshBuilder.Box(size), crate);
-        }
     }
 
     private static void Stand()

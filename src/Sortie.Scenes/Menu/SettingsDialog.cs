@@ -14,18 +14,21 @@ public static class SettingsDialog
     public static void Build(MenuContext ctx)
     {
         var menu = ctx.Menu;
-        var (root, panel) = MenuDialogs.Dialog("SettingsPanel", ctx.Canvas, MenuTexts.Settings, null, 700, 470);
-        menu.onOffSprites = new[] { MenuArt.ToggleOff, MenuArt.ToggleOn };
-        menu.btnSound = Switch(panel, "Sound", 110, MenuTexts.Sound, menu.BtnOnSoundClick);
-        menu.btnAutoFire = Switch(panel, "AutoFire", 30, MenuTexts.AutoFire, menu.BtnOnAutoFireClick);
-        RowLabel(panel, "SensitivityLabel", -50, MenuTexts.Sensitivity);
-        menu.btnSensivity = SensitivityButtons(panel, menu);
-        menu.color = MenuTheme.SensitivityColours;
-        ctx.AddBack(BackPriority.SettingsDialog, Button("Close", panel, At(AnchorPreset.BottomCenter, 0, 32, 260, 64), MenuTexts.Close, ButtonStyle.Secondary,
-            () => root.SetActive(false), menu.BtnHomeOn));
-        var gear = Button("btnSetting", ctx.Canvas, At(AnchorPreset.TopRight, -28, -28, 68, 68), null, ButtonStyle.Round, menu.BtnSettingOn, () => root.SetActive(true));
+        SceneObject? dialog = null;
+        // The gear comes first so the open dialog's dimmed screen covers it too.
+        var gear = Button("btnSetting", ctx.Canvas, At(AnchorPreset.TopRight, -28, -28, 68, 68), null, ButtonStyle.Round, menu.BtnSettingOn, () => dialog?.SetActive(true));
         Icon("Gear", gear.Object, r => r.Stretch(12, 12, 12, 12), MenuArt.Gear);
         menu.btnSetting = gear.Object;
+        var (root, panel) = MenuDialogs.Dialog("SettingsPanel", ctx.Canvas, MenuTexts.Settings, null, 700, 540);
+        menu.onOffSprites = new[] { MenuArt.ToggleOff, MenuArt.ToggleOn };
+        menu.btnSound = Switch(panel, "Sound", 140, MenuTexts.Sound, menu.BtnOnSoundClick);
+        menu.btnAutoFire = Switch(panel, "AutoFire", 60, MenuTexts.AutoFire, menu.BtnOnAutoFireClick);
+        RowLabel(panel, "SensitivityLabel", -20, MenuTexts.Sensitivity);
+        menu.btnSensivity = SensitivityButtons(panel, menu);
+        menu.color = MenuTheme.SensitivityColours;
+        ctx.AddBack(BackPriority.SettingsDialog, Button("Close", panel, At(AnchorPreset.BottomCenter, 0, 30, 260, 64), MenuTexts.Close, ButtonStyle.Secondary,
+            () => root.SetActive(false), menu.BtnHomeOn));
+        dialog = root;
     }
 
     private static void RowLabel(SceneObject panel, string name, float y, Text text) =>
@@ -49,7 +52,7 @@ public static class SettingsDialog
         for (int i = 0; i < images.Length; i++)
         {
             int value = i;
-            var button = Button("Sensivity" + i, panel, At(AnchorPreset.Center, -190 + 190 * i, -115, 170, 56),
+            var button = Button("Sensivity" + i, panel, At(AnchorPreset.Center, -190 + 190 * i, -88, 170, 56),
                 MenuTexts.SensitivityLevels[i], ButtonStyle.Tinted, () => menu.SensivityController(value));
             images[i] = button.GetComponent<Image>()!;
         }
