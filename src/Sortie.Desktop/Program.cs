@@ -1,7 +1,6 @@
 using Sortie.Desktop;
+using Sortie.Desktop.Demo;
 using Sortie.Desktop.Options;
-using Sortie.Game.Platform;
-using Sortie.Scenes;
 
 var (options, error) = OptionsParser.Parse(args);
 if (options == null)
@@ -16,9 +15,12 @@ if (options.Help)
     Console.WriteLine(OptionsParser.Usage);
     return 0;
 }
-return new DesktopApp(options).Run(app =>
+try
 {
-    SystemLanguage.Override = options.Language;
-    GameScenes.RegisterAll(app.Runtime);
-    app.Runtime.Scenes.Load(0);
-});
+    return new DesktopApp(options).Run(DemoScene.Install);
+}
+catch (Exception e)
+{
+    Console.Error.WriteLine($"Sortie stopped: {e.Message}");
+    return 1;
+}
