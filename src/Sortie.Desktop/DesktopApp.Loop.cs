@@ -8,19 +8,22 @@ public sealed partial class DesktopApp
     private int Loop()
     {
         bool focused = true;
-        while (!Raylib.WindowShouldClose())
+        while (!CloseRequested())
         {
             float dt = Raylib.GetFrameTime();
-            Guard("input", () => input.Poll(runtime));
+            Guard("host", () => host.Update(dt));
+            Guard("input", PollInput);
             focused = UpdateScreen(focused);
-            runtime.Step(dt);
+            if (!host.HoldsGame) Guard("frame", () => runtime.Step(dt));
             Guard("audio", () => audio.Feed(runtime.Audio));
             Raylib.BeginDrawing();
             Guard("3D view", () => scene.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             Guard("widgets", DrawCanvas);
+            Guard("host panels", DrawHost);
             int? done = HandleCaptures();
             Raylib.EndDrawing();
             if (done != null) return done.Value;
+            if (host.QuitConfirmed) break;
             HandleWindowKeys();
         }
         runtime.Log.Write("window closed");
@@ -41,7 +44,7 @@ public sealed partial class DesktopApp
     /// <summary>F12 saves a screenshot into the data folder; --screenshot saves one at its time and ends the run (exit 1 if it failed).</summary>
     private int? HandleCaptures()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(DataFolder.NewScreenshotPath(dataFolder, DateTime.Now));
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewScreenshotPath(dataFolder, DateTime.Now));
         if (options.ScreenshotFile == null || runtime.Clock.UnscaledTime < options.ScreenshotAt) return null;
         bool ok = Screenshot.Save(options.ScreenshotFile, out string full);
         runtime.Log.Write(ok ? $"screenshot saved to {full}" : $"screenshot could not be saved to {full}");

@@ -17,6 +17,8 @@ public static class OptionsParser
           --screenshot FILE       save a PNG of the window, then quit (needs --at)
           --at SECONDS            when to take the --screenshot, in seconds of run time
           --record-audio FILE     write everything the game plays into a WAV file
+          --video-seconds N       length of the desktop's stand-in rewarded video (default 5)
+          --channel FILE|JSON     channel information the desktop host answers with
           --help                  show this text
         """;
 
@@ -46,6 +48,8 @@ public static class OptionsParser
                     "--screenshot" => o with { ScreenshotFile = NonEmpty(name, Value()) },
                     "--at" => o with { ScreenshotAt = Seconds(Value()) },
                     "--record-audio" => o with { RecordAudioFile = NonEmpty(name, Value()) },
+                    "--video-seconds" => o with { VideoSeconds = Int(name, Value(), 0, 600) },
+                    "--channel" => o with { ChannelJson = Channel(Value()) },
                     _ => throw new FormatException($"unknown option \"{name}\""),
                 };
             }
@@ -56,6 +60,17 @@ public static class OptionsParser
         catch (FormatException e)
         {
             return (null, e.Message);
+        }
+    }
+
+    /// <summary>JSON given on the command line as it is, or read from the file it names.</summary>
+    private static string Channel(string v)
+    {
+        if (v.TrimStart().StartsWith('{')) return v;
+        try { return File.ReadAllText(v); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new FormatException($"--channel: cannot read \"{v}\": {e.Message}");
         }
     }
 
