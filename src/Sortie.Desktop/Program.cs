@@ -17,7 +17,7 @@ if (options.Help)
 }
 try
 {
-    return new DesktopApp(options).Run(DemoScene.Install);
+    return new DesktopApp(options).Run(options.Demo ? DemoScene.Install : GameStart.Install);
 }
 catch (Exception e)
 {

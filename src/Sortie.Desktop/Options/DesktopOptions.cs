@@ -24,4 +24,6 @@ public sealed record DesktopOptions
     public float? ScreenshotAt { get; init; }
     public string? RecordAudioFile { get; init; }
     public bool Help { get; init; }
+    /// <summary>Show the renderer's demo scene instead of the game (the window test's fixture).</summary>
+    public bool Demo { get; init; }
 }

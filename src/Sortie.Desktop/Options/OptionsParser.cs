@@ -19,6 +19,7 @@ public static class OptionsParser
           --record-audio FILE     write everything the game plays into a WAV file
           --video-seconds N       length of the desktop's stand-in rewarded video (default 5)
           --channel FILE|JSON     channel information the desktop host answers with
+          --demo                  show the renderer's demo scene instead of the game
           --help                  show this text
         """;
 
@@ -43,6 +44,7 @@ public static class OptionsParser
                     "--mission" => o with { Mission = Mission(Value()) },
                     "--size" => WithSize(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
+                    "--demo" => o with { Demo = true },
                     "--fps" => o with { Fps = Int(name, Value(), 0, 1000) },
                     "--seed" => o with { Seed = Int(name, Value(), int.MinValue, int.MaxValue) },
                     "--screenshot" => o with { ScreenshotFile = NonEmpty(name, Value()) },
