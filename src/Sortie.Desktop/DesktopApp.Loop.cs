@@ -5,22 +5,29 @@ namespace Sortie.Desktop;
 
 public sealed partial class DesktopApp
 {
+    /// <summary>Seconds of run time, counted also while a host panel holds the game.</summary>
+    private float runSeconds;
+
     private int Loop()
     {
         bool focused = true;
-        while (!Raylib.WindowShouldClose())
+        while (!CloseRequested())
         {
             float dt = Raylib.GetFrameTime();
-            Guard("input", () => input.Poll(runtime));
+            runSeconds += dt;
+            Guard("host", () => host.Update(dt));
+            Guard("input", PollInput);
             focused = UpdateScreen(focused);
-            runtime.Step(dt);
+            if (!host.HoldsGame) Guard("frame", () => runtime.Step(dt));
             Guard("audio", () => audio.Feed(runtime.Audio));
             Raylib.BeginDrawing();
             Guard("3D view", () => scene.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             Guard("widgets", DrawCanvas);
+            Guard("host panels", DrawHost);
             int? done = HandleCaptures();
             Raylib.EndDrawing();
             if (done != null) return done.Value;
+            if (host.QuitConfirmed) break;
             HandleWindowKeys();
         }
         runtime.Log.Write("window closed");
@@ -41,8 +48,8 @@ public sealed partial class DesktopApp
     /// <summary>F12 saves a screenshot into the data folder; --screenshot saves one at its time and ends the run (exit 1 if it failed).</summary>
     private int? HandleCaptures()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(DataFolder.NewScreenshotPath(dataFolder, DateTime.Now));
-        if (options.ScreenshotFile == null || runtime.Clock.UnscaledTime < options.ScreenshotAt) return null;
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewScreenshotPath(dataFolder, DateTime.Now));
+        if (options.ScreenshotFile == null || runSeconds < options.ScreenshotAt) return null;
         bool ok = Screenshot.Save(options.ScreenshotFile, out string full);
         runtime.Log.Write(ok ? $"screenshot saved to {full}" : $"screenshot could not be saved to {full}");
         return ok ? 0 : 1;

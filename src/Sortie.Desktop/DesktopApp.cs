@@ -7,7 +7,9 @@ using Sortie.Desktop.Platform;
 using Sortie.Desktop.Rendering;
 using Sortie.Desktop.Text;
 using Sortie.Engine;
+using Sortie.Engine.Settings;
 using Sortie.Engine.Widgets;
+using Sortie.Game.Platform;
 
 namespace Sortie.Desktop;
 
@@ -32,7 +34,7 @@ public sealed partial class DesktopApp
     public DesktopApp(DesktopOptions options)
     {
         this.options = options;
-        dataFolder = DataFolder.Resolve(options.DataDir);
+        dataFolder = Sortie.Engine.Settings.DataFolder.Resolve(options.DataDir);
     }
 
     /// <summary>Adds hand-made widget commands after the canvas's own each frame (the demo uses it).</summary>
@@ -42,6 +44,9 @@ public sealed partial class DesktopApp
     public event Action<bool>? FocusChanged;
 
     public GameRuntime Runtime => runtime;
+    /// <summary>The command line's choices (language and mission are for the game's start-up to read).</summary>
+    public DesktopOptions Options => options;
+    public string DataFolderPath => dataFolder;
     public SceneRenderer Scene => scene;
 
     /// <summary>Runs the game; returns the process exit code.</summary>
@@ -51,6 +56,9 @@ public sealed partial class DesktopApp
         {
             Seed = options.Seed, LogToConsole = true, CaptureLog = false, LogFile = Path.Combine(dataFolder, "sortie.log"),
         });
+        runtime.Settings = new FileSettingsStore(dataFolder, runtime.Log.Write);
+        if (options.Language != null) SystemLanguage.Override = options.Language;
+        AttachHost();
         var log = runtime.Log;
         if (!DisplayProbe.HasDisplay(out string reason))
         {

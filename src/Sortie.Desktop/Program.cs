@@ -15,4 +15,12 @@ if (options.Help)
     Console.WriteLine(OptionsParser.Usage);
     return 0;
 }
-return new DesktopApp(options).Run(DemoScene.Install);
+try
+{
+    return new DesktopApp(options).Run(options.Demo ? DemoScene.Install : GameStart.Install);
+}
+catch (Exception e)
+{
+    Console.Error.WriteLine($"Sortie stopped: {e.Message}");
+    return 1;
+}

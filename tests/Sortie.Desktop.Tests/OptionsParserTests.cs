@@ -15,7 +15,7 @@ public class OptionsParserTests
     public void No_options_give_the_defaults()
     {
         var o = Good();
-        Assert.Equal((1280, 720, "en", 1), (o.Width, o.Height, o.Language, o.Seed));
+        Assert.Equal((1280, 720, (string?)null, 1), (o.Width, o.Height, o.Language, o.Seed)); // no --lang: the system language decides
         Assert.Null(o.Fps);
         Assert.False(o.Fullscreen);
         Assert.Null(o.Mission);
@@ -37,6 +37,8 @@ public class OptionsParserTests
         Assert.Equal("out.wav", o.RecordAudioFile);
         Assert.True(Good("--help").Help);
         Assert.Equal(new MissionChoice(3, 10), Good("--mission", "3:10").Mission);
+        Assert.Equal(12f, Good("--video-seconds", "12").VideoSeconds);
+        Assert.Equal("{\"showExit\":true}", Good("--channel", "{\"showExit\":true}").ChannelJson);
     }
 
     [Theory]
@@ -55,6 +57,8 @@ public class OptionsParserTests
     [InlineData("--mission: \"Pool\" is not ENV:LEVEL", "--mission", "Pool")]
     [InlineData("--mission: environment \"Moon\"", "--mission", "Moon:1")]
     [InlineData("--mission: level \"11\" is not 1 to 10", "--mission", "Pool:11")]
+    [InlineData("--channel: cannot read \"/no/such/channel.json\"", "--channel", "/no/such/channel.json")]
+    [InlineData("--video-seconds: 601 is outside", "--video-seconds", "601")]
     public void A_wrong_option_or_value_says_what_is_wrong(string expected, params string[] args)
     {
         var (options, error) = OptionsParser.Parse(args);

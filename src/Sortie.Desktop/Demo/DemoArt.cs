@@ -43,6 +43,16 @@ internal static class DemoArt
         return pic;
     }
 
+    /// <summary>An objective marker: a ring around a downward arrow.</summary>
+    public static Picture Marker()
+    {
+        var pic = new Picture(64, 64, "marker");
+        new PicturePainter(pic)
+            .Ring(new Vector2(32, 32), 30f, 25f, Color.White)
+            .FillPolygon([new Vector2(18, 20), new Vector2(46, 20), new Vector2(32, 46)], Color.White);
+        return pic;
+    }
+
     /// <summary>A light and dark checker for the floor tiles.</summary>
     public static Picture Checker()
     {

@@ -33,7 +33,18 @@ internal sealed class DemoHud
             Filled = true, FillMethod = FillMethod.Radial, FillOrigin = 2, FillClockwise = true, FillAmount = 0.75f,
         });
         float w = runtime.Screen.Width, h = runtime.Screen.Height;
+        into.Add(Text(new PixelRect(24, h - 40, 900, 28), InputLine(runtime), 20f, Color.White, TextAlign.MiddleLeft));
         into.Add(new WidgetDrawCommand { Kind = WidgetDrawKind.Picture, Rect = new PixelRect(w / 2 - 24, h / 2 - 24, 48, 48), Picture = crosshair, Color = Color.White, Rotation = t * 20f });
+    }
+
+    /// <summary>What the window's input looks like to the game this frame (Tab captures the mouse).</summary>
+    private static string InputLine(GameRuntime runtime)
+    {
+        var input = runtime.Input;
+        var p = input.PointerPosition;
+        return $"pointer {p.X:0},{p.Y:0}{(input.IsDown(Sortie.Engine.Input.PointerButton.Left) ? " [left]" : "")}  " +
+               $"Horizontal {input.GetAxis("Horizontal"):0}  Vertical {input.GetAxis("Vertical"):0}  " +
+               $"Mouse X {input.GetAxis("Mouse X"):0.0}  Mouse Y {input.GetAxis("Mouse Y"):0.0}  {(input.CursorLocked ? "captured (Tab)" : "Tab captures the mouse")}";
     }
 
     private static WidgetDrawCommand Sliced(Picture picture, PixelRect rect, Color color, int border) => new()

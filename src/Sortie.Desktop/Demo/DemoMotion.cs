@@ -20,3 +20,17 @@ internal sealed class DemoDissolver : Behaviour
     protected override void Tick() =>
         Material?.SetFloat(Material.Progress, 0.55f + 0.45f * MathF.Cos(Clock.Time * 0.8f));
 }
+
+/// <summary>Tab captures the mouse for free look and releases it again; while captured the mouse turns the camera.</summary>
+internal sealed class DemoCaptureToggle : Behaviour
+{
+    protected override void Tick()
+    {
+        var input = Runtime.Input;
+        if (input.WasPressed(Sortie.Engine.Input.Key.Tab)) input.CursorLocked = !input.CursorLocked;
+        if (!input.CursorLocked) return;
+        var e = Transform.EulerAngles;
+        float pitch = MathUtil.DeltaAngle(0f, e.X) - input.GetAxis("Mouse Y") * 2f;
+        Transform.EulerAngles = new Vector3(MathUtil.Clamp(pitch, -80f, 80f), e.Y + input.GetAxis("Mouse X") * 2f, 0f);
+    }
+}

@@ -39,6 +39,7 @@ public static class DemoScene
         camera.Transform.Position = DemoLayout.CameraPosition;
         camera.Transform.LookAt(DemoLayout.CameraTarget);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = 200f; });
+        camera.AddComponent<DemoCaptureToggle>();
         BuildFloor();
         BuildProps();
         BuildEffects();
@@ -103,6 +104,18 @@ public static class DemoScene
             p.SpreadAngle = 20f; p.Gravity = new Vector3(0, -9.81f, 0); p.StartSize = new FloatRange(0.12f, 0.2f);
             p.EndSizeScale = 0.3f; p.StartColor = new Color(1f, 0.8f, 0.3f); p.EndColor = new Color(1f, 0.2f, 0.05f, 0f); p.Additive = true;
         });
+        var debris = new SceneObject("Debris");
+        debris.Transform.Position = DemoLayout.BlueBox + new System.Numerics.Vector3(-1.6f, 0.2f, -0.6f);
+        debris.Transform.EulerAngles = new System.Numerics.Vector3(-70f, 0f, 0f);
+        debris.AddComponent<ParticleSystem>(p =>
+        {
+            p.EmissionRate = 12f; p.Lifetime = new FloatRange(0.8f, 1.2f); p.StartSpeed = new FloatRange(3f, 4f); p.SpreadAngle = 25f;
+            p.Gravity = new System.Numerics.Vector3(0, -9.81f, 0); p.StartSize = new FloatRange(0.12f, 0.2f); p.StartRotation = new FloatRange(0f, 360f);
+            p.Mesh = MeshBuilder.Box(); p.Material = new Material("debris") { Color = new Color(0.45f, 0.4f, 0.35f) };
+        });
+        var marker = new SceneObject("Marker");
+        marker.Transform.Position = DemoLayout.RedBox + new System.Numerics.Vector3(0f, 1.5f, 0f);
+        marker.AddComponent<Billboard>(b => { b.Picture = DemoArt.Marker(); b.Size = new System.Numerics.Vector2(0.8f, 0.8f); b.Color = new Color(1f, 0.9f, 0.3f); });
         sparks.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.55f, 0.2f); l.Intensity = 2.5f; l.Range = 5f; });
     }
 }

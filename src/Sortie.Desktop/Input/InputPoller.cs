@@ -20,9 +20,11 @@ public sealed class InputPoller
     private bool dropNextDelta = true;
     private bool locked;
 
-    public void Poll(GameRuntime runtime)
+    public void Poll(GameRuntime runtime) => Poll(runtime.Input, runtime.Screen);
+
+    /// <summary>Polls into a given state (the desktop host's panels take input away from the game this way).</summary>
+    public void Poll(InputState input, ScreenInfo screen)
     {
-        var input = runtime.Input;
         ApplyCursorLock(input.CursorLocked);
         foreach (var (key, code) in KeyMap.All)
         {
@@ -30,7 +32,7 @@ public sealed class InputPoller
             if (!down && Raylib.IsKeyPressed(code)) input.SetKey(key, true); // pressed and released within one poll
             input.SetKey(key, down);
         }
-        PollPointer(input, runtime.Screen);
+        PollPointer(input, screen);
         input.ScrollDelta += Raylib.GetMouseWheelMove();
         input.TypedText = TypedText();
         input.SetAxis("Horizontal", Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left));
@@ -57,7 +59,7 @@ public sealed class InputPoller
         else input.MovePointer(Raylib.GetMousePosition());
         dropNextDelta = false;
         input.SetAxis("Mouse X", delta.X * MouseAxisPerPixel);
-        input.SetAxis("Mouse Y", -delta.Y * MouseAxisPerPixel);
+        input.SetAxis("Mouse Y", 0f - delta.Y * MouseAxisPerPixel);
         Button(input, PointerButton.Left, MouseButton.Left);
         Button(input, PointerButton.Right, MouseButton.Right);
         Button(input, PointerButton.Middle, MouseButton.Middle);

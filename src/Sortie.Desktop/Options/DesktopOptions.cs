@@ -7,7 +7,12 @@ public readonly record struct MissionChoice(int Environment, int Level);
 public sealed record DesktopOptions
 {
     public string? DataDir { get; init; }
-    public string Language { get; init; } = "en";
+    /// <summary>"en" or "zh"; null: the system's language.</summary>
+    public string? Language { get; init; }
+    /// <summary>Seconds the desktop host's rewarded video lasts.</summary>
+    public float VideoSeconds { get; init; } = 5f;
+    /// <summary>The channel information the host answers with (JSON), from --channel.</summary>
+    public string? ChannelJson { get; init; }
     public MissionChoice? Mission { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
@@ -19,4 +24,6 @@ public sealed record DesktopOptions
     public float? ScreenshotAt { get; init; }
     public string? RecordAudioFile { get; init; }
     public bool Help { get; init; }
+    /// <summary>Show the renderer's demo scene instead of the game (the window test's fixture).</summary>
+    public bool Demo { get; init; }
 }

@@ -17,6 +17,9 @@ public static class OptionsParser
           --screenshot FILE       save a PNG of the window, then quit (needs --at)
           --at SECONDS            when to take the --screenshot, in seconds of run time
           --record-audio FILE     write everything the game plays into a WAV file
+          --video-seconds N       length of the desktop's stand-in rewarded video (default 5)
+          --channel FILE|JSON     channel information the desktop host answers with
+          --demo                  show the renderer's demo scene instead of the game
           --help                  show this text
         """;
 
@@ -41,11 +44,14 @@ public static class OptionsParser
                     "--mission" => o with { Mission = Mission(Value()) },
                     "--size" => WithSize(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
+                    "--demo" => o with { Demo = true },
                     "--fps" => o with { Fps = Int(name, Value(), 0, 1000) },
                     "--seed" => o with { Seed = Int(name, Value(), int.MinValue, int.MaxValue) },
                     "--screenshot" => o with { ScreenshotFile = NonEmpty(name, Value()) },
                     "--at" => o with { ScreenshotAt = Seconds(Value()) },
                     "--record-audio" => o with { RecordAudioFile = NonEmpty(name, Value()) },
+                    "--video-seconds" => o with { VideoSeconds = Int(name, Value(), 0, 600) },
+                    "--channel" => o with { ChannelJson = Channel(Value()) },
                     _ => throw new FormatException($"unknown option \"{name}\""),
                 };
             }
@@ -56,6 +62,17 @@ public static class OptionsParser
         catch (FormatException e)
         {
             return (null, e.Message);
+        }
+    }
+
+    /// <summary>JSON given on the command line as it is, or read from the file it names.</summary>
+    private static string Channel(string v)
+    {
+        if (v.TrimStart().StartsWith('{')) return v;
+        try { return File.ReadAllText(v); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new FormatException($"--channel: cannot read \"{v}\": {e.Message}");
         }
     }
 

@@ -6,19 +6,28 @@ namespace Sortie.Desktop.Rendering;
 /// <summary>What the shader is told once per camera: sun, ambient, fog and the point lights nearest the view.</summary>
 internal sealed class FrameLights
 {
+    private Light? sun;
+    private int pointCount;
+    private RenderSettings settings = null!;
+    private Vector3 viewPos;
     private readonly List<Light> points = new();
     private readonly Vector3[] pointPos = new Vector3[ShaderCode.MaxPointLights];
     private readonly Vector3[] pointColor = new Vector3[ShaderCode.MaxPointLights];
     private readonly float[] pointRange = new float[ShaderCode.MaxPointLights];
 
-    public void Apply(LitShader shader, RenderRegistry registry, RenderSettings settings, Vector3 viewPos)
+    public bool HasPointLights => pointCount > 0;
+
+    /// <summary>Picks the lights for a camera at <paramref name="eye"/>: the strongest sun and the point lights that reach into view.</summary>
+    public void Gather(RenderRegistry registry, RenderSettings look, Vector3 eye, in Frustum view)
     {
-        Light? sun = null;
+        settings = look;
+        viewPos = eye;
+        sun = null;
         points.Clear();
         foreach (var l in registry.Lights)
         {
             if (l.Type == LightType.Directional) { if (sun == null || l.Intensity > sun.Intensity) sun = l; }
-            else if (l.Range > 0f && l.Intensity > 0f) points.Add(l);
+            else if (l.Range > 0f && l.Intensity > 0f && view.Intersects(new Bounds(l.Transform.Position, new Vector3(l.Range * 2f)))) points.Add(l);
         }
         points.Sort((a, b) => Reach(a, viewPos).CompareTo(Reach(b, viewPos)));
         int n = Math.Min(points.Count, ShaderCode.MaxPointLights);
@@ -28,6 +37,12 @@ internal sealed class FrameLights
             pointColor[i] = RlConvert.Rgb(points[i].Color) * points[i].Intensity;
             pointRange[i] = points[i].Range;
         }
+        pointCount = n;
+    }
+
+    public void Apply(LitShader shader)
+    {
+        int n = pointCount;
         shader.Set("viewPos", viewPos);
         shader.Set("ambient", RlConvert.Rgb(settings.AmbientColor));
         shader.Set("sunDir", sun == null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction));

@@ -11,56 +11,46 @@ namespace Sortie.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private const int MaxChunkVertices = ushort.MaxValue;
-
     public GpuMesh(Mesh mesh)
     {
         Version = mesh.Version;
+        HasColors = mesh.Colors != null;
         Upload(mesh);
     }
 
     public int Version { get; }
+
+    /// <summary>The mesh brings vertex colours (only then are they uploaded and read by the shader).</summary>
+    public bool HasColors { get; }
     public List<RlMesh> Chunks { get; } = new();
     public int LastUsedFrame { get; set; }
 
     private void Upload(Mesh mesh)
     {
-        var remap = new Dictionary<int, int>();
-        var order = new List<int>();
-        var indices = new List<ushort>();
-        for (int t = 0; t + 2 < mesh.Indices.Length; t += 3)
-        {
-            if (order.Count + 3 > MaxChunkVertices) Flush(mesh, remap, order, indices);
-            for (int k = 0; k < 3; k++)
-            {
-                int source = mesh.Indices[t + k];
-                if (!remap.TryGetValue(source, out int local)) { local = order.Count; remap[source] = local; order.Add(source); }
-                indices.Add((ushort)local);
-            }
-        }
-        if (indices.Count > 0) Flush(mesh, remap, order, indices);
+        foreach (var chunk in MeshChunker.Split(mesh.Indices)) Chunks.Add(UploadChunk(mesh, chunk));
     }
 
-    private void Flush(Mesh mesh, Dictionary<int, int> remap, List<int> order, List<ushort> indices)
+    private static RlMesh UploadChunk(Mesh mesh, MeshChunker.Chunk chunk)
     {
-        var gpu = new RlMesh(order.Count, indices.Count / 3);
-        gpu.AllocVertices(); gpu.AllocTexCoords(); gpu.AllocNormals(); gpu.AllocColors(); gpu.AllocIndices();
-        var pos = new Span<Vector3>(gpu.Vertices, order.Count);
-        var uv = new Span<Vector2>(gpu.TexCoords, order.Count);
-        var nrm = new Span<Vector3>(gpu.Normals, order.Count);
-        var col = new Span<Raylib_cs.Color>(gpu.Colors, order.Count);
-        for (int i = 0; i < order.Count; i++)
+        int n = chunk.SourceVertices.Length;
+        var gpu = new RlMesh(n, chunk.Indices.Length / 3);
+        gpu.AllocVertices(); gpu.AllocTexCoords(); gpu.AllocNormals(); gpu.AllocIndices();
+        if (mesh.Colors != null) gpu.AllocColors();
+        var pos = new Span<Vector3>(gpu.Vertices, n);
+        var uv = new Span<Vector2>(gpu.TexCoords, n);
+        var nrm = new Span<Vector3>(gpu.Normals, n);
+        var col = mesh.Colors == null ? default : new Span<Raylib_cs.Color>(gpu.Colors, n);
+        for (int i = 0; i < n; i++)
         {
-            int v = order[i];
+            int v = chunk.SourceVertices[i];
             pos[i] = mesh.Positions[v];
             uv[i] = mesh.UVs[v];
             nrm[i] = mesh.Normals[v];
-            col[i] = mesh.Colors == null ? Raylib_cs.Color.White : RlConvert.Color(mesh.Colors[v]);
+            if (mesh.Colors != null) col[i] = RlConvert.Color(mesh.Colors[v]);
         }
-        indices.ToArray().CopyTo(new Span<ushort>(gpu.Indices, indices.Count));
+        chunk.Indices.CopyTo(new Span<ushort>(gpu.Indices, chunk.Indices.Length));
         Raylib.UploadMesh(ref gpu, false);
-        Chunks.Add(gpu);
-        remap.Clear(); order.Clear(); indices.Clear();
+        return gpu;
     }
 
     public void Dispose()

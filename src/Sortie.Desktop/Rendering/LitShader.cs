@@ -10,9 +10,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Dictionary<string, int> locations = new();
     private Raylib_cs.Material material;
 
-    public LitShader(string vertexSource, bool instanced)
+    public LitShader(string vertexSource, string fragmentSource, bool instanced)
     {
-        Shader = Raylib.LoadShaderFromMemory(vertexSource, ShaderCode.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         IsValid = Raylib.IsShaderValid(Shader);
         if (instanced && IsValid)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
@@ -21,12 +21,15 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>The camera pass whose lights this program was last given.</summary>
+    public int AppliedPass { get; set; } = -1;
     public bool IsValid { get; }
     public Raylib_cs.Material Material => material;
 
     private int Loc(string name)
     {
-        if (!locations.TryGetValue(name, out int loc)) locations[name] = loc = Raylib.GetShaderLocation(Shader, name);
+        if (!locations.TryGetValue(name, out int loc)) locations[name] = loc = IsValid ? Raylib.GetShaderLocation(Shader, name) : -1;
         return loc;
     }
 

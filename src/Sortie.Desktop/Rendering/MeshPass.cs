@@ -21,7 +21,7 @@ internal sealed unsafe class MeshPass
     public int DrawCalls { get; private set; }
     public int Objects { get; private set; }
 
-    public void Draw(RenderRegistry registry, Camera camera, in Frustum frustum, LitShader single, LitShader instanced)
+    public void Draw(RenderRegistry registry, Camera camera, in Frustum frustum, LitShaderSet shaders)
     {
         DrawCalls = 0;
         Objects = 0;
@@ -29,8 +29,8 @@ internal sealed unsafe class MeshPass
         transparent.Clear();
         Collect(registry, camera, frustum);
         foreach (var ((mesh, material), matrices) in groups)
-            if (matrices.Count > 0) DrawGroup(mesh, material, matrices, single, instanced);
-        DrawTransparent(single);
+            if (matrices.Count > 0) DrawGroup(mesh, material, matrices, shaders);
+        DrawTransparent(shaders);
     }
 
     private void Collect(RenderRegistry registry, Camera camera, in Frustum frustum)
@@ -59,11 +59,12 @@ internal sealed unsafe class MeshPass
         return list;
     }
 
-    private void DrawGroup(GpuMesh mesh, Material material, List<Matrix4x4> matrices, LitShader single, LitShader instanced)
+    private void DrawGroup(GpuMesh mesh, Material material, List<Matrix4x4> matrices, LitShaderSet shaders)
     {
         var texture = cache.Texture(material.MainPicture);
-        bool many = matrices.Count > 1 && instanced.IsValid;
-        var shader = many ? instanced : single;
+        var shader = shaders.For(material, mesh.HasColors, instanced: matrices.Count > 1);
+        bool many = matrices.Count > 1 && shader.IsValid;
+        if (!many) shader = shaders.For(material, mesh.HasColors, instanced: false);
         shader.Use(material, texture);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         foreach (var chunk in mesh.Chunks)
@@ -79,16 +80,17 @@ internal sealed unsafe class MeshPass
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawTransparent(LitShader single)
+    private void DrawTransparent(LitShaderSet shaders)
     {
         if (transparent.Count == 0) return;
         transparent.Sort((a, b) => b.distance.CompareTo(a.distance));
         Rlgl.DisableDepthMask();
         foreach (var (_, mesh, material, matrix) in transparent)
         {
-            single.Use(material, cache.Texture(material.MainPicture));
+            var shader = shaders.For(material, mesh.HasColors, instanced: false);
+            shader.Use(material, cache.Texture(material.MainPicture));
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
-            foreach (var chunk in mesh.Chunks) { Raylib.DrawMesh(chunk, single.Material, matrix); DrawCalls++; }
+            foreach (var chunk in mesh.Chunks) { Raylib.DrawMesh(chunk, shader.Material, matrix); DrawCalls++; }
             if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
         Rlgl.EnableDepthMask();

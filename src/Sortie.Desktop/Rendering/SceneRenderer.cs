@@ -18,9 +18,8 @@ public sealed partial class SceneRenderer : IDisposable
 {
     private const int CullFront = 0, CullBack = 1; // RL_CULL_FACE_FRONT, RL_CULL_FACE_BACK
     private readonly GpuCache cache = new();
-    private readonly LitShader single;
-    private readonly LitShader instanced;
     private readonly FrameLights lights = new();
+    private readonly LitShaderSet shaders;
     private readonly MeshPass meshes;
     private readonly SpritePass sprites;
     private readonly WorldTextPass texts;
@@ -29,9 +28,8 @@ public sealed partial class SceneRenderer : IDisposable
 
     public SceneRenderer(GameFont font, Action<string> log)
     {
-        single = new LitShader(ShaderCode.SingleVertex, instanced: false);
-        instanced = new LitShader(ShaderCode.InstancedVertex, instanced: true);
-        if (!single.IsValid || !instanced.IsValid) log("renderer: the lighting shader did not compile; see the lines above");
+        shaders = new LitShaderSet(lights, log);
+        _ = shaders.IsValid; // compiles the basic programs now, so a broken shader shows in the log at start
         meshes = new MeshPass(cache);
         sprites = new SpritePass(cache);
         texts = new WorldTextPass(font);
@@ -70,11 +68,11 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(RlConvert.Matrix(projection));
         Rlgl.SetMatrixModelView(RlConvert.Matrix(view));
         Rlgl.SetCullFace(CullFront);
-        var eye = camera.Transform.Position;
-        lights.Apply(single, registry, settings, eye);
-        lights.Apply(instanced, registry, settings, eye);
-        meshes.Draw(registry, camera, Frustum.FromViewProjection(view * projection), single, instanced);
-        sprites.Draw(registry, camera, single, instanced);
+        var frustum = Frustum.FromViewProjection(view * projection);
+        lights.Gather(registry, settings, camera.Transform.Position, frustum);
+        shaders.BeginPass();
+        meshes.Draw(registry, camera, frustum, shaders);
+        sprites.Draw(registry, camera, shaders);
         texts.Draw(registry, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -95,8 +93,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        single.Dispose();
-        instanced.Dispose();
+        shaders.Dispose();
         cache.Dispose();
     }
 }

@@ -1,26 +1,54 @@
 namespace Sortie.Desktop.Rendering;
 
-/// <summary>GLSL 330 sources of the lighting shader: one vertex stage per drawing style, one shared fragment stage.</summary>
+/// <summary>
+/// GLSL 330 sources of the lighting shader: one vertex stage per drawing style and one fragment
+/// stage whose costly parts (picture, point lights, dissolve) are compiled in only where they are used;
+/// on a software rasteriser the fragment stage is most of a frame.
+/// </summary>
 internal static class ShaderCode
 {
     public const int MaxPointLights = 8;
 
+    public static string FragmentFor(ShaderFeatures features)
+    {
+        var defines = "#version 330\n";
+        if ((features & ShaderFeatures.Picture) != 0) defines += "#define PICTURE\n";
+        if ((features & ShaderFeatures.PointLights) != 0) defines += "#define POINT_LIGHTS\n";
+        if ((features & ShaderFeatures.Dissolve) != 0) defines += "#define DISSOLVE\n";
+        if ((features & ShaderFeatures.VertexColors) != 0) defines += "#define VERTEX_COLORS\n";
+        return defines + Fragment;
+    }
+
+    /// <summary>The vertex stage; vertex colours are passed on only by the variant that reads them.</summary>
+    public static string VertexFor(ShaderFeatures features, bool instanced) =>
+        "#version 330\n" + ((features & ShaderFeatures.VertexColors) != 0 ? "#define VERTEX_COLORS\n" : "") + (instanced ? InstancedVertex : SingleVertex);
+
     private const string VertexHeader = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform vec3 viewPos;
+        uniform int fogMode;
+        uniform vec3 fogParams;
         out vec3 worldPos;
         out vec3 worldNormal;
         out vec2 uv;
         out vec4 tint;
         out vec3 localPos;
+        out float fog;
+
+        // Fog per vertex: it changes slowly across a triangle and saves the fragment stage the work.
+        float fogAt(vec3 p) {
+            float dist = length(p - viewPos);
+            return fogMode == 1 ? clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 1e-4), 0.0, 1.0)
+                 : fogMode == 2 ? 1.0 - exp(-fogParams.z * dist) : 0.0;
+        }
         """;
 
     /// <summary>One object per draw: the model and normal matrices come as uniforms.</summary>
-    public const string SingleVertex = VertexHeader + """
+    private const string SingleVertex = VertexHeader + """
 
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -28,14 +56,19 @@ internal static class ShaderCode
             worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = mat3(matNormal) * vertexNormal;
             uv = vertexTexCoord;
+        #ifdef VERTEX_COLORS
             tint = vertexColor;
+        #else
+            tint = vec4(1.0);
+        #endif
             localPos = vertexPosition;
+            fog = fogAt(worldPos);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     /// <summary>Many objects per draw: each instance brings its model matrix; mvp is view × projection.</summary>
-    public const string InstancedVertex = VertexHeader + """
+    private const string InstancedVertex = VertexHeader + """
 
         in mat4 instanceTransform;
         void main() {
@@ -46,19 +79,24 @@ internal static class ShaderCode
             worldPos = world.xyz;
             worldNormal = cof * vertexNormal * sign(dot(m[0], cross(m[1], m[2])));
             uv = vertexTexCoord;
+        #ifdef VERTEX_COLORS
             tint = vertexColor;
+        #else
+            tint = vec4(1.0);
+        #endif
             localPos = vertexPosition;
+            fog = fogAt(worldPos);
             gl_Position = mvp * world;
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    private const string Fragment = """
         in vec3 worldPos;
         in vec3 worldNormal;
         in vec2 uv;
         in vec4 tint;
         in vec3 localPos;
+        in float fog;
         uniform sampler2D texture0;
         uniform vec4 baseColor;
         uniform vec3 emission;
@@ -66,7 +104,6 @@ internal static class ShaderCode
         uniform int transparent;
         uniform float progress;
         uniform vec2 tiling;
-        uniform vec3 viewPos;
         uniform vec3 ambient;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
@@ -74,9 +111,7 @@ internal static class ShaderCode
         uniform vec3 pointPos[8];
         uniform vec3 pointColor[8];
         uniform float pointRange[8];
-        uniform int fogMode;
         uniform vec3 fogColor;
-        uniform vec3 fogParams;
         out vec4 finalColor;
 
         float hash(vec3 p) {
@@ -102,32 +137,36 @@ internal static class ShaderCode
 
         vec3 lighting(vec3 n) {
             vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
-            for (int i = 0; i < 8; i++) {
-                if (i >= pointCount) break;
+        #ifdef POINT_LIGHTS
+            for (int i = 0; i < pointCount; i++) {
                 vec3 d = pointPos[i] - worldPos;
                 float dist = length(d);
                 float fade = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
                 light += pointColor[i] * fade * fade * max(dot(n, d / max(dist, 1e-4)), 0.0);
             }
+        #endif
             return light;
         }
 
         void main() {
-            vec4 albedo = texture(texture0, uv * tiling) * baseColor * tint;
+            vec4 albedo = baseColor;
+        #ifdef VERTEX_COLORS
+            albedo *= tint;
+        #endif
+        #ifdef PICTURE
+            albedo *= texture(texture0, uv * tiling);
+        #endif
             vec3 glow = vec3(0.0);
-            if (progress < 1.0) {
-                float n = fbm(localPos * 4.0);
-                if (n >= progress) discard;
-                glow = vec3(1.0, 0.45, 0.08) * 3.0 * (1.0 - smoothstep(0.0, 0.06, progress - n));
-            }
+        #ifdef DISSOLVE
+            float noiseValue = fbm(localPos * 4.0);
+            if (noiseValue >= progress) discard;
+            glow = vec3(1.0, 0.45, 0.08) * 3.0 * (1.0 - smoothstep(0.0, 0.06, progress - noiseValue));
+        #endif
             vec3 n = normalize(worldNormal);
             // Our front faces run clockwise on screen, which GL calls back faces; flip on the side it calls front.
             if (gl_FrontFacing) n = -n;
             vec3 color = unlit == 1 ? albedo.rgb : albedo.rgb * lighting(n);
             color += emission + glow;
-            float dist = length(worldPos - viewPos);
-            float fog = fogMode == 1 ? clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 1e-4), 0.0, 1.0)
-                      : fogMode == 2 ? 1.0 - exp(-fogParams.z * dist) : 0.0;
             finalColor = vec4(mix(color, fogColor, fog), transparent == 1 ? albedo.a : 1.0);
         }
         """;

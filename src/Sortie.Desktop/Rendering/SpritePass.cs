@@ -21,7 +21,7 @@ internal sealed unsafe class SpritePass
 
     public SpritePass(GpuCache cache) { this.cache = cache; }
 
-    public void Draw(RenderRegistry registry, Camera camera, LitShader single, LitShader instanced)
+    public void Draw(RenderRegistry registry, Camera camera, LitShaderSet shaders)
     {
         sprites.Clear();
         var eye = camera.Transform.Position;
@@ -35,7 +35,7 @@ internal sealed unsafe class SpritePass
         foreach (var ps in registry.ParticleSystems)
         {
             if (ps.ParticleCount == 0 || (camera.CullingMask & (1 << ps.Object.Layer)) == 0) continue;
-            if (ps.Mesh != null && ps.Material != null) { DrawMeshParticles(ps, single, instanced); continue; }
+            if (ps.Mesh != null && ps.Material != null) { DrawMeshParticles(ps, shaders); continue; }
             foreach (ref readonly var p in ps.Particles)
             {
                 float size = ps.SizeAt(p);
@@ -99,7 +99,7 @@ internal sealed unsafe class SpritePass
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private void DrawMeshParticles(ParticleSystem ps, LitShader single, LitShader instanced)
+    private void DrawMeshParticles(ParticleSystem ps, LitShaderSet shaders)
     {
         meshMatrices.Clear();
         foreach (ref readonly var p in ps.Particles)
@@ -108,11 +108,12 @@ internal sealed unsafe class SpritePass
             meshMatrices.Add(RlConvert.Matrix(m));
         }
         var gpu = cache.Mesh(ps.Mesh!);
-        var shader = instanced.IsValid ? instanced : single;
+        var shader = shaders.For(ps.Material!, gpu.HasColors, instanced: true);
+        if (!shader.IsValid) return;
         shader.Use(ps.Material!, cache.Texture(ps.Material!.MainPicture));
-        var array = meshMatrices.ToArray();
         foreach (var chunk in gpu.Chunks)
-            fixed (Matrix4x4* p = array) Raylib.DrawMeshInstanced(chunk, shader.Material, p, array.Length);
+            fixed (Matrix4x4* p = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(meshMatrices))
+                Raylib.DrawMeshInstanced(chunk, shader.Material, p, meshMatrices.Count);
     }
 
     /// <summary>A white dot fading out to its rim: the default particle.</summary>

@@ -1,12 +1,8 @@
 namespace Sortie.Desktop.Platform;
 
-/// <summary>Where the game keeps its files: the --data-dir folder, else the user's local application data folder.</summary>
-public static class DataFolder
+/// <summary>Where F12 screenshots go: the data folder's Screenshots folder.</summary>
+public static class ScreenshotFolder
 {
-    public static string Resolve(string? fromOption) =>
-        Path.GetFullPath(fromOption ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
-            Environment.SpecialFolderOption.DoNotVerify), "Sortie"));
-
     /// <summary>A new screenshot file name in the data folder's Screenshots folder (made when missing).</summary>
     public static string NewScreenshotPath(string dataFolder, DateTime now)
     {

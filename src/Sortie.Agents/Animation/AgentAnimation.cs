@@ -1,0 +1,42 @@
+using Sortie.Engine;
+
+namespace Sortie.Agents.Animation;
+
+/// <summary>
+/// Shows what an agent does on its body's animator: bools "Walk", "Run", "Aim", "Crouch" and
+/// triggers "Fire", "Reload", "Hit". Switched off, it holds the animator still;
+/// <see cref="SetAllEnabled"/> switches every agent's animation at once (the game starts enemy
+/// animation a while after a mission begins).
+/// </summary>
+public sealed partial class AgentAnimation : Behaviour
+{
+    public bool Walking { get; private set; }
+    public bool Running { get; private set; }
+    public bool Aiming { get; private set; }
+    public bool Crouching { get; private set; }
+    public int FireCount { get; private set; }
+    public int ReloadCount { get; private set; }
+    public int HitCount { get; private set; }
+
+    /// <summary>Switches the animation of every agent in the scene, also of inactive ones, on or off.</summary>
+    public static void SetAllEnabled(bool enabled)
+    {
+        foreach (var a in FindObjectsOfType<AgentAnimation>(includeInactive: true)) a.Enabled = enabled;
+    }
+
+    public void ShowMotion(float speed, float walkSpeed)
+    {
+        SetFlag("Walk", Walking = speed > 0.1f && speed <= walkSpeed * 1.25f);
+        SetFlag("Run", Running = speed > walkSpeed * 1.25f);
+    }
+
+    public void ShowAiming(bool aiming) => SetFlag("Aim", Aiming = aiming);
+    public void ShowCrouching(bool crouching) => SetFlag("Crouch", Crouching = crouching);
+
+    public void Fire() { FireCount++; Pulse("Fire"); }
+    public void Reload() { ReloadCount++; Pulse("Reload"); }
+    public void HitReaction() { HitCount++; Pulse("Hit"); }
+
+    protected override void Activated() => SetAnimatorEnabled(true);
+    protected override void Deactivated() => SetAnimatorEnabled(false);
+}

@@ -1,0 +1,16 @@
+namespace Sortie.Agents.Brain;
+
+/// <summary>The states of the one state model every agent runs.</summary>
+public enum AgentStateId
+{
+    Idle,
+    Investigate,
+    Follow,
+    Charge,
+    SeekCover,
+    InCover,
+    Flank,
+    KeepDistance,
+    CustomCombat,
+    Dead,
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Sortie.Agents.Health;
+using Sortie.Engine;
+using Sortie.Engine.Animation;
+using Sortie.Engine.Physics;
+using Sortie.Engine.Rendering;
+
+namespace Sortie.Agents.Building;
+
+public static partial class AgentBuilder
+{
+    public const string StartDissolving = "StartDissolving";
+    private const float RobotScale = 1.7f;
+    private static readonly Lazy<AnimatorController> robotController = new(BuildRobotController);
+
+    /// <summary>
+    /// A robot boss from agent settings (a boss's health, gun and AI type): the agent, and its robot
+    /// model under the agent's body, so it stays for the body's removal delay to die and dissolve.
+    /// </summary>
+    public static BuiltRobotBoss BuildRobotBoss(AgentSettings settings, SceneObject? parent = null)
+    {
+        var agent = Build(settings, parent);
+        foreach (var r in agent.Body.GetComponentsInChildren<MeshRenderer>(true)) r.Enabled = false;
+        var material = new Material("robot dissolve") { Color = new Color(0.55f, 0.58f, 0.62f) };
+        material.SetFloat(Material.Progress, 1f);
+        var model = new SceneObject("RobotModel", agent.Body);
+        RobotParts(model, material);
+        var capsule = model.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f * RobotScale; c.Height = 1.9f * RobotScale; c.Center = new Vector3(0f, 0.95f * RobotScale, 0f); });
+        model.Layer = AgentLayer;
+        model.Tag = "HitBox";
+        model.AddComponent<HitBox>(h => h.Health = agent.Health);
+        var animator = model.AddComponent<Animator>(a => { a.Controller = robotController.Value; a.Enabled = false; });
+        return new BuiltRobotBoss(agent, model, material, capsule, animator);
+    }
+
+    private static void RobotParts(SceneObject model, Material material)
+    {
+        RobotPart(model, "Legs", new Vector3(0f, 0.45f, 0f), new Vector3(0.7f, 0.9f, 0.45f), material);
+        RobotPart(model, "Chassis", new Vector3(0f, 1.25f, 0f), new Vector3(0.95f, 0.75f, 0.6f), material);
+        RobotPart(model, "Head", new Vector3(0f, 1.8f, 0.05f), new Vector3(0.45f, 0.32f, 0.45f), material);
+        RobotPart(model, "Cannon", new Vector3(0.6f, 1.3f, 0.35f), new Vector3(0.2f, 0.2f, 0.9f), material);
+    }
+
+    private static void RobotPart(SceneObject model, string name, Vector3 centre, Vector3 size, Material material)
+    {
+        var part = new SceneObject(name, model);
+        part.Transform.LocalPosition = centre * RobotScale;
+        part.AddComponent<MeshRenderer>(r => { r.Mesh = AgentLooks.Box(size * RobotScale); r.Material = material; });
+    }
+
+    // Idle stands; "Die" tips the robot over backwards and calls StartDissolving as it lands.
+    private static AnimatorController BuildRobotController()
+    {
+        var die = new ClipBuilder("RobotDie", 1.2f)
+            .Rotate("", Interpolation.Ease, (0f, Vector3.Zero), (1.2f, new Vector3(-90f, 0f, 0f)))
+            .Event(1.2f, StartDissolving)
+            .Build();
+        var c = new AnimatorController("Robot").AddTrigger("Die");
+        var layer = c.AddLayer("Base");
+        var idle = layer.AddState("Idle", null);
+        var dying = layer.AddState("Die", die);
+        idle.AddTransition(dying).WhenTriggered("Die").Blend(0.1f);
+        return c;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Sortie.Agents.Death;
+using Sortie.Agents.Motion;
+using Sortie.Engine;
+using Sortie.Engine.Navigation;
+using Sortie.Engine.Physics;
+using Sortie.Engine.Rendering;
+
+namespace Sortie.Agents.Building;
+
+// The parts that come from the engine's systems: movement, colliders, bodies, meshes and the falling body.
+public static partial class AgentBuilder
+{
+    private static readonly RagdollLink[] SoldierLinks =
+    {
+        new("Hips/Torso", "Hips/Torso/Head", Vector3.UnitY, 40f),
+        new("Hips/Torso", "Hips/Torso/ArmL", -Vector3.UnitY, 90f),
+        new("Hips/Torso", "Hips/Torso/ArmR", -Vector3.UnitY, 90f),
+        new("Hips/Torso", "Hips/LegL", -Vector3.UnitY, 70f),
+        new("Hips/Torso", "Hips/LegR", -Vector3.UnitY, 70f),
+    };
+
+    private static void AddMover(SceneObject root, AgentSettings settings)
+    {
+        if (!settings.UseNavigation) { root.AddComponent<DirectMover>(m => m.Speed = settings.Tuning.WalkSpeed); return; }
+        root.AddComponent<NavAgent>(n => { n.Speed = settings.Tuning.WalkSpeed; n.AngularSpeed = settings.Tuning.TurnSpeed; });
+        root.AddComponent<NavMover>(m => m.TurnSpeed = settings.Tuning.TurnSpeed);
+    }
+
+    private static void AddLooks(SceneObject body, List<BuiltPart> parts, SceneObject gun, AgentSettings settings)
+    {
+        var looks = settings.Looks;
+        foreach (var p in parts)
+        {
+            p.Object.AddComponent<BoxCollider>(c => { c.Center = p.Spec.BoxCentre; c.Size = p.Spec.Size; });
+            p.Object.AddComponent<Body>(b => { b.IsKinematic = true; b.Mass = AgentLooks.MassOf(p.HitBox.Part); });
+            Visual(p.Object, p.Spec.BoxCentre, p.Spec.Size, looks.For(p.HitBox.Part));
+        }
+        Visual(gun, new Vector3(0f, 0f, 0.1f), new Vector3(0.07f, 0.12f, 0.6f), looks.Gun);
+        var flash = gun.FindChild("Muzzle")!.FindChild("MuzzleFlash")!;
+        flash.AddComponent<MeshRenderer>(r => { r.Mesh = AgentLooks.Box(new Vector3(0.12f)); r.Material = looks.Flash; });
+        body.AddComponent<AgentRagdoll>(r => { r.Links = SoldierLinks.ToList(); r.DeadLayer = 0; });
+    }
+
+    private static void Visual(SceneObject part, Vector3 centre, Vector3 size, Material material)
+    {
+        var mesh = new SceneObject("Mesh", part);
+        mesh.Transform.LocalPosition = centre;
+        mesh.AddComponent<MeshRenderer>(r => { r.Mesh = AgentLooks.Box(size); r.Material = material; });
+    }
+}

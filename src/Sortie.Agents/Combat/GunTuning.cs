@@ -1,0 +1,22 @@
+namespace Sortie.Agents.Combat;
+
+/// <summary>A gun's tuning as data. Spread is in degrees (the full cone), speeds in metres a second.</summary>
+public sealed record GunTuning
+{
+    /// <summary>Shots a second within a burst.</summary>
+    public float FireRate { get; init; } = 8f;
+    public int BurstSize { get; init; } = 3;
+    public float BurstPause { get; init; } = 0.7f;
+    public int BulletsPerShot { get; init; } = 1;
+    public float Damage { get; init; } = 4f;
+    public float BulletSpeed { get; init; } = 90f;
+    public float Range { get; init; } = 35f;
+    public int MagazineSize { get; init; } = 30;
+    public float ReloadTime { get; init; } = 2f;
+    public float BaseSpread { get; init; } = 1f;
+    public float SpreadPerMetre { get; init; } = 0.12f;
+    public float SpreadPerSpeed { get; init; } = 1.5f;
+    public float FlashTime { get; init; } = 0.05f;
+
+    public static readonly GunTuning Default = new();
+}

@@ -1,0 +1,64 @@
+using Sortie.Engine;
+
+namespace Sortie.Agents.Health;
+
+/// <summary>
+/// An agent's health and shields. Damage comes through its hit boxes (or the "Damage" message on
+/// the agent's own object); shields absorb it first. When health reaches 0 or below the agent's
+/// death runs, once: later damage, and damage while this component is switched off, does nothing.
+/// </summary>
+public sealed class AgentHealth : Behaviour
+{
+    public float Health { get; set; } = 100f;
+    public float Shields { get; set; }
+
+    /// <summary>True from the moment damage used the health up.</summary>
+    public bool IsDead { get; private set; }
+
+    /// <summary>After shields, with the hit box it came through (null: the agent's object itself).</summary>
+    public event Action<float, HitBox?>? Damaged;
+
+    /// <summary>Raised once, before the death sequence runs.</summary>
+    public event Action<AgentHealth>? Died;
+
+    // A copy's listeners are its own parts, which subscribe when they are created.
+    protected override void OnCopied()
+    {
+        Damaged = null;
+        Died = null;
+    }
+
+    /// <summary>The "Damage" named message sent to the agent's own object.</summary>
+    public void Damage(float amount) => ApplyDamage(amount, null);
+
+    /// <summary>The one damage entry point: hit boxes call it with their multiplied amount.</summary>
+    public void ApplyDamage(float amount, HitBox? through)
+    {
+        if (IsDead || !IsActiveAndEnabled) return;
+        if (!float.IsFinite(amount) || amount < 0f)
+        {
+            Runtime.Log.Write($"{Name}: damage {amount} ignored (not a finite positive amount)");
+            return;
+        }
+        float toHealth = AbsorbByShields(amount);
+        Health -= toHealth;
+        Damaged?.Invoke(toHealth, through);
+        if (Health <= 0f) Die();
+    }
+
+    private float AbsorbByShields(float amount)
+    {
+        float absorbed = MathF.Min(Shields, amount);
+        Shields -= absorbed;
+        return amount - absorbed;
+    }
+
+    private void Die()
+    {
+        IsDead = true;
+        Died?.Invoke(this);
+        var death = GetComponent<Death.AgentDeath>();
+        if (death != null) death.Run();
+        else Enabled = false;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Sortie.Agents.Perception;
+
+public enum NoiseKind
+{
+    Gunshot,
+    Explosion,
+    Other,
+}

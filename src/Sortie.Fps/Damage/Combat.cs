@@ -1,0 +1,34 @@
+using Sortie.Engine;
+
+namespace Sortie.Fps.Damage;
+
+/// <summary>
+/// The one damage entry point of the framework. Bullets, blasts and blades call
+/// <see cref="Damage"/>; it delivers the hit by the named message (a float, no receiver required),
+/// to the nearest <see cref="IDamageable"/> on the target or its parents, or both, never twice to
+/// the same handler.
+/// </summary>
+public static class Combat
+{
+    public const string DefaultMessage = "Damage";
+
+    /// <summary>Delivers <paramref name="hit"/>; true when a damage handler received it.</summary>
+    public static bool Damage(in DamageInfo hit, DamageDelivery delivery = DamageDelivery.Handlers,
+        string message = DefaultMessage)
+    {
+        var target = hit.Target;
+        if (target.IsDestroyed || hit.Amount == 0f) return false;
+        bool sendMessage = delivery != DamageDelivery.Handlers && !string.IsNullOrEmpty(message);
+        if (sendMessage) target.Send(message, hit.Amount, requireReceiver: false);
+        if (delivery == DamageDelivery.Message) return false;
+        var handler = target.GetComponentInParent<IDamageable>();
+        if (handler == null) return false;
+        // A handler on the target itself already heard the standard message.
+        if (sendMessage && message == DefaultMessage && handler is DamageHandler && OnObject(handler, target)) return true;
+        handler.TakeDamage(hit);
+        return true;
+    }
+
+    private static bool OnObject(IDamageable handler, SceneObject target) =>
+        handler is Component c && c.Object == target;
+}

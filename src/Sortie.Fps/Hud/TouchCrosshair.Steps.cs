@@ -1,0 +1,90 @@
+using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Physics;
+using Sortie.Engine.Widgets;
+
+namespace Sortie.Fps.Hud;
+
+public partial class TouchCrosshair
+{
+    private readonly List<RaycastHit> sweepHits = new();
+
+    /// <summary>A sphere along the view on the enemy layers; a found enemy is tracked only with a clear sight line.</summary>
+    protected virtual void SearchForEnemy()
+    {
+        if (SearchSuspended()) return;
+        var eye = PlayerCamera!.Transform;
+        if (!Runtime.Physics.SphereCast(eye.Position, SearchRadius, eye.Forward, out var hit, float.PositiveInfinity,
+                EnemyLayerMask, QueryTriggers.Skip, Player!.Object)) return;
+        var found = TransformOf(hit.Collider);
+        int sightMask = ~(EnemyLayerMask | (1 << TriggerLayer));
+        bool blocked = Runtime.Physics.Linecast(eye.Position, found.Position, out _, sightMask, QueryTriggers.Skip, Player.Object);
+        TrackedEnemy = blocked ? null : found;
+    }
+
+    /// <summary>Eases the crosshair toward its target: the screen centre with no enemy tracked.</summary>
+    protected virtual void MoveCrosshair()
+    {
+        if (TrackedEnemy == null) TargetScreenPosition = ScreenCentre;
+        ScreenPosition = Vector2.Lerp(ScreenPosition, TargetScreenPosition, MathUtil.Clamp01(DeltaTime * FollowSpeed));
+    }
+
+    /// <summary>Whether the tracked enemy lies in the tracking sweep along the view this frame.</summary>
+    protected virtual bool TrackEnemy()
+    {
+        if (TrackedEnemy == null || TrackedEnemy.Object.IsDestroyed || SearchSuspended()) return false;
+        float reach = TrackingReach();
+        if (reach <= 0f) return false;
+        var eye = PlayerCamera!.Transform;
+        Runtime.Physics.SphereCastAll(eye.Position, TrackingRadius, eye.Forward, sweepHits, reach,
+            Sortie.Engine.Physics.Physics.EveryLayer, QueryTriggers.Skip, Player!.Object);
+        bool tracking = false;
+        foreach (var hit in sweepHits)
+        {
+            if (TransformOf(hit.Collider) != TrackedEnemy) continue;
+            tracking = true;
+            OnEnemyUnderCrosshair(hit.Collider);
+            if (AssistedTargeting) Assist(hit.Collider);
+        }
+        return tracking;
+    }
+
+    /// <summary>Tracking shows the enemy picture; losing it tells the game and lets the enemy go.</summary>
+    protected virtual void AfterTracking(bool tracking)
+    {
+        var image = GetComponent<Image>();
+        if (tracking)
+        {
+            if (image != null && EnemyCrosshairPicture != null) image.Picture = EnemyCrosshairPicture;
+            return;
+        }
+        OnEnemyLost();
+        TrackedEnemy = null;
+        if (image != null && CrosshairPicture != null) image.Picture = CrosshairPicture;
+    }
+
+    // The crosshair heads for the upper middle of the enemy; the view turns only while the player is not looking around.
+    private void Assist(Collider enemy)
+    {
+        var b = enemy.WorldBox;
+        var c = b.Center;
+        var aim = new Vector3(c.X, c.Y + (b.Max.Y - c.Y) * 0.5f, c.Z);
+        if (PlayerCamera!.WorldToScreenPoint(aim) is { } screen) TargetScreenPosition = screen;
+        var input = Runtime.Input;
+        if (input.GetAxis("Mouse X") != 0f || input.GetAxis("Mouse Y") != 0f) return;
+        var eye = PlayerCamera.Transform;
+        var toward = MathUtil.LookRotation(MathUtil.SafeNormalize(c - eye.Position));
+        var turned = Quaternion.Slerp(eye.Rotation, toward, MathUtil.Clamp01(DeltaTime * AssistTurnSpeed));
+        var euler = MathUtil.ToEuler(turned);
+        Player!.Rotation.Set(new Vector2(MathUtil.DeltaAngle(0f, euler.X), euler.Y));
+    }
+
+    // The widget sits at the crosshair's screen position (the rect is anchored at the canvas centre).
+    private void ShowOnCanvas()
+    {
+        if (GetComponent<WidgetRect>() is not { } rect) return;
+        float scale = Object.GetComponentInParent<Canvas>() is { Scale: > 0f } canvas ? canvas.Scale : 1f;
+        var offset = ScreenPosition - ScreenCentre;
+        rect.AnchoredPosition = new Vector2(offset.X, -offset.Y) / scale;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Physics;
+using Sortie.Engine.Rendering;
+using Sortie.Engine.Widgets;
+using Sortie.Fps.Camera;
+using Sortie.Fps.Events;
+
+namespace Sortie.Fps.Hud;
+
+/// <summary>
+/// The touch crosshair: finds an enemy ahead (a sphere cast on the enemy layers with a clear sight
+/// line), follows it on screen and, with assisted targeting, turns the view toward it while the
+/// player is not dragging. Each frame runs <see cref="SearchForEnemy"/>, <see cref="MoveCrosshair"/>,
+/// <see cref="TrackEnemy"/> and <see cref="AfterTracking"/>; a game hooks in through
+/// <see cref="OnEnemyUnderCrosshair"/>, <see cref="OnEnemyLost"/> and <see cref="TrackingReach"/>.
+/// </summary>
+public partial class TouchCrosshair : Behaviour
+{
+    public const int DefaultEnemyLayer = 25;
+    public const int TriggerLayer = 27;
+
+    public int EnemyLayerMask = 1 << DefaultEnemyLayer;
+    public float SearchRadius = 1f;
+    public float TrackingRadius = 2f;
+    public float FollowSpeed = 20f;
+    public bool AssistedTargeting = true;
+    /// <summary>Share per second by which the assisted aim turns the view toward the enemy.</summary>
+    public float AssistTurnSpeed = 3f;
+    /// <summary>The enemy being tracked (the transform of the collider found); null: none.</summary>
+    public Transform? TrackedEnemy;
+    /// <summary>The transform of each collider seen, filled on first sight.</summary>
+    public Dictionary<Collider, Transform> ColliderCache { get; } = new();
+    public Picture? CrosshairPicture;
+    public Picture? EnemyCrosshairPicture;
+    /// <summary>The player; the first in the scene when not set. Its view is the player camera.</summary>
+    public PlayerEventHub? Player;
+    public FirstPersonCamera? PlayerCamera;
+
+    /// <summary>The crosshair's place and where it is heading, in window pixels (top left origin).</summary>
+    public Vector2 ScreenPosition { get; protected set; }
+    public Vector2 TargetScreenPosition { get; protected set; }
+    public bool IsTracking { get; private set; }
+
+    protected Vector2 ScreenCentre => new(Runtime.Screen.Width / 2f, Runtime.Screen.Height / 2f);
+
+    protected override void Started()
+    {
+        Player ??= FindObjectOfType<PlayerEventHub>();
+        PlayerCamera ??= Player?.Object.GetComponentInChildren<FirstPersonCamera>();
+        CrosshairPicture ??= GetComponent<Image>()?.Picture;
+        ScreenPosition = TargetScreenPosition = ScreenCentre;
+    }
+
+    protected override void Tick()
+    {
+        if (PlayerCamera == null || Player == null) return;
+        SearchForEnemy();
+        MoveCrosshair();
+        IsTracking = TrackEnemy();
+        AfterTracking(IsTracking);
+        ShowOnCanvas();
+    }
+
+    /// <summary>No search or tracking while climbing, grabbing something or dead.</summary>
+    protected virtual bool SearchSuspended() => Player!.Climb.Active || Player.GrabObject.Active || Player.Dead.Active;
+
+    /// <summary>How far the tracking sweep reaches; unbounded here (a game shortens it by weapon).</summary>
+    protected virtual float TrackingReach() => float.PositiveInfinity;
+
+    /// <summary>Heard for every tracking hit on the tracked enemy (a game starts automatic fire here).</summary>
+    protected virtual void OnEnemyUnderCrosshair(Collider enemy) { }
+
+    /// <summary>Heard in every frame without tracking, before the tracked enemy is let go.</summary>
+    protected virtual void OnEnemyLost() { }
+
+    /// <summary>The transform of a collider, cached on first sight.</summary>
+    protected Transform TransformOf(Collider collider)
+    {
+        if (!ColliderCache.TryGetValue(collider, out var t)) ColliderCache[collider] = t = collider.Transform;
+        return t;
+    }
+}

@@ -1,0 +1,21 @@
+using Sortie.Engine;
+using Sortie.Game.Platform;
+using Sortie.Game.Profile;
+using Sortie.Game.Services;
+
+namespace Sortie.Scenes.Startup;
+
+/// <summary>
+/// The three objects that live once per run: the session state, the language holder and the
+/// bridge's receiver. A scene that carries them a second time gets copies that destroy themselves.
+/// </summary>
+public static class PersistentObjects
+{
+    public static void Build()
+    {
+        var session = new SceneObject("MainDataHolder") { Tag = UserStatsHolder.HolderTag };
+        session.AddComponent<UserStatsHolder>();
+        new SceneObject("LanguageManager").AddComponent<LanguageManager>();
+        new SceneObject(NativeHost.ReceiverObjectName).AddComponent<ClientIdeMessage>();
+    }
+}

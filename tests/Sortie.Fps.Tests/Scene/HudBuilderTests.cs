@@ -1,0 +1,36 @@
+using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Input;
+using Sortie.Engine.Widgets;
+using Sortie.Fps.Hud;
+using Sortie.Fps.Weapons;
+
+namespace Sortie.Fps.Tests.Scene;
+
+public class HudBuilderTests
+{
+    [Fact]
+    public void A_drag_on_free_screen_turns_the_player_and_a_hit_flashes_the_overlay()
+    {
+        using var arena = new Arena(new WeaponInfo { Name = "Pistol", ClipSize = 12 }, new WeaponInfo { Name = "Rifle", ClipSize = 30 });
+        var canvas = new SceneObject("hud").AddComponent<Canvas>();
+        var hud = new HudBuilder().Build(canvas, arena.Player.Hub);
+        var input = arena.Runtime.Input;
+        arena.Run(0.1f);
+        Assert.Equal(2, hud.Scroller!.EquippedItems.Count);
+
+        input.MovePointer(new Vector2(900, 300));
+        input.SetPointerButton(PointerButton.Left, true);
+        arena.Run(0.05f);
+        input.MovePointer(new Vector2(1000, 300));
+        arena.Run(0.05f);
+        input.SetPointerButton(PointerButton.Left, false);
+        arena.Run(0.05f);
+        Assert.Equal(100f * hud.Look.RotationSensitivity.X, arena.Player.Hub.Rotation.Get().Y, 2);
+
+        arena.Player.Root.Send("Damage", 20f);
+        arena.Run(0.05f);
+        Assert.Equal(80f, arena.Player.Health.CurrentHealth);
+        Assert.True(hud.Overlay.Alpha > 0f);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Physics;
+using Sortie.Engine.Widgets;
+using Sortie.Fps.Hud;
+using Sortie.Fps.Weapons;
+
+namespace Sortie.Fps.Tests.Scene;
+
+public class TouchCrosshairTests
+{
+    /// <summary>A game-style extension that counts its hooks and can shorten the sweep.</summary>
+    private sealed class CountingCrosshair : TouchCrosshair
+    {
+        public int UnderCrosshair, Lost;
+        public float Reach = float.PositiveInfinity;
+        protected override void OnEnemyUnderCrosshair(Collider enemy) => UnderCrosshair++;
+        protected override void OnEnemyLost() => Lost++;
+        protected override float TrackingReach() => Reach;
+    }
+
+    private static readonly WeaponInfo Rifle = new() { Name = "Rifle", ClipSize = 30, SpareAmmo = 30 };
+
+    private static (Arena, CountingCrosshair, SceneObject) Setup()
+    {
+        var arena = new Arena(Rifle);
+        var enemy = Arena.Box("enemy", new Vector3(0.5f, 0.9f, 4f), new Vector3(0.6f, 1.8f, 0.6f));
+        enemy.Layer = TouchCrosshair.DefaultEnemyLayer;
+        var hud = new SceneObject("hud").AddComponent<Canvas>();
+        var cross = new SceneObject("crosshair", hud.Object);
+        cross.AddComponent<WidgetRect>(r => r.SizeDelta = new Vector2(32, 32));
+        cross.AddComponent<Image>(i => i.Picture = FpsPictures.Crosshair());
+        var crosshair = cross.AddComponent<CountingCrosshair>(c => c.EnemyCrosshairPicture = FpsPictures.EnemyCrosshair());
+        return (arena, crosshair, enemy);
+    }
+
+    [Fact]
+    public void An_enemy_in_clear_sight_is_tracked_followed_on_screen_and_the_view_turns_toward_it()
+    {
+        var (arena, crosshair, enemy) = Setup();
+        using var _ = arena;
+        arena.Run(0.5f);
+        Assert.Same(enemy.Transform, crosshair.TrackedEnemy);
+        Assert.True(crosshair.UnderCrosshair > 0);
+        Assert.Same(crosshair.EnemyCrosshairPicture, crosshair.GetComponent<Image>()!.Picture);
+        Assert.True(crosshair.ScreenPosition.X > 640f);      // the enemy stands right of the centre
+        float yaw = arena.Player.Hub.Rotation.Get().Y;
+        Assert.InRange(yaw, 1f, 10f);                        // turned right toward it
+
+        arena.Runtime.Input.SetAxis("Mouse Y", 1e-4f);       // the player looks around: no turning
+        arena.Run(0.3f);
+        Assert.Equal(yaw, arena.Player.Hub.Rotation.Get().Y, 3);
+        Assert.NotNull(crosshair.TrackedEnemy);
+    }
+
+    [Fact]
+    public void A_wall_in_the_sight_line_or_a_sweep_too_short_loses_the_enemy()
+    {
+        var (arena, crosshair, enemy) = Setup();
+        using var _ = arena;
+        crosshair.Reach = 0f;
+        arena.Run(0.2f);
+        Assert.Equal(0, crosshair.UnderCrosshair);
+        Assert.True(crosshair.Lost > 0);
+        Assert.Equal(0f, arena.Player.Hub.Rotation.Get().Y);
+
+        crosshair.Reach = float.PositiveInfinity;
+        Arena.Box("cover", new Vector3(0.5f, 1.5f, 2f), new Vector3(3f, 3f, 0.2f));
+        arena.Run(0.2f);
+        Assert.Null(crosshair.TrackedEnemy);
+        Assert.Equal(0, crosshair.UnderCrosshair);
+        Assert.Equal(new Vector2(640, 360), crosshair.ScreenPosition);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Text.RegularExpressions;
+using Sortie.Engine;
+using Sortie.Engine.Widgets;
+using Sortie.Game.Frontend;
+using Sortie.Game.Profile;
+
+namespace Sortie.Scenes.Tests;
+
+public class LanguageAndSmokeTests
+{
+    private static readonly Regex Latin = new("[A-Za-z]");
+
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void Every_menu_text_shows_in_the_chosen_language_and_none_is_empty(string language)
+    {
+        using var game = new MenuGame(language: language).StartToMenu();
+        var texts = Component.FindObjectsOfType<LanguageTextComponent>(includeInactive: true);
+        Assert.NotEmpty(texts);
+        foreach (var t in texts)
+        {
+            var shown = t.mText!.Text;
+            Assert.False(string.IsNullOrWhiteSpace(shown), t.Object.Name);
+            Assert.Equal(language == "zh" ? t.ChineseText : t.EnglishText, shown);
+            if (language == "zh") Assert.False(Latin.IsMatch(shown), $"{t.Object.Name} shows \"{shown}\" in Chinese");
+        }
+    }
+
+    [Fact]
+    public void The_level_panel_banner_names_the_chosen_environment_in_the_current_language()
+    {
+        using var game = new MenuGame(MenuGame.Profile(), "zh").OpenMenu();
+        game.Click("MenuCanvas/mmPanel/Play");
+        game.Click("MenuCanvas/envSelectionPanel/Env3");
+        Assert.Equal("丛林前哨", game.Find("MenuCanvas/levelSelectionPanel/Banner/EnvName").GetComponent<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_scene_runs_for_two_seconds_without_an_error_in_the_log(int buildIndex)
+    {
+        using var game = new MenuGame(MenuGame.Profile());
+        game.Runtime.Scenes.Load(buildIndex);
+        game.Step(120);
+        Assert.DoesNotContain(game.Runtime.Log.Lines, l => l.Contains("exception", StringComparison.OrdinalIgnoreCase) || l.Contains("cannot bind"));
+    }
+
+    [Fact]
+    public void A_placeholder_mission_goes_back_to_the_main_menu_with_its_button_or_Esc()
+    {
+        using var game = new MenuGame(MenuGame.Profile());
+        game.Runtime.Scenes.Load(SceneTable.Turren);
+        game.Step();
+        game.Click("MissionCanvas/BackToMenu");
+        Assert.Equal(SceneTable.MainMenu, game.SceneName);
+        game.Runtime.Scenes.Load(SceneTable.Pool);
+        game.Press(Sortie.Engine.Input.Key.Escape);
+        Assert.Equal(SceneTable.MainMenu, game.SceneName);
+    }
+}
