@@ -40,7 +40,7 @@ public static class EnvironmentPalettes
         Cover = Color.FromHex("#5A5E58"), Pillar = Color.FromHex("#4B3826"), Prop = Color.FromHex("#3B2A1C"),
         Sun = Color.FromHex("#6F86C8"), SunIntensity = 0.6f, SunPitch = 10f, SunYaw = 120f,
         Lamp = Color.FromHex("#FFD59A"), LampIntensity = 0.9f,
-        Ambient = Color.FromHex("#27384A"), Sky = Color.FromHex("#1B2A3C"),
+        Ambient = Color.FromHex("#34485C"), Sky = Color.FromHex("#1B2A3C"),
         Fog = FogMode.Exponential, FogColor = Color.FromHex("#22334A"), FogDensity = 0.035f,
     };
 }
