@@ -1,4 +1,5 @@
 using Sortie.Scenes;
+using Sortie.Scenes.Levels;
 
 namespace Sortie.Desktop;
 
@@ -9,5 +10,13 @@ public static class GameStart
     {
         GameScenes.RegisterAll(app.Runtime);
         app.Runtime.Scenes.Load(0);
+    }
+
+    /// <summary>Shows one level built from its map, for level designers (--preview).</summary>
+    public static void Preview(DesktopApp app)
+    {
+        var choice = app.Options.Preview!.Value;
+        string name = LevelPreview.Register(app.Runtime.Scenes, (LevelEnvironment)choice.Environment, choice.Level, app.Options.PreviewFromStart);
+        app.Runtime.Scenes.Load(name);
     }
 }
