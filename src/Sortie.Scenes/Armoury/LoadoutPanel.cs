@@ -40,7 +40,7 @@ public static class LoadoutPanel
 
     private static (Button, Label) Slot(SceneObject root, InventoryManager manager, int slotID, float x, string key, string fallback, Key hotKey, IReadOnlyDictionary<string, Picture> pictures)
     {
-        var slot = Press("weapon" + slotID + "Slot", root, At(AnchorPreset.Center, x, 110, 370, 130), ArmouryArt.Plain, SlotIdle, hotKey, () => manager.SelectedWeaponSlot(slotID));
+        var slot = Press("weapon" + slotID + "Slot", root, At(AnchorPreset.Center, x, 66, 370, 130), ArmouryArt.Plain, SlotIdle, hotKey, () => manager.SelectedWeaponSlot(slotID));
         var stored = SettingsStore.GetString(key);
         var name = Ui.Text("eqiupWeaponText", slot.Object, Fill, stored.Length > 0 ? stored : fallback, 10, Color.Clear);
         name.Object.SetActive(false);
@@ -52,22 +52,24 @@ public static class LoadoutPanel
         return (slot, name);
     }
 
-    private static (SceneObject, string)[] WeaponButtons(SceneObject root, InventoryManager manager)
+    private static (Button, SceneObject?, string)[] WeaponButtons(SceneObject root, InventoryManager manager)
     {
         var carried = WeaponCatalogue.Carried;
         int columns = (carried.Count + 1) / 2;
         float width = columns * ButtonWidth + (columns - 1) * Gap;
-        var grid = Node("WeaponButtons", root, At(AnchorPreset.Center, 0, -150, width, ButtonHeight * 2 + Gap));
-        var buttons = new (SceneObject, string)[carried.Count];
+        var grid = Node("WeaponButtons", root, At(AnchorPreset.Center, 0, -176, width, ButtonHeight * 2 + Gap));
+        var buttons = new (Button, SceneObject?, string)[carried.Count];
         for (int i = 0; i < carried.Count; i++)
         {
             float x = i % columns * (ButtonWidth + Gap), y = (1 - i / columns) * (ButtonHeight + Gap);
-            buttons[i] = (WeaponButton(grid, manager, carried[i], x, y, i), carried[i].WeaponName);
+            var button = WeaponButton(grid, manager, carried[i], x, y, i);
+            var padlock = WeaponCatalogue.StoreIndexOf(carried[i].WeaponName) >= 0 ? LockOverlay(button.Object) : null;
+            buttons[i] = (button, padlock, carried[i].WeaponName);
         }
         return buttons;
     }
 
-    private static SceneObject WeaponButton(SceneObject grid, InventoryManager manager, WeaponInfo weapon, float x, float y, int index)
+    private static Button WeaponButton(SceneObject grid, InventoryManager manager, WeaponInfo weapon, float x, float y, int index)
     {
         SceneObject? self = null;
         var button = Press("Weapon " + weapon.WeaponName, grid, At(AnchorPreset.BottomLeft, x, y, ButtonWidth, ButtonHeight), ArmouryArt.Tile, Color.White,
@@ -79,6 +81,14 @@ public static class LoadoutPanel
         Picture("Icon", self, At(AnchorPreset.Center, 0, 12, 180, 70), WeaponIcons.Of(weapon.WeaponName), ArmouryArt.Ink).PreserveAspect = true;
         var shown = Ui.Text("Shown", self, At(AnchorPreset.BottomCenter, 0, 8, ButtonWidth - 12, 24), weapon.DisplayName(LanguageManager.mLanguage), 14, ArmouryArt.MutedInk);
         shown.Object.AddComponent<LanguageTextComponent>(t => { t.mText = shown; t.ChineseText = weapon.ChineseName; t.EnglishText = weapon.EnglishName; });
-        return self;
+        return button;
+    }
+
+    private static SceneObject LockOverlay(SceneObject button)
+    {
+        var shade = Picture("Lock", button, r => r.Stretch(3, 3, 3, 3), null, new Color(0.03f, 0.04f, 0.05f, 0.6f)).Object;
+        Picture("Padlock", shade, At(AnchorPreset.Center, 0, 10, 36, 36), ArmouryArt.Padlock, ArmouryArt.Ink);
+        shade.SetActive(false);
+        return shade;
     }
 }

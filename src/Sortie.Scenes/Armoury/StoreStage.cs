@@ -62,10 +62,10 @@ internal static class StoreStage
 
     private static void Plinth(SceneObject stage)
     {
-        var at = ModelOffset + new Vector3(0f, -0.42f, 0.3f);
-        Draw(Child("Plinth", stage, at), MeshBuilder.Cylinder(0.95f, 0.08f, 48), new Material("plinth") { Color = Color.FromHex("#20262D") });
-        Draw(Child("PlinthGlow", stage, at + new Vector3(0f, 0.045f, 0f)), MeshBuilder.Cylinder(0.97f, 0.012f, 48),
-            new Material("plinth glow") { Color = ArmouryArt.Accent, Emission = ArmouryArt.Accent * 0.8f, Unlit = true });
+        var at = ModelOffset + new Vector3(0f, -0.5f, 0.4f);
+        Draw(Child("Plinth", stage, at), MeshBuilder.Cylinder(0.6f, 0.08f, 48), new Material("plinth") { Color = Color.FromHex("#20262D") });
+        Draw(Child("PlinthGlow", stage, at), MeshBuilder.Cylinder(0.62f, 0.03f, 48),
+            new Material("plinth glow") { Color = ArmouryArt.Accent, Unlit = true });
     }
 
     private static SceneObject Model(SceneObject stage, string weaponName, float length, Action<SceneObject>? addSpin)

@@ -88,11 +88,15 @@ public class LoadoutTests
     }
 
     [Fact]
-    public void Store_weapons_are_offered_once_owned_and_unsold_weapons_always()
+    public void Store_weapons_can_be_pressed_once_owned_and_unsold_weapons_always()
     {
         var (menu, loadout) = OpenLoadout(s => s.SetInt(ProfileKeys.IsHMG, 1));
         using var _ = menu;
-        var offered = WeaponCatalogue.Carried.Where(w => WeaponButton(loadout, w.WeaponName).ActiveSelf).Select(w => w.WeaponName);
+        var offered = WeaponCatalogue.Carried.Where(w => WeaponButton(loadout, w.WeaponName).GetComponent<Button>()!.Interactable).Select(w => w.WeaponName);
         Assert.Equal(["1Knife", "2Pistol", "3Shotgun", "10HeavyMachineGun", "8AssaultSniper", "11GrenadeLauncherGun123"], offered);
+
+        menu.Click(loadout.weapon1Slot!.Object);
+        menu.Click(WeaponButton(loadout, "7GatlingGun"));
+        Assert.Equal("2Pistol", SettingsStore.GetString(ProfileKeys.WeaponOne));
     }
 }
