@@ -23,7 +23,7 @@ public class GameWindowTests
         {
             string shot = Path.Combine(dir, "menu.png");
             var (exit, log) = WindowRun.Run(command.Value,
-                ["--lang", "en", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "5"], TimeSpan.FromSeconds(90));
+                ["--lang", "en", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "8"], TimeSpan.FromSeconds(90));
             Assert.True(exit == 0, $"the game exited with {exit}:\n{log}");
             Assert.DoesNotContain("font lacks", log);
             Assert.DoesNotContain("exception in", log);

@@ -9,7 +9,7 @@ namespace Sortie.Game.Frontend;
 /// The menus' sound: one source plays the current panel's music, clicks play over it, and the
 /// stored sound setting mutes or unmutes every source of the scene. Switches sound on at the first run.
 /// </summary>
-public sealed class MMSoundHandler : Behaviour
+public sealed class MMSoundHandler : Behaviour, Sortie.Game.Platform.IMenuClickSound
 {
     public const int MainMenuMusic = 0;
     public const int LevelChoiceMusic = 1;

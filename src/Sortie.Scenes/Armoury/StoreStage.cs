@@ -18,6 +18,7 @@ internal static class StoreStage
     public static readonly Vector3 ModelOffset = new(-0.54f, 0.02f, 3f);
     public const float ModelLength = 1.35f;
     public const float GrenadeLength = 0.6f;
+    public const float MaxModelHeight = 0.5f;
 
     /// <summary>Builds the stage (inactive) and returns it with the preview models by store index.</summary>
     public static (SceneObject Stage, SceneObject[] Models) Build(Action<SceneObject>? addSpin)
@@ -73,7 +74,8 @@ internal static class StoreStage
         var model = Child("Model " + weaponName, stage, ModelOffset);
         model.Transform.LocalRotation = MathUtil.Euler(new Vector3(0f, -25f, 0f));
         var mesh = WeaponMeshes.Of(weaponName);
-        float scale = WeaponMeshes.ScaleToLength(weaponName, length);
+        // Short, tall weapons (pistols) are held to a height that fits the preview window as they turn.
+        float scale = MathF.Min(WeaponMeshes.ScaleToLength(weaponName, length), MaxModelHeight / MathF.Max(mesh.Bounds.Size.Y, 1e-3f));
         var body = Child("Body", model, -mesh.Bounds.Center * scale);
         body.Transform.LocalScale = new Vector3(scale);
         Draw(body, mesh, new Material(weaponName) { Color = Color.White });

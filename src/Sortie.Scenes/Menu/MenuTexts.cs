@@ -47,8 +47,8 @@ public static class MenuTexts
     public static readonly Text Sensitivity = new("灵敏度", "LOOK SENSITIVITY");
     public static readonly Text[] SensitivityLevels = { new("低", "LOW"), new("中", "MEDIUM"), new("高", "HIGH") };
 
-    public static readonly Text StoreTitle = new("武器商店", "WEAPON STORE");
-    public static readonly Text StoreSoon = new("新的武器即将到货", "NEW WEAPONS ARE ON THEIR WAY");
+    public static readonly Text StoreTab = new("商店", "SHOP");
+    public static readonly Text LoadoutTab = new("出战配置", "LOADOUT");
 
     public static readonly Text BackToMenu = new("返回主菜单", "BACK TO MAIN MENU");
     public static readonly Text MissionSoon = new("任务场景正在建设中", "THIS MISSION IS BEING BUILT");

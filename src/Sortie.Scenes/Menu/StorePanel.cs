@@ -1,21 +1,57 @@
 using Sortie.Engine;
+using Sortie.Engine.Input;
 using Sortie.Engine.Widgets;
+using Sortie.Game.Frontend;
 using Sortie.Scenes.Ui;
 using static Sortie.Scenes.Ui.MenuUi;
 
 namespace Sortie.Scenes.Menu;
 
-/// <summary>The weapon store's panel: its heading and back button; the store itself fills it.</summary>
+/// <summary>
+/// The weapon store's panel: back button and two tabs, the shop (buy and equip) and the loadout
+/// (the two weapons taken into a mission). The menu's background picture is hidden while the shop
+/// is open, because the shop's preview is a 3D stage behind the widgets.
+/// </summary>
 public static class StorePanel
 {
     public static SceneObject Build(MenuContext ctx)
     {
         var panel = Group("inventorySelectionPanel", ctx.Canvas, active: false);
         ctx.Menu.inventorySelectionPanel = panel;
-        Shade(panel);
-        Label("Heading", panel, At(AnchorPreset.TopCenter, 0, -40, 800, 60), MenuTexts.StoreTitle, MenuTheme.HeadingSize + 6, MenuTheme.Ink);
-        Label("Soon", panel, At(AnchorPreset.Center, 0, 0, 800, 60), MenuTexts.StoreSoon, MenuTheme.ButtonSize, MenuTheme.MutedInk);
+        var shop = Group("Shop", panel);
+        var loadout = Group("Loadout", panel, active: false);
+        Sortie.Scenes.Armoury.StorePanel.Build(shop, model => model.AddComponent<SpinLogic>());
+        Sortie.Scenes.Armoury.LoadoutPanel.Build(loadout);
+        var shopTab = Button("ShopTab", panel, At(AnchorPreset.TopLeft, 240, -28, 170, 60), MenuTexts.StoreTab, ButtonStyle.Primary,
+            () => Switch(shop, loadout));
+        var loadoutTab = Button("LoadoutTab", panel, At(AnchorPreset.TopLeft, 420, -28, 200, 60), MenuTexts.LoadoutTab, ButtonStyle.Secondary,
+            () => Switch(loadout, shop));
+        shopTab.HotKey = Key.F1;
+        loadoutTab.HotKey = Key.F2;
         ctx.AddBack(BackPriority.StorePanel, Button("Back", panel, At(AnchorPreset.TopLeft, 28, -28, 190, 60), MenuTexts.Back, ButtonStyle.Secondary, ctx.Menu.BtnOnBack));
+        shop.AddComponent<HideImageWhileActive>(h => h.image = ctx.Menu.BG);
         return panel;
+    }
+
+    private static void Switch(SceneObject show, SceneObject hide)
+    {
+        hide.SetActive(false);
+        show.SetActive(true);
+    }
+}
+
+/// <summary>Hides a picture while this object is active and shows it again after.</summary>
+public sealed class HideImageWhileActive : Behaviour
+{
+    public Image? image;
+
+    protected override void Activated()
+    {
+        if (image != null) image.Enabled = false;
+    }
+
+    protected override void Deactivated()
+    {
+        if (image is { IsDestroyed: false }) image.Enabled = true;
     }
 }
