@@ -38,6 +38,9 @@ internal sealed class MissionGame : IDisposable
         BuildController();
         BuildSound();
         BuildLevels(enemies ?? new[] { 0 }, bombs ?? new int[(enemies ?? new[] { 0 }).Length]);
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new System.Numerics.Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<Sortie.Engine.Physics.BoxCollider>(b => b.Size = new System.Numerics.Vector3(40f, 1f, 40f));
         Player = new PlayerBuilder(Weapons) { StartWeapon = startWeapon, Input = o => o.AddComponent<PlayerInputBridge>() }.Build();
         Bridge = (PlayerInputBridge)Player.Input;
     }
