@@ -17,7 +17,8 @@ if (options.Help)
 }
 try
 {
-    return new DesktopApp(options).Run(DemoScene.Install);
+    Action<DesktopApp> start = options.Demo ? DemoScene.Install : options.Preview != null ? GameStart.Preview : GameStart.Install;
+    return new DesktopApp(options).Run(start);
 }
 catch (Exception e)
 {

@@ -38,6 +38,8 @@ public class OptionsParserTests
         Assert.True(Good("--help").Help);
         Assert.Equal(new MissionChoice(3, 10), Good("--mission", "3:10").Mission);
         Assert.Equal(12f, Good("--video-seconds", "12").VideoSeconds);
+        var preview = Good("--preview", "Forest:4:start");
+        Assert.Equal((new MissionChoice(3, 4), true), (preview.Preview!.Value, preview.PreviewFromStart));
         Assert.Equal("{\"showExit\":true}", Good("--channel", "{\"showExit\":true}").ChannelJson);
     }
 
@@ -59,6 +61,7 @@ public class OptionsParserTests
     [InlineData("--mission: level \"11\" is not 1 to 10", "--mission", "Pool:11")]
     [InlineData("--channel: cannot read \"/no/such/channel.json\"", "--channel", "/no/such/channel.json")]
     [InlineData("--video-seconds: 601 is outside", "--video-seconds", "601")]
+    [InlineData("--preview: level \"0\" is not 1 to 10", "--preview", "Pool:0")]
     public void A_wrong_option_or_value_says_what_is_wrong(string expected, params string[] args)
     {
         var (options, error) = OptionsParser.Parse(args);

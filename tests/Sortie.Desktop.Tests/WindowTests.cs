@@ -25,7 +25,7 @@ public class WindowTests
         try
         {
             string shot = Path.Combine(dir, "shot.png");
-            var (exit, log) = WindowRun.Run(command.Value, ["--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "2"], TimeSpan.FromSeconds(90));
+            var (exit, log) = WindowRun.Run(command.Value, ["--demo", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "2"], TimeSpan.FromSeconds(90));
             Assert.True(exit == 0, $"the game exited with {exit}:\n{log}");
             Assert.DoesNotContain("did not compile", log);
             Assert.DoesNotContain("font lacks", log);

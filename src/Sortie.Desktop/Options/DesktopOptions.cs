@@ -24,4 +24,9 @@ public sealed record DesktopOptions
     public float? ScreenshotAt { get; init; }
     public string? RecordAudioFile { get; init; }
     public bool Help { get; init; }
+    /// <summary>Show the renderer's demo scene instead of the game (the window test's fixture).</summary>
+    public bool Demo { get; init; }
+    /// <summary>Look at a level's map built in 3D (from above, or from the start with --preview ENV:LEVEL:start).</summary>
+    public MissionChoice? Preview { get; init; }
+    public bool PreviewFromStart { get; init; }
 }

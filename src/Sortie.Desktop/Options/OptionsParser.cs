@@ -19,6 +19,8 @@ public static class OptionsParser
           --record-audio FILE     write everything the game plays into a WAV file
           --video-seconds N       length of the desktop's stand-in rewarded video (default 5)
           --channel FILE|JSON     channel information the desktop host answers with
+          --demo                  show the renderer's demo scene instead of the game
+          --preview ENV:LEVEL[:start]  look at a level built from its map (from above, or from the start)
           --help                  show this text
         """;
 
@@ -43,6 +45,8 @@ public static class OptionsParser
                     "--mission" => o with { Mission = Mission(Value()) },
                     "--size" => WithSize(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
+                    "--demo" => o with { Demo = true },
+                    "--preview" => WithPreview(o, Value()),
                     "--fps" => o with { Fps = Int(name, Value(), 0, 1000) },
                     "--seed" => o with { Seed = Int(name, Value(), int.MinValue, int.MaxValue) },
                     "--screenshot" => o with { ScreenshotFile = NonEmpty(name, Value()) },
@@ -104,15 +108,24 @@ public static class OptionsParser
         return o with { Width = w, Height = h };
     }
 
-    private static MissionChoice Mission(string v)
+    private static DesktopOptions WithPreview(DesktopOptions o, string v)
+    {
+        bool fromStart = v.EndsWith(":start", StringComparison.OrdinalIgnoreCase);
+        var level = Mission(fromStart ? v[..^":start".Length] : v, "--preview");
+        return o with { Preview = level, PreviewFromStart = fromStart };
+    }
+
+    private static MissionChoice Mission(string v) => Mission(v, "--mission");
+
+    private static MissionChoice Mission(string v, string name)
     {
         var parts = v.Split(':');
-        if (parts.Length != 2) throw new FormatException($"--mission: \"{v}\" is not ENV:LEVEL (for example Pool:3)");
+        if (parts.Length != 2) throw new FormatException($"{name}: \"{v}\" is not ENV:LEVEL (for example Pool:3)");
         int env = Array.IndexOf(Environments, parts[0].ToLowerInvariant()) + 1;
         if (env == 0 && !(int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out env) && env is >= 1 and <= 3))
-            throw new FormatException($"--mission: environment \"{parts[0]}\" is not Pool, Turren, Forest or 1-3");
+            throw new FormatException($"{name}: environment \"{parts[0]}\" is not Pool, Turren, Forest or 1-3");
         if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level is < 1 or > 10)
-            throw new FormatException($"--mission: level \"{parts[1]}\" is not 1 to 10");
+            throw new FormatException($"{name}: level \"{parts[1]}\" is not 1 to 10");
         return new MissionChoice(env, level);
     }
 }

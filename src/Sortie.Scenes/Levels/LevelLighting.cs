@@ -1,0 +1,72 @@
+using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Rendering;
+
+namespace Sortie.Scenes.Levels;
+
+/// <summary>
+/// The level's light and look: the palette's sun, a lamp over each of the largest pools (tinted
+/// by the water) and over the middle of each quarter of the floor, and the scene's ambient and fog.
+/// </summary>
+internal static class LevelLighting
+{
+    private const int PoolLamps = 3;
+    private const float LampRange = 16f;
+
+    public static int Build(LevelMap map, EnvironmentPalette palette, SceneObject parent)
+    {
+        var root = new SceneObject("Lights", parent);
+        var sun = new SceneObject("Sun", root);
+        sun.Transform.Rotation = MathUtil.Euler(palette.SunPitch, palette.SunYaw, 0f);
+        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Color = palette.Sun; l.Intensity = palette.SunIntensity; });
+        int lamps = 0;
+        float height = map.WallHeight - 0.3f;
+        foreach (var pool in LargestPools(map))
+            Lamp(root, $"Pool lamp {++lamps}", Middle(map, pool) with { Y = height }, Color.Lerp(palette.Lamp, palette.Water, 0.5f), palette.LampIntensity);
+        foreach (var spot in QuarterMiddles(map))
+            Lamp(root, $"Lamp {++lamps}", spot with { Y = height }, palette.Lamp, palette.LampIntensity);
+        Look(parent, palette);
+        return lamps + 1;
+    }
+
+    private static void Lamp(SceneObject root, string name, Vector3 at, Color color, float intensity)
+    {
+        var obj = new SceneObject(name, root);
+        obj.Transform.Position = at;
+        obj.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = color; l.Intensity = intensity; l.Range = LampRange; });
+    }
+
+    private static void Look(SceneObject parent, EnvironmentPalette p)
+    {
+        var obj = new SceneObject("Look", parent);
+        obj.AddComponent<RenderSettings>(s =>
+        {
+            s.AmbientColor = p.Ambient; s.SkyColor = p.Sky; s.FogMode = p.Fog; s.FogColor = p.FogColor;
+            s.FogStart = p.FogStart; s.FogEnd = p.FogEnd; s.FogDensity = p.FogDensity;
+        });
+    }
+
+    private static IEnumerable<List<CellPos>> LargestPools(LevelMap map) =>
+        CellRect.Clusters(AllCells(map).Where(c => map.TerrainAt(c) is MapTerrain.Pool or MapTerrain.Catwalk))
+            .OrderByDescending(p => p.Count).Take(PoolLamps);
+
+    // The walkable cell nearest the middle of the walkable cells in each quarter of the map.
+    private static IEnumerable<Vector3> QuarterMiddles(LevelMap map)
+    {
+        var walkable = AllCells(map).Where(c => map.TerrainAt(c).IsWalkable()).ToList();
+        foreach (var quarter in walkable.GroupBy(c => (c.X * 2 / map.Width, c.Z * 2 / map.Depth)))
+        {
+            var middle = Middle(map, quarter.ToList());
+            yield return quarter.Select(map.CellCentre).OrderBy(p => Vector3.DistanceSquared(p, middle)).First();
+        }
+    }
+
+    private static Vector3 Middle(LevelMap map, List<CellPos> cells) =>
+        cells.Aggregate(Vector3.Zero, (s, c) => s + map.CellCentre(c)) / cells.Count;
+
+    private static IEnumerable<CellPos> AllCells(LevelMap map)
+    {
+        for (int z = 0; z < map.Depth; z++)
+            for (int x = 0; x < map.Width; x++) yield return new CellPos(x, z);
+    }
+}

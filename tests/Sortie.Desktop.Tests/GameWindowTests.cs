@@ -1,0 +1,52 @@
+using Xunit.Abstractions;
+
+namespace Sortie.Desktop.Tests;
+
+/// <summary>The game itself in a real window: start-up, then the main menu.</summary>
+public class GameWindowTests
+{
+    private readonly ITestOutputHelper output;
+
+    public GameWindowTests(ITestOutputHelper output) { this.output = output; }
+
+    [Fact]
+    public void The_game_starts_and_shows_the_main_menu_after_the_start_up_screen()
+    {
+        var command = WindowRun.Command(out string why);
+        if (command == null)
+        {
+            output.WriteLine($"skipped: {why}");
+            return;
+        }
+        string dir = Directory.CreateTempSubdirectory("sortie-game-window-").FullName;
+        try
+        {
+            string shot = Path.Combine(dir, "menu.png");
+            var (exit, log) = WindowRun.Run(command.Value,
+                ["--lang", "en", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "5"], TimeSpan.FromSeconds(90));
+            Assert.True(exit == 0, $"the game exited with {exit}:\n{log}");
+            Assert.DoesNotContain("font lacks", log);
+            Assert.DoesNotContain("exception in", log);
+            Assert.DoesNotContain(" failed: ", log);
+            var png = PngImage.Read(shot);
+            int orange = 0, white = 0;
+            for (int y = 260; y < 380; y += 2) for (int x = 60; x < 480; x += 2)
+            {
+                var (r, g, b) = png[x, y];
+                if (r > 200 && g > 120 && g < 210 && b < 90) orange++;
+            }
+            for (int y = 60; y < 130; y++) for (int x = 60; x < 300; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (r > 220 && g > 220 && b > 220) white++;
+            }
+            Assert.True(orange > 3000, $"the orange play button: {orange} pixels");
+            Assert.True(white > 500, $"the white title: {white} pixels");
+            Assert.True(File.Exists(Path.Combine(dir, "data", "profile.json")), "the first run wrote the profile");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Physics;
+using Sortie.Engine.Rendering;
+using Sortie.Scenes.Levels;
+
+namespace Sortie.Scenes.Tests.Levels;
+
+public class LevelBuilderTests
+{
+    // Seven by six cells of 2 m: a crate run, a pillar, a pool with a catwalk, a door zone, a sleeping group.
+    private const string Fixture =
+        "name: Fixture\ncell: 2\nwall: 3\nangle: 90\n[grid]\n" +
+        "#######\n" +
+        "#T..DD#\n" +
+        "#.O...#\n" +
+        "#~_~+++\n" +
+        "#@.1t.#\n" +
+        "#######\n" +
+        "[groups]\n.\n.a\n.\n.\n..aa\n";
+
+    private static readonly LevelRow Row = new(LevelEnvironment.Pool, 6, 2, 0, 1, 0, 1100, LevelObjectives.DoorZone, new EnemyTuning(0.4f, 11, 2.5f));
+
+    private static LevelInfo BuildFixture(GameRuntime rt, string text = Fixture) =>
+        LevelBuilder.BuildNow(LevelMap.Parse(text, "fixture.map"), Row, EnvironmentPalettes.Pool, new SceneObject("Mission"));
+
+    [Fact]
+    public void Runs_of_solid_cells_become_one_box_collider_each()
+    {
+        using var rt = new GameRuntime();
+        var level = BuildFixture(rt);
+
+        // Tall: top row, bottom row, left column, right column above and below the crate run, the pillar = 6.
+        // Cover: the crate run = 1 (it reaches the outer edge). Ground: floor, catwalk and standing cells = 4 rectangles. Pool rails: 2.
+        var boxes = level.Object.GetComponentsInChildren<BoxCollider>(true).Where(b => !b.IsTrigger).ToList();
+        Assert.Equal(level.ColliderCount, boxes.Count);
+        Assert.Equal((6, 1, 2), (Holder(level, "Tall").Count, Holder(level, "Cover").Count, Holder(level, "PoolRails").Count));
+        var crates = Assert.Single(Holder(level, "Cover"));
+        Assert.Equal(new Vector3(6f, 1f, 2f), crates.Size);
+        Assert.Equal(new Vector3(11f, 0.5f, 5f), crates.Center);
+    }
+
+    private static List<BoxCollider> Holder(LevelInfo level, string name) =>
+        level.Object.FindChild("Colliders")!.FindChild(name)!.GetComponents<BoxCollider>().ToList();
+
+    [Fact]
+    public void The_colliders_stop_a_shot_at_the_wall_and_let_it_pass_over_a_crate()
+    {
+        using var rt = new GameRuntime();
+        BuildFixture(rt);
+        rt.Step(1f / 60f);
+
+        Assert.True(rt.Physics.Raycast(new Vector3(3f, 1.5f, 3f), Vector3.UnitZ, out var wall, 50f));
+        Assert.Equal(10f, wall.Point.Z, 2);
+        Assert.False(rt.Physics.Raycast(new Vector3(11f, 1.5f, 3f), Vector3.UnitZ, 5f));
+        Assert.True(rt.Physics.Raycast(new Vector3(11f, 0.5f, 3f), Vector3.UnitZ, 5f));
+    }
+
+    [Fact]
+    public void The_navigation_grid_is_walkable_exactly_where_the_map_says_and_is_the_runtimes()
+    {
+        using var rt = new GameRuntime();
+        foreach (var level in Enumerable.Range(1, 10))
+        {
+            var map = LevelCatalog.Map(LevelEnvironment.Pool, level);
+            var info = LevelBuilder.BuildNow(map, LevelCatalog.Row(LevelEnvironment.Pool, level), EnvironmentPalettes.Pool, new SceneObject("Mission"));
+            Assert.Same(info.Grid, rt.Navigation.Grid);
+            for (int z = 0; z < map.Depth; z++)
+                for (int x = 0; x < map.Width; x++)
+                {
+                    var c = new CellPos(x, z);
+                    Assert.True(map.TerrainAt(c).IsWalkable() == info.Grid.IsWalkable(map.CellCentre(c)), $"{map.Source} cell {c} is {map.TerrainAt(c)}");
+                }
+        }
+    }
+
+    [Fact]
+    public void Markers_stand_at_their_cells_named_tagged_and_carrying_what_the_mission_needs()
+    {
+        using var rt = new GameRuntime();
+        var level = BuildFixture(rt);
+
+        Assert.Equal(new Vector3(3f, 0f, 3f), level.StartPosition);
+        Assert.Equal(90f, MathUtil.ToEuler(level.PlayerStart.Transform.Rotation).Y, 2);
+        Assert.Equal("PlayerStart", level.PlayerStart.Tag);
+        var sleeper = level.Markers(MarkerKind.Enemy).Single(e => e.GetComponent<EnemyMarker>()!.Group == 'a');
+        Assert.Equal(("Group a", new Vector3(3f, 0f, 9f), "Enemy"), (sleeper.Parent!.Name, sleeper.Transform.Position, sleeper.Tag));
+        var enemy = sleeper.GetComponent<EnemyMarker>()!;
+        Assert.Equal((EnemyKind.Agent, AgentType.Tactical, IdleOrder.Search, 0.4f, 11, true), (enemy.Kind, enemy.Type, enemy.Idle, enemy.Accuracy, enemy.Health, enemy.Counts));
+        var volume = Assert.Single(level.Markers(MarkerKind.DetectionVolume));
+        Assert.Equal(('a', "DetectionVolume a"), (volume.GetComponent<LevelMarker>()!.Group, volume.Name));
+        Assert.All(volume.GetComponents<BoxCollider>(), b => Assert.True(b.IsTrigger && b.Enabled));
+        var door = Assert.Single(level.Markers(MarkerKind.DoorZone));
+        Assert.Equal(new Vector3(10f, 0f, 9f), door.Transform.Position);
+        var doorBox = Assert.Single(door.GetComponents<BoxCollider>());
+        Assert.Equal((true, false, new Vector3(4f, 2.5f, 2f)), (doorBox.IsTrigger, doorBox.Enabled, doorBox.Size));
+        Assert.Equal(1, Assert.Single(level.Markers(MarkerKind.Waypoint)).GetComponent<LevelMarker>()!.Number);
+    }
+
+    [Fact]
+    public void Geometry_is_a_few_merged_meshes_with_the_palettes_shared_materials_and_the_look_is_set()
+    {
+        using var rt = new GameRuntime();
+        var level = BuildFixture(rt);
+        rt.Step(1f / 60f);
+
+        var renderers = level.Object.GetComponentsInChildren<MeshRenderer>(true).ToList();
+        Assert.Equal(level.MeshCount, renderers.Count);
+        Assert.Equal(renderers.Count, renderers.Select(r => r.Material).Distinct().Count());
+        Assert.Contains(renderers, r => r.Material == EnvironmentPalettes.Pool.Materials.Water && r.Material.Emission != Color.Black);
+        Assert.Same(EnvironmentPalettes.Pool.Materials, EnvironmentPalettes.Pool.Materials);
+        var lights = level.Object.GetComponentsInChildren<Light>(true);
+        Assert.Single(lights, l => l.Type == LightType.Directional);
+        Assert.Contains(lights, l => l.Type == LightType.Point);
+        Assert.Equal(EnvironmentPalettes.Pool.FogEnd, RenderSettings.For(rt).FogEnd);
+    }
+
+    [Fact]
+    public void The_build_yields_rising_progress_and_gives_the_level_only_at_the_end()
+    {
+        using var rt = new GameRuntime();
+        var build = LevelBuilder.Build(LevelMap.Parse(Fixture, "fixture.map"), Row, EnvironmentPalettes.Pool, new SceneObject("Mission"));
+        var seen = new List<float>();
+        foreach (var p in build)
+        {
+            if (p < 1f) Assert.Null(build.Info);
+            seen.Add(p);
+        }
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(1f, seen[^1]);
+        Assert.NotNull(build.Info);
+        Assert.Throws<InvalidOperationException>(() => build.GetEnumerator());
+    }
+}
