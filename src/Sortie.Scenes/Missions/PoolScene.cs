@@ -25,13 +25,9 @@ public static class PoolScene
         PersistentObjects.Build();
         AgentGameHooks.Install();
         yield return 0.05f;
-        var session = UserStatsHolder.Instance;
-        if (session != null && requested.Value is int[] asked) { session.selectedEnvID = 1; session.selectedLevelID = asked[0]; requested.Value = null; }
-        if (session != null && (session.selectedEnvID != 1 || session.selectedLevelID is < 1 or > 10))
-        {
-            session.selectedEnvID = 1;
-            session.selectedLevelID = Math.Clamp(session.selectedLevelID, 1, 10);
-        }
+        int asked = requested.Value is int[] a ? a[0] : 0;
+        requested.Value = null;
+        new SceneObject("MissionSession").AddComponent<MissionSession>(m => m.RequestedLevel = asked);
         var player = new PlayerBuilder(MissionWeapons.All) { StartWeapon = MissionWeapons.StartWeapon, Input = o => o.AddComponent<PlayerInputBridge>(), Bullet = o => o.AddComponent<MarkingBullet>() }.Build();
         player.Root.AddComponent<ToGetActiveWeaponStatus>();
         var placementObj = new SceneObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
