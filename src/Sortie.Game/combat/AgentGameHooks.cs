@@ -1,0 +1,25 @@
+using Sortie.Agents;
+using Sortie.Engine;
+using Sortie.Game.Mission;
+
+namespace Sortie.Game.Combat;
+
+/// <summary>
+/// The game's part in every agent's shot and death: the mission's gunshot sound in place of the
+/// gun's clip, the death sound, and the level's remaining-enemy count lowered once per death.
+/// </summary>
+public static class AgentGameHooks
+{
+    private static readonly RuntimeStatic<object> installed = new();
+
+    /// <summary>Hooks the running game's agents once; later calls do nothing.</summary>
+    public static void Install()
+    {
+        if (installed.Value != null) return;
+        installed.Value = new object();
+        var hooks = AgentHooks.Current;
+        hooks.ShotSound += _ => LevelManagerScript.instance?.TriggerFireSound();
+        hooks.DeathSound += _ => GamePlaySoundHandler.FindByTag()?.TriggerDeathSoundEffect();
+        hooks.AgentDied += _ => LevelPlacementManager.FindByTag()?.EnemyDied();
+    }
+}

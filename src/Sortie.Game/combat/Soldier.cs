@@ -1,0 +1,92 @@
+using Sortie.Engine;
+using Sortie.Engine.Animation;
+using Sortie.Engine.Audio;
+using Sortie.Engine.Navigation;
+using Sortie.Fps.Damage;
+using Sortie.Fps.Effects;
+
+namespace Sortie.Game.Combat;
+
+/// <summary>
+/// A simple enemy: chases the player on the navigation grid, stands to shoot when close and in sight,
+/// and falls when its health runs out. Its death does not lower the level's enemy count.
+/// </summary>
+public sealed class Soldier : DamageHandler
+{
+    public Animator? _animator;
+    public NavAgent? _navMeshAgent;
+    public SceneObject? Player;
+    public float AttackDistance = 10f;
+    public float FollowDistance = 20f;
+    public float AttackProbability = 0.5f;
+    public float HitAccuracy = 0.5f;
+    public float DamagePoints = 2f;
+    public AudioClip? GunSound;
+    public Transform? head;
+
+    /// <summary>The last frame's choice to stand and shoot.</summary>
+    public bool Shooting { get; private set; }
+
+    protected override void Created()
+    {
+        base.Created();
+        _animator = GetComponent<Animator>() ?? Object.GetComponentInChildren<Animator>();
+        _navMeshAgent = GetComponent<NavAgent>();
+    }
+
+    protected override void Tick()
+    {
+        if (Player == null || Player.IsDestroyed) return;
+        bool sight = SeesPlayer();
+        var target = Player.Transform.Position;
+        var flat = new System.Numerics.Vector3(target.X, Transform.Position.Y, target.Z);
+        if (System.Numerics.Vector3.DistanceSquared(flat, Transform.Position) > 1e-6f) Transform.LookAt(flat, System.Numerics.Vector3.UnitY);
+        if (_navMeshAgent == null || !_navMeshAgent.Enabled) return;
+        float d = System.Numerics.Vector3.Distance(target, Transform.Position);
+        Shooting = Decide(d, sight, Runtime.Random.Value());
+        _navMeshAgent.SetDestination(d < FollowDistance && !Shooting ? target : Transform.Position);
+        _animator?.SetBool("Shoot", Shooting);
+        _animator?.SetBool("Run", d < FollowDistance);
+    }
+
+    /// <summary>Whether to stand and shoot this frame, for distance <paramref name="d"/> and a draw <paramref name="r"/> in 0..1.</summary>
+    public bool Decide(float d, bool sight, float r) =>
+        d < FollowDistance && r > 1f - AttackProbability && sight && d < AttackDistance;
+
+    private bool SeesPlayer()
+    {
+        var eye = (head ?? Transform).Position;
+        var target = Player!.Transform.Position + new System.Numerics.Vector3(0f, 1.5f, 0f);
+        if (!Runtime.Physics.Linecast(eye, target, out var hit, Sortie.Engine.Physics.Physics.EveryLayer,
+                Sortie.Engine.Physics.QueryTriggers.Skip, Object)) return false;
+        return RootOf(hit.Object).Tag == "Player";
+    }
+
+    private static SceneObject RootOf(SceneObject o)
+    {
+        while (o.Parent != null) o = o.Parent;
+        return o;
+    }
+
+    /// <summary>Called by the shooting animation's event: the gun sound, and a hit by chance.</summary>
+    public void ShootEvent()
+    {
+        if (Source != null) Source.PlayOneShot(GunSound);
+        if (Runtime.Random.Value() > 1f - HitAccuracy) Player?.Send("Damage", DamagePoints, requireReceiver: false);
+    }
+
+    protected override void Die()
+    {
+        if (!IsActiveAndEnabled) return;
+        if (Source != null)
+        {
+            Source.Pitch = MathF.Max(Runtime.Clock.TimeScale, Sortie.Engine.Audio.AudioSource.MinPitch);
+            PlayDeathSound();
+        }
+        if (_navMeshAgent != null) _navMeshAgent.Enabled = false;
+        _animator?.SetBool("IsFollow", false);
+        _animator?.SetBool("Attack", false);
+        _animator?.SetTrigger("Die");
+        if (GetComponent<SurfaceIdentifier>() is { } surface) Destroy(surface);
+    }
+}

@@ -1,0 +1,12 @@
+using Sortie.Engine;
+using Sortie.Fps.Damage;
+
+namespace Sortie.Scenes.Missions;
+
+/// <summary>A limb of a guard: the "Damage" message it receives goes to the guard's health above it.</summary>
+public sealed class DamageRelay : Behaviour
+{
+    public float Multiplier = 1f;
+
+    public void Damage(float amount) => GetComponentInParent<DamageHandler>()?.Damage(amount * Multiplier);
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Sortie.Agents.Brain;
+using Sortie.Agents.Building;
+using Sortie.Agents.Combat;
+using Sortie.Engine;
+using Sortie.Game.Combat;
+using Sortie.Game.Mission;
+using Sortie.Scenes.Levels;
+
+namespace Sortie.Scenes.Missions;
+
+/// <summary>
+/// The ten Pool levels as children of the level set-up object, each built from its map and row,
+/// with its enemies made at their markers. Generators make their agent at once and every enemy is
+/// awake until the objectives bring spawning and detection; bombs and doors come with them too, so
+/// every level is won by its kills: the counts are the counted agents actually made.
+/// </summary>
+internal static class PoolLevels
+{
+    public static IEnumerable<float> Build(LevelPlacementManager placement, SceneObject player, int[] enemies, int[] rewards)
+    {
+        var palette = EnvironmentPalette.For(LevelEnvironment.Pool);
+        for (int level = 1; level <= LevelCatalog.LevelsPerEnvironment; level++)
+        {
+            if (!LevelCatalog.TryLoad(LevelEnvironment.Pool, level, out var map, out var row)) { EmptyLevel(placement, level); continue; }
+            var info = LevelBuilder.BuildNow(map, row, palette, placement.Object);
+            enemies[level - 1] = MakeEnemies(info, player);
+            rewards[level - 1] = row.RewardedAmount;
+            if (enemies[level - 1] != row.EnemiesInlevel)
+                Log.Line($"PoolScene: level {level} makes {enemies[level - 1]} counted enemies, its row says {row.EnemiesInlevel}");
+            Wire(info, player);
+            info.Object.SetActive(false);
+            yield return 0.1f + 0.07f * level;
+        }
+    }
+
+    private static void EmptyLevel(LevelPlacementManager placement, int level) =>
+        new SceneObject($"Level {level} (missing)", placement.Object).SetActive(false);
+
+    private static void Wire(LevelInfo info, SceneObject player)
+    {
+        var start = info.PlayerStart;
+        var yaw = MathUtil.ToEuler(start.Transform.Rotation).Y;
+        info.Object.AddComponent<LevelHandler>(h => { h.Player = player; h.playerPos = start; h.playerEulerAngle = new Vector2(0f, yaw); });
+        info.Object.AddComponent<LevelGridSwitch>(s => s.Grid = info.Grid);
+    }
+
+    private static int MakeEnemies(LevelInfo info, SceneObject player)
+    {
+        int counted = 0;
+        foreach (var marker in info.Markers(MarkerKind.Enemy).Concat(info.Markers(MarkerKind.Generator)))
+        {
+            if (marker.GetComponent<EnemyMarker>() is not { } spec) continue;
+            if (spec.Kind == EnemyKind.Soldier) { SoldierFigure.Build(marker, player, spec); continue; }
+            if (!spec.Counts) continue;
+            MakeAgent(marker, spec);
+            counted++;
+        }
+        return counted;
+    }
+
+    private static void MakeAgent(SceneObject marker, EnemyMarker spec)
+    {
+        var settings = new AgentSettings
+        {
+            Name = $"{spec.Kind} {marker.Name}",
+            Position = marker.Transform.Position,
+            Yaw = MathUtil.ToEuler(marker.Transform.Rotation).Y,
+            Health = Math.Max(spec.Health, 1) * 10f,
+            AiType = (AiType)(int)spec.Type,
+            IdleBehaviour = (IdleBehaviour)(int)spec.Idle,
+            PatrolPoints = spec.Route,
+            Gun = GunTuning.Default with { BaseSpread = 2f + (1f - spec.Accuracy) * 6f },
+            Looks = MissionLooks.Trooper,
+        };
+        var agent = spec.Kind == EnemyKind.RobotBoss ? AgentBuilder.BuildRobotBoss(settings, marker).Agent : AgentBuilder.Build(settings, marker);
+        agent.Gun.ShotClip = MissionSounds.Shots[0];
+        agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });
+    }
+}

@@ -1,0 +1,93 @@
+using Sortie.Engine;
+using Sortie.Engine.Audio;
+using Sortie.Fps.Player;
+using Sortie.Game.Combat;
+using Sortie.Game.Frontend;
+using Sortie.Game.Mission;
+using Sortie.Game.Profile;
+using Sortie.Scenes.Startup;
+
+namespace Sortie.Scenes.Missions;
+
+/// <summary>
+/// The Pool environment scene "1_scifi1": its ten levels under the level set-up, the player, the
+/// mission controller, the gameplay sound, the HUD and the result screens. Opened without a chosen
+/// level (straight from the desktop), it selects Pool and the level given to <see cref="Open"/>, else level 1.
+/// </summary>
+public static class PoolScene
+{
+    public const string Name = SceneTable.Pool;
+
+    private static readonly RuntimeStatic<int[]> requested = new();
+
+    public static IEnumerable<float> Build()
+    {
+        PersistentObjects.Build();
+        AgentGameHooks.Install();
+        yield return 0.05f;
+        int asked = requested.Value is int[] a ? a[0] : 0;
+        requested.Value = null;
+        new SceneObject("MissionSession").AddComponent<MissionSession>(m => m.RequestedLevel = asked);
+        var player = new PlayerBuilder(MissionWeapons.All) { StartWeapon = MissionWeapons.StartWeapon, Input = o => o.AddComponent<PlayerInputBridge>(), Bullet = o => o.AddComponent<MarkingBullet>() }.Build();
+        player.Root.AddComponent<ToGetActiveWeaponStatus>();
+        var placementObj = new SceneObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
+        placementObj.SetActive(false);
+        int[] enemies = new int[10], rewards = new int[10];
+        foreach (var p in PoolLevels.Build(placementObj.AddComponent<LevelPlacementManager>(), player.Root, enemies, rewards)) yield return p;
+        var placement = placementObj.GetComponent<LevelPlacementManager>()!;
+        placement.EnemiesInlevel = enemies;
+        placement.bombInLevel = new int[10];
+        BuildMission(player, placement, rewards);
+        placementObj.SetActive(true);
+        yield return 1f;
+    }
+
+    /// <summary>Opens a Pool level directly, with the session state a menu would have set.</summary>
+    public static void Open(GameRuntime runtime, int level)
+    {
+        requested.Value = new[] { level };
+        runtime.Scenes.Load(Name);
+    }
+
+    private static void BuildMission(PlayerRig player, LevelPlacementManager placement, int[] rewards)
+    {
+        var managerObj = new SceneObject("LevelManager") { Tag = LevelManagerScript.LevelManagerTag };
+        var source = managerObj.AddComponent<AudioSource>();
+        var m = managerObj.AddComponent<LevelManagerScript>(l =>
+        {
+            l.source = source;
+            l.fireEffects = MissionSounds.Shots;
+            l.explosionClip = MissionSounds.Explosion;
+            l.btnClick = MissionSounds.Click;
+        });
+        var sound = BuildSound();
+        var pm = player.Root.AddComponent<PlayerManager>();
+        var canvas = MissionHud.Build(m, sound, player, pm);
+        var pause = MissionScreens.Pause(canvas, m);
+        MissionScreens.Tutorial(canvas, m);
+        var complete = MissionScreens.Complete(canvas, m, rewards);
+        complete.soundHandler = sound;
+        complete.crossHair = pm.crossHair;
+        placement.missionCompleteScreenObject = complete.Object;
+        pm.missionFailedScreen = MissionScreens.Failed(canvas, m);
+        m.loadingScreen = MissionScreens.Loading(canvas);
+        pm.levelManager = m;
+        canvas.AddComponent<MissionFocus>(f => f.pausePanel = pause);
+        new SceneObject("FloatingText").AddComponent<FloatingTextController>(f => f.popupText = DamagePopup.Template());
+    }
+
+    private static GamePlaySoundHandler BuildSound()
+    {
+        var obj = new SceneObject("GP_SoundManager") { Tag = GamePlaySoundHandler.SoundManagerTag };
+        obj.AddComponent<AudioSource>(s => { s.Clip = MissionSounds.Music[0]; s.Loop = true; s.Volume = 0.35f; s.PlayOnActivate = true; });
+        var effects = new SceneObject("GP_Effects", obj).AddComponent<AudioSource>();
+        return obj.AddComponent<GamePlaySoundHandler>(s =>
+        {
+            s.otherSource = effects;
+            s.deathClip = MissionSounds.Deaths;
+            s.BGSoundsEffect = MissionSounds.Music;
+            s.explosionEffect = MissionSounds.Explosion;
+            s.coinEffect = MissionSounds.Coin;
+        });
+    }
+}
