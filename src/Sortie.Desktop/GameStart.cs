@@ -1,5 +1,7 @@
 using Sortie.Scenes;
+using Sortie.Desktop.Options;
 using Sortie.Scenes.Levels;
+using Sortie.Scenes.Missions;
 
 namespace Sortie.Desktop;
 
@@ -9,7 +11,21 @@ public static class GameStart
     public static void Install(DesktopApp app)
     {
         GameScenes.RegisterAll(app.Runtime);
+        if (app.Options.Mission is { } mission) OpenMission(app, mission);
+        else app.Runtime.Scenes.Load(0);
+    }
+
+    /// <summary>--mission ENV:LEVEL: the start-up scene's objects first (profile, language, receiver), then the mission.</summary>
+    private static void OpenMission(DesktopApp app, MissionChoice mission)
+    {
         app.Runtime.Scenes.Load(0);
+        app.Runtime.Step(0f); // one frame: the first-run profile is written before the first frame
+        if (mission.Environment == 1) PoolScene.Open(app.Runtime, mission.Level);
+        else
+        {
+            app.Runtime.Log.Write($"--mission: environment {mission.Environment} has no levels yet; opening the main menu");
+            app.Runtime.Scenes.Load(1);
+        }
     }
 
     /// <summary>Shows one level built from its map, for level designers (--preview).</summary>

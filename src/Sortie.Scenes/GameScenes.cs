@@ -6,7 +6,7 @@ using Sortie.Scenes.Startup;
 
 namespace Sortie.Scenes;
 
-/// <summary>The build list: the start-up scene at index 0, the main menu at 1, then one scene per environment.</summary>
+/// <summary>The build list: the start-up scene at index 0, the main menu at 1, then one scene per environment (Turren and Forest are placeholders until their levels arrive).</summary>
 public static class GameScenes
 {
     /// <summary>Registers every scene in build order; the desktop then loads build index 0.</summary>
@@ -15,7 +15,8 @@ public static class GameScenes
         var scenes = runtime.Scenes;
         scenes.Register(StartupScene.Name, StartupScene.Build);
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
-        foreach (var name in new[] { SceneTable.Pool, SceneTable.Turren, SceneTable.Forest })
+        scenes.Register(PoolScene.Name, PoolScene.Build);
+        foreach (var name in new[] { SceneTable.Turren, SceneTable.Forest })
             scenes.Register(name, MissionPlaceholderScene.For(name));
     }
 }
