@@ -58,7 +58,7 @@ public class LanguageAndSmokeTests
         game.Step();
         game.Click("MissionCanvas/BackToMenu");
         Assert.Equal(SceneTable.MainMenu, game.SceneName);
-        game.Runtime.Scenes.Load(SceneTable.Pool);
+        game.Runtime.Scenes.Load(SceneTable.Forest);
         game.Press(Sortie.Engine.Input.Key.Escape);
         Assert.Equal(SceneTable.MainMenu, game.SceneName);
     }
