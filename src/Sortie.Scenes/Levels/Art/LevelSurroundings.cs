@@ -47,9 +47,9 @@ internal static class LevelSurroundings
             for (int x = -(int)Belt * 2; x < map.Width + Belt * 2; x += 2)
             {
                 var c = new CellPos(x, z);
-                if (map.TerrainAt(c) != MapTerrain.Void || NearLevel(map, c, 2) || LevelDressing.Hash(c, 30) > 0.2f) continue;
-                float s = 1.2f + 3f * LevelDressing.Hash(c, 31);
-                d.For(d.Materials.Prop).Add(Shapes.Ball, map.CellCentre(c) + new Vector3(0f, s * 0.2f, 0f), new Vector3(s * 1.6f, s * 0.7f, s * 1.2f), stone * (0.8f + 0.3f * LevelDressing.Hash(c, 32)), 360f * LevelDressing.Hash(c, 33));
+                if (map.TerrainAt(c) != MapTerrain.Void || NearLevel(map, c, 2) || LevelDressing.Hash(c, 30) > 0.12f) continue;
+                float s = 0.8f + 1.6f * LevelDressing.Hash(c, 31);
+                d.For(d.Materials.Prop).Add(Shapes.Ball, map.CellCentre(c) + new Vector3(0f, s * 0.1f, 0f), new Vector3(s * 1.6f, s * 0.7f, s * 1.2f), stone * (0.8f + 0.3f * LevelDressing.Hash(c, 32)), 360f * LevelDressing.Hash(c, 33));
             }
     }
 
