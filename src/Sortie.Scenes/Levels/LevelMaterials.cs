@@ -16,8 +16,8 @@ public sealed class LevelMaterials
         var pics = SurfacePictures.For(p);
         Floor = Pictured($"{env} floor", pics.Floor);
         Wall = Pictured($"{env} wall", pics.Wall);
-        // Lit by ambient alone (the sun is above it), so it glows a little to keep the rooms bright.
-        Ceiling = pics.Ceiling == null ? null : new Material($"{env} ceiling") { MainPicture = pics.Ceiling, Emission = p.Wall * 0.22f };
+        // The sun never reaches it; unlit at a fixed shade keeps the rooms bright and spares the light loop over half the screen.
+        Ceiling = pics.Ceiling == null ? null : new Material($"{env} ceiling") { MainPicture = pics.Ceiling, Unlit = true, Color = Color.Lerp(p.Ambient, Color.White, 0.45f) };
         Glass = new Material($"{env} glass") { Color = p.Glass, Transparent = true, DoubleSided = true, Emission = p.Glass * 0.08f };
         PoolBed = new Material($"{env} pool bed") { MainPicture = pics.PoolBed, Unlit = true, Color = Color.Lerp(p.WaterGlow, Color.White, 0.3f) };
         Water = new Material($"{env} water")
