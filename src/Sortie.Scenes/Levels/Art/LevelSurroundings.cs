@@ -9,7 +9,7 @@ namespace Sortie.Scenes.Levels.Art;
 /// </summary>
 internal static class LevelSurroundings
 {
-    private const float Reach = 70f, Belt = 4;
+    private const float Reach = 70f, Belt = 3;
 
     public static void Build(LevelDressing d)
     {
@@ -30,11 +30,11 @@ internal static class LevelSurroundings
                 var c = new CellPos(x, z);
                 if (map.TerrainAt(c) != MapTerrain.Void || NearLevel(map, c, 1)) continue;
                 float pick = LevelDressing.Hash(c, 20);
-                if (pick > 0.55f) continue;
+                if (pick > 0.42f) continue;
                 var jitter = new Vector3(LevelDressing.Hash(c, 21) - 0.5f, 0f, LevelDressing.Hash(c, 22) - 0.5f) * d.Cell * 0.6f;
                 var at = map.CellCentre(c) + jitter;
                 if (pick < 0.08f) Trees.Rock(d, at, 0.9f + pick * 6f, pick * 9f);
-                else Trees.Trunk(d, at, 0.3f + pick * 0.35f, map.WallHeight + 3f + pick * 8f, Trees.Canopy.Big);
+                else Trees.Trunk(d, at, 0.3f + pick * 0.35f, map.WallHeight + 3f + pick * 8f, Trees.Canopy.Big, roots: false);
             }
     }
 

@@ -11,11 +11,13 @@ internal static class Trees
 {
     public enum Canopy { None, Small, Big }
 
-    public static void Trunk(LevelDressing d, Vector3 at, float radius, float height, Canopy canopy)
+    public static void Trunk(LevelDressing d, Vector3 at, float radius, float height, Canopy canopy, bool roots = true)
     {
         float seed = PictureInk.Hash((int)(at.X * 3f), (int)(at.Z * 3f), 5);
         var bark = d.For(d.Materials.Pillar);
         bark.Add(Shapes.Cylinder, at + new Vector3(0f, height * 0.5f, 0f), new Vector3(radius * 2f, height, radius * 2f), Color.White * (0.8f + 0.3f * seed), yaw: seed * 360f);
+        if (canopy != Canopy.None) Needles(d, at, height, canopy == Canopy.Big ? 2.6f : 1.8f, seed);
+        if (!roots) return;
         bark.Add(Shapes.Cone, at + new Vector3(0f, 0.45f, 0f), new Vector3(radius * 3.2f, 0.9f, radius * 3.2f), Color.White * 0.7f);
         var prop = d.For(d.Materials.Prop);
         var stone = Color.FromHex("#4A4E4C");
@@ -25,7 +27,6 @@ internal static class Trees
             var off = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * radius * 1.45f;
             prop.Add(Shapes.Ball, at + off + new Vector3(0f, 0.1f, 0f), new Vector3(0.5f, 0.3f, 0.45f) * (0.8f + seed * 0.5f), stone * (0.8f + 0.2f * i));
         }
-        if (canopy != Canopy.None) Needles(d, at, height, canopy == Canopy.Big ? 2.6f : 1.8f, seed);
     }
 
     // Three cones from wide and low to narrow and high, starting above head height.
