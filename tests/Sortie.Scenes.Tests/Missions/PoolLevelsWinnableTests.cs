@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using Sortie.Agents;
+using Sortie.Agents.Perception;
 using Sortie.Engine;
 using Sortie.Fps.Damage;
 using Sortie.Fps.Weapons;
@@ -39,8 +41,10 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
         var agents = ScriptedPlayer.LivingAgents();
         Assert.Equal(agents.Count, placement.remainingEnemy);
         Assert.True(agents.Count > 0);
-        int shots = 0;
+        Assert.Contains(AgentTarget.All, t => t.Object == health.Object);
+        int shots = 0, enemyShots = 0;
         Component.FindObjectOfType<WeaponHandler>()!.WeaponAttacked += _ => shots++;
+        AgentHooks.Current.ShotSound += _ => enemyShots++;
 
         float walked = 0f, wonAt = float.NaN;
         while (!complete.ActiveSelf && rt.Clock.Time < GameSecondsAllowed)
@@ -53,7 +57,7 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
         }
 
         output.WriteLine($"level {level}: {agents.Count} enemies down at {wonAt:0.0} s game time, screen at {rt.Clock.Time:0.0} s; " +
-                         $"{shots} shots, walked {walked:0} m, health {health.CurrentHealth:0}; {wall.Elapsed.TotalSeconds:0.00} s wall");
+                         $"{shots} shots, {enemyShots} enemy shots, walked {walked:0} m, health {health.CurrentHealth:0}; {wall.Elapsed.TotalSeconds:0.00} s wall");
         Assert.True(complete.ActiveSelf, Stuck(level, rt, placement, player));
         Assert.Equal(0, placement.remainingEnemy);
         Assert.All(agents, a => Assert.True(a.IsDead));
