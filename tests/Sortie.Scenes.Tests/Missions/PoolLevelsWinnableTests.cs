@@ -47,7 +47,7 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
         AgentHooks.Current.ShotSound += _ => enemyShots++;
 
         float walked = 0f, wonAt = float.NaN;
-        while (!complete.ActiveSelf && rt.Clock.Time < GameSecondsAllowed)
+        while (!complete.ActiveSelf && health.CurrentHealth > 0f && rt.Clock.Time < GameSecondsAllowed)
         {
             var before = player.Position;
             player.Drive();
@@ -58,10 +58,10 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
 
         output.WriteLine($"level {level}: {agents.Count} enemies down at {wonAt:0.0} s game time, screen at {rt.Clock.Time:0.0} s; " +
                          $"{shots} shots, {enemyShots} enemy shots, walked {walked:0} m, health {health.CurrentHealth:0}; {wall.Elapsed.TotalSeconds:0.00} s wall");
+        Assert.True(health.CurrentHealth > 0f, "the player died on the way: " + Stuck(level, rt, placement, player));
         Assert.True(complete.ActiveSelf, Stuck(level, rt, placement, player));
         Assert.Equal(0, placement.remainingEnemy);
         Assert.All(agents, a => Assert.True(a.IsDead));
-        Assert.True(health.CurrentHealth > 0f, "the player died on the way");
         Assert.Equal(Math.Min(level + 1, MissionCompleteHandler.LastLevel), settings.GetInt(ProfileKeys.PoolEnvProgress));
         Assert.Equal(StartCash + LevelCatalog.Row(LevelEnvironment.Pool, level).RewardedAmount, settings.GetInt(ProfileKeys.CurrentCash));
         Assert.DoesNotContain(rt.Log.Lines, l => l.Contains("Exception"));

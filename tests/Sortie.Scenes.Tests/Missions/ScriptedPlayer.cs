@@ -5,6 +5,7 @@ using Sortie.Engine.Navigation;
 using Sortie.Engine.Physics;
 using Sortie.Fps.Camera;
 using Sortie.Fps.Events;
+using Sortie.Fps.Hud;
 
 namespace Sortie.Scenes.Tests.Missions;
 
@@ -18,7 +19,8 @@ internal sealed class ScriptedPlayer
     /// <summary>In sight and this close, it stands and lets the automatic fire work.</summary>
     public const float EngageDistance = 9f;
     private const float CornerReached = 0.4f;
-    private const int EnemyLayers = 1 << 25, TriggerLayer = 1 << 27;
+    // What the crosshair's own sight line ignores: the enemy layer and triggers.
+    private const int SightMask = ~((1 << TouchCrosshair.DefaultEnemyLayer) | (1 << TouchCrosshair.TriggerLayer));
 
     private readonly GameRuntime runtime;
     private readonly PlayerEventHub hub;
@@ -48,7 +50,7 @@ internal sealed class ScriptedPlayer
         if (Target == null) { TargetInSight = false; Walk(move); return; }
         var aim = AimPoint(Target);
         var eyePos = eye.Transform.Position;
-        TargetInSight = !runtime.Physics.Linecast(eyePos, aim, out _, ~(EnemyLayers | TriggerLayer), QueryTriggers.Skip, hub.Object);
+        TargetInSight = !runtime.Physics.Linecast(eyePos, aim, out _, SightMask, QueryTriggers.Skip, hub.Object);
         bool close = TargetInSight && Vector3.Distance(eyePos, aim) < EngageDistance;
         if (!close) move = TowardNextCorner(aim);
         Look(TargetInSight || move == Vector3.Zero ? aim - eyePos : move);
