@@ -22,7 +22,9 @@ internal static class BossAnimations
         var layer = c.AddLayer("Base");
         var idle = layer.AddState(BossAIScript.IdleState, idleClip);
         var walk = layer.AddState(BossAIScript.WalkState, walkClip);
-        idle.AddTransition(walk).WhenTriggered(BossAIScript.WalkState).Blend(0.15f);
+        // In shooting range the script fires both triggers frame after frame: the aim is held for
+        // half a pass before the walk may take over, so the boss reads as standing, not twitching.
+        idle.AddTransition(walk).WhenTriggered(BossAIScript.WalkState).ExitAt(0.5f).Blend(0.15f);
         walk.AddTransition(idle).WhenTriggered(BossAIScript.IdleState).Blend(0.15f);
         return c;
     }
