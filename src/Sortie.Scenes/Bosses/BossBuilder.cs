@@ -64,7 +64,7 @@ public static class BossBuilder
             Health = settings.Health * t.RobotHealthFactor,
             BodyRemovalDelay = MathF.Max(settings.BodyRemovalDelay, t.RobotBodyMinimumLinger),
         }, marker);
-        built.Dissolve.Color = palette.Cover;
+        built.Dissolve.Color = BossLooks.RobotColour(palette);
         built.Model.AddComponent<RoboticBossWrapper>(w =>
         {
             w.m_ = built.Dissolve;

@@ -26,5 +26,8 @@ public sealed class BossLooks
     public Material Gun { get; }
     public Material Flash { get; }
 
+    /// <summary>The robot's plating: the environment's prop colour, lifted so it stands out in the dark forest too.</summary>
+    public static Color RobotColour(EnvironmentPalette palette) => Color.Lerp(palette.Prop, Color.White, 0.25f);
+
     public static BossLooks For(EnvironmentPalette palette) => made.GetOrAdd(palette.Environment, _ => new BossLooks(palette));
 }
