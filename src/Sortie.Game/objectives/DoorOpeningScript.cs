@@ -63,7 +63,8 @@ public sealed class DoorOpeningScript : Behaviour
     private IEnumerator Drain()
     {
         yield return Wait.Seconds(StepWait);
-        while (progressBar != null)
+        // A visit that ended stops here, before taking its share, so the zone rests with a full bar.
+        while (progressBar != null && !isPlayerExit)
         {
             progressBar.FillAmount -= StepDrain;
             if (progressBar.FillAmount <= 0f)
@@ -71,7 +72,6 @@ public sealed class DoorOpeningScript : Behaviour
                 Complete();
                 yield break;
             }
-            if (isPlayerExit) yield break;
             yield return Wait.Seconds(StepWait);
         }
     }
