@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using Sortie.Engine;
+
+namespace Sortie.Game.Objectives;
+
+/// <summary>
+/// The level's guidance: a HUD arrow turned toward the current waypoint and a HUD distance to a
+/// destination point, both every frame. The waypoint volumes move it on. Once every waypoint is
+/// passed there is nothing to point at, and the arrow is hidden.
+/// </summary>
+public sealed class NavigationManager : Behaviour
+{
+    public const float DegreesPerRadian = 57.29578f;
+
+    private static readonly RuntimeStatic<NavigationManager> live = new();
+
+    public static NavigationManager? instance
+    {
+        get => live.Value is { IsDestroyed: false } l ? l : null;
+        set => live.Value = value;
+    }
+
+    public Transform? arrow;
+    public Transform? playerTransform;
+    /// <summary>The waypoints in the order they are to be passed.</summary>
+    public Transform?[] targets = Array.Empty<Transform?>();
+    public int passTargerts;
+    public Sortie.Engine.Widgets.Label? disText;
+    public SceneObject?[] destinationPoint = Array.Empty<SceneObject?>();
+    public int distPoint;
+
+    protected override void Started() => instance = this;
+
+    protected override void Tick()
+    {
+        Runtime.Log.Write("Working");
+        if (playerTransform == null) return;
+        PointArrow(playerTransform);
+        if (disText != null && distPoint >= 0 && distPoint < destinationPoint.Length && destinationPoint[distPoint] is { } dest)
+            disText.Text = MetresText(Vector3.Distance(dest.Transform.Position, playerTransform.Position));
+    }
+
+    private void PointArrow(Transform player)
+    {
+        if (arrow == null) return;
+        if (passTargerts < 0 || passTargerts >= targets.Length || targets[passTargerts] is not { } target)
+        {
+            if (arrow.Object.ActiveSelf) arrow.Object.SetActive(false);
+            return;
+        }
+        var local = player.InverseTransformPoint(target.Position);
+        float bearing = MathF.Atan2(local.X, local.Z) * DegreesPerRadian;
+        arrow.LocalEulerAngles = new Vector3(0f, 180f, bearing + 180f);
+    }
+
+    /// <summary>A distance as whole metres (halves to the even neighbour) followed by " m".</summary>
+    public static string MetresText(float distance) =>
+        ((int)MathF.Round(distance, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + " m";
+}

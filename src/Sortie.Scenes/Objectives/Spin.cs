@@ -1,0 +1,12 @@
+using System.Numerics;
+using Sortie.Engine;
+
+namespace Sortie.Scenes.Objectives;
+
+/// <summary>Turns its object about the vertical axis (a key waiting to be picked up).</summary>
+internal sealed class Spin : Behaviour
+{
+    public float DegreesPerSecond = 90f;
+
+    protected override void Tick() => Transform.Rotate(Vector3.UnitY, DegreesPerSecond * DeltaTime);
+}

@@ -1,0 +1,42 @@
+using Sortie.Engine;
+using Sortie.Engine.Widgets;
+using Sortie.Game.Objectives;
+using Sortie.Scenes.Levels;
+using Sortie.Scenes.Ui;
+using static Sortie.Scenes.Ui.MenuUi;
+
+namespace Sortie.Scenes.Objectives;
+
+/// <summary>
+/// Turns a level's "Waypoint" markers into waypoint volumes and the guidance: a HUD arrow to the
+/// current waypoint and the distance to the level's destination (its door zone, else its last
+/// waypoint, else its first bomb site).
+/// </summary>
+public static class WaypointBuilder
+{
+    public static NavigationManager? Build(LevelInfo info, ObjectiveContext context)
+    {
+        var waypoints = info.Markers(MarkerKind.Waypoint);
+        if (waypoints.Count == 0) return null;
+        foreach (var w in waypoints) w.AddComponent<TargetPassDetector>();
+        var canvas = ObjectiveHud.For(info.Object);
+        var compass = Group("Guidance", canvas, At(AnchorPreset.TopCenter, 0, -150, 120, 120));
+        var arrow = Group("Arrow", compass, Fill);
+        Icon("Needle", arrow, Fill, ObjectiveArt.Arrow()).Object.AddComponent<ArrowNeedle>();
+        var distance = Value("Distance", compass, At(AnchorPreset.BottomCenter, 0, -22, 160, 36), "", 26f, MenuTheme.Ink);
+        return new SceneObject("Guidance", info.Object).AddComponent<NavigationManager>(n =>
+        {
+            n.arrow = arrow.Transform;
+            n.playerTransform = context.Player.Transform;
+            n.targets = waypoints.Select(w => (Transform?)w.Transform).ToArray();
+            n.disText = distance;
+            n.destinationPoint = new SceneObject?[] { Destination(info) };
+            n.distPoint = 0;
+        });
+    }
+
+    private static SceneObject Destination(LevelInfo info) =>
+        info.Markers(MarkerKind.DoorZone).FirstOrDefault()
+        ?? info.Markers(MarkerKind.Waypoint).LastOrDefault()
+        ?? info.Markers(MarkerKind.BombSite).First();
+}
