@@ -50,6 +50,8 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
     protected override void Started()
     {
         player ??= FindObjectOfType<PlayerEventHub>();
+        // Without a fire-mode button of its own the HUD's is the mission controller's.
+        btnAutoFire ??= levelManager?.btnAutoFireImage?.Object;
         BtnOneDisabler();
         wID = Stored(ProfileKeys.EW);
         if (wID < 0 || wID >= weaponsID.Length)
