@@ -46,7 +46,7 @@ internal static class ScopeHud
         var handle = Panel("Handle", track.Object, r => r.Anchor(AnchorPreset.Center, Vector2.Zero, new Vector2(48f, 22f)), MenuTheme.Ink);
         handle.RaycastTarget = false;
         Value("More", track.Object, At(AnchorPreset.TopCenter, 0, 24, 40, 30), "+", 28f, MenuTheme.Ink);
-        Value("Less", track.Object, At(AnchorPreset.BottomCenter, 0, -24, 40, 30), "−", 28f, MenuTheme.Ink);
+        Value("Less", track.Object, At(AnchorPreset.BottomCenter, 0, -24, 40, 30), "-", 28f, MenuTheme.Ink);
         return track.Object.AddComponent<Slider>(s =>
         {
             s.Direction = SliderDirection.TopToBottom;
