@@ -19,7 +19,7 @@ internal static class GrenadeButton
     {
         var obj = new SceneObject("GrenadeController", root);
         var controller = obj.AddComponent<GranadeController>();
-        var button = Button("Grenade", root, At(AnchorPreset.BottomRight, -420, 120, 100, 80), null, ButtonStyle.Secondary, controller.ThrowGrande);
+        var button = Button("Grenade", root, At(AnchorPreset.BottomRight, -420, 230, 100, 80), null, ButtonStyle.Secondary, controller.ThrowGrande);
         button.HotKey = Key.G;
         // The controller finds the picture of what is left under the button's first child.
         var frame = Group("Frame", button.Object, r => r.Stretch(14, 8, 40, 8));
@@ -28,7 +28,7 @@ internal static class GrenadeButton
         inner.FillMethod = FillMethod.Vertical;
         inner.FillAmount = 1f;
         var count = Value("Count", button.Object, At(AnchorPreset.MiddleRight, -22, 0, 36, 40), "0", 28f, MenuTheme.Accent);
-        var back = Panel("RefillBack", root, At(AnchorPreset.BottomRight, -420, 72, 100, 10), MenuTheme.Dim);
+        var back = Panel("RefillBack", root, At(AnchorPreset.BottomRight, -420, 182, 100, 10), MenuTheme.Dim);
         back.RaycastTarget = false;
         var bar = Panel("Refill", back.Object, Fill, MenuTheme.Good);
         bar.RaycastTarget = false;

@@ -20,14 +20,14 @@ namespace Sortie.Scenes.Missions;
 /// </summary>
 internal static class MissionArmoury
 {
-    private static readonly Vector3 HeldAt = new(0.2f, -0.19f, 0.42f);
+    private static readonly Vector3 HeldAt = new(0.17f, -0.16f, 0.38f);
 
     private static readonly Material White = new("held weapon") { Color = Color.White };
 
     public static void Outfit(PlayerRig player)
     {
         var source = new SceneObject("WeaponSource", player.Camera.Object) { Tag = ReloadSound.SourceTag }.AddComponent<AudioSource>();
-        foreach (var weapon in player.Weapons.Weapons) Fit(weapon, source);
+        foreach (var weapon in player.Root.GetComponentsInChildren<Weapon>(includeInactive: true)) Fit(weapon, source);
         foreach (var w in Catalogue.Carried)
             if (w.ItemTypeName is { } type) player.Inventory.ItemCaps.Add(new ItemCap(new ItemType(type)));
         player.Root.AddComponent<PlayerWeaponInventory>();
@@ -56,7 +56,8 @@ internal static class MissionArmoury
         // The side-view meshes point their muzzle along +X; the view looks along +Z.
         model.Transform.LocalRotation = MathUtil.Euler(0f, -92f, 0f);
         var mesh = WeaponMeshes.Of(weaponName);
-        float scale = WeaponMeshes.ScaleToLength(weaponName, weaponName == Catalogue.GrenadeThrowName ? 0.12f : 0.62f);
+        // The meshes are roughly in metres: held at their own size, the longest kept within the view.
+        float scale = MathF.Min(0.8f, WeaponMeshes.ScaleToLength(weaponName, 0.7f));
         var body = new SceneObject("Body", model);
         body.Transform.LocalPosition = -mesh.Bounds.Center * scale;
         body.Transform.LocalScale = new Vector3(scale);

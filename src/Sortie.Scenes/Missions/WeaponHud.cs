@@ -46,6 +46,7 @@ internal static class WeaponHud
         MissionHud.Tap("Pick", root, At(AnchorPreset.TopRight, -520, -50, 70, 56), "≡", Key.Tab, switcher.BtnOnWeaponSwitchClick);
         ScopeHud.Build(canvas, root, player);
         StripIcons(hud.Scroller);
+        hud.Scroller?.Object.AddComponent<StripWindow>();
         GrenadeButton.Build(root, m);
         Crosshairs(root, hud.Crosshair.Object, player);
         return switcher;
@@ -64,7 +65,7 @@ internal static class WeaponHud
 
     private static void CurrentWeapon(SceneObject root, SwtichingWeaponsScript switcher)
     {
-        var plate = Panel("WeaponIconPlate", root, At(AnchorPreset.TopRight, -265, -118, 250, 64), Plate);
+        var plate = Panel("WeaponIconPlate", root, At(AnchorPreset.TopRight, -220, -168, 200, 56), Plate);
         plate.RaycastTarget = false;
         switcher.weaponIcon = Icon("WeaponIcon", plate.Object, r => r.Stretch(12, 6, 12, 6), null);
     }

@@ -20,7 +20,7 @@ internal static class WeaponPickPanel
         Panel("Shade", panel, Fill, MenuTheme.Dim);
         var card = Panel("Card", panel, At(AnchorPreset.Center, 0, 0, 1000, 420), Color(MenuTheme.Steel, 0.94f));
         Label("Title", card.Object, At(AnchorPreset.TopCenter, 0, -36, 600, 48), new Text("选择武器", "CHOOSE A WEAPON"), 34f, MenuTheme.Accent);
-        var carried = player.Weapons.Weapons.Select(w => w.WeaponName).ToHashSet();
+        var carried = player.Root.GetComponentsInChildren<Sortie.Fps.Weapons.Weapon>(includeInactive: true).Select(w => w.WeaponName).ToHashSet();
         int shown = 0;
         for (int number = 0; number < Catalogue.PickPanelNames.Count; number++)
         {
