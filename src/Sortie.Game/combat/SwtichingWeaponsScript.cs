@@ -117,6 +117,8 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
     public IEnumerator ChangeWeapon(int weaponID)
     {
         yield return Wait.Seconds(0.5f);
+        // A change already under way would refuse the request; the later pick still ends up wielded.
+        if (player != null) yield return Wait.While(() => player.SetWeapon.Active);
         if (weaponID >= 0 && weaponID < weaponNameArray.Length) Wield(weaponNameArray[weaponID]);
         else Runtime.Log.Write($"SwtichingWeaponsScript: the pick panel has no weapon {weaponID}");
     }
