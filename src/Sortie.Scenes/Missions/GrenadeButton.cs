@@ -28,7 +28,7 @@ internal static class GrenadeButton
         inner.FillMethod = FillMethod.Vertical;
         inner.FillAmount = 1f;
         var count = Value("Count", button.Object, At(AnchorPreset.MiddleRight, -22, 0, 36, 40), "0", 28f, MenuTheme.Accent);
-        var back = Panel("RefillBack", root, At(AnchorPreset.BottomRight, -420, 182, 100, 10), MenuTheme.Dim);
+        var back = Panel("RefillBack", button.Object, At(AnchorPreset.BottomCenter, 0, -10, 92, 8), MenuTheme.Dim);
         back.RaycastTarget = false;
         var bar = Panel("Refill", back.Object, Fill, MenuTheme.Good);
         bar.RaycastTarget = false;

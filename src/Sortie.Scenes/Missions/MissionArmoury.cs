@@ -20,7 +20,7 @@ namespace Sortie.Scenes.Missions;
 /// </summary>
 internal static class MissionArmoury
 {
-    private static readonly Vector3 HeldAt = new(0.17f, -0.16f, 0.38f);
+    private static readonly Vector3 HeldAt = new(0.19f, -0.18f, 0.42f);
 
     private static readonly Material White = new("held weapon") { Color = Color.White };
 
@@ -57,7 +57,7 @@ internal static class MissionArmoury
         model.Transform.LocalRotation = MathUtil.Euler(0f, -92f, 0f);
         var mesh = WeaponMeshes.Of(weaponName);
         // The meshes are roughly in metres: held at their own size, the longest kept within the view.
-        float scale = MathF.Min(0.8f, WeaponMeshes.ScaleToLength(weaponName, 0.7f));
+        float scale = MathF.Min(0.8f, WeaponMeshes.ScaleToLength(weaponName, 0.55f));
         var body = new SceneObject("Body", model);
         body.Transform.LocalPosition = -mesh.Bounds.Center * scale;
         body.Transform.LocalScale = new Vector3(scale);
