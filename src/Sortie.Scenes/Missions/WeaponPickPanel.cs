@@ -13,14 +13,16 @@ namespace Sortie.Scenes.Missions;
 internal static class WeaponPickPanel
 {
     private const int Columns = 5;
+    private const float RowHeight = 150f;
 
     public static SceneObject Build(SceneObject canvas, SwtichingWeaponsScript switcher, PlayerRig player)
     {
         var panel = Group("WeaponSwitchingPanel", canvas);
         Panel("Shade", panel, Fill, MenuTheme.Dim);
-        var card = Panel("Card", panel, At(AnchorPreset.Center, 0, 0, 1000, 420), Color(MenuTheme.Steel, 0.94f));
-        Label("Title", card.Object, At(AnchorPreset.TopCenter, 0, -36, 600, 48), new Text("选择武器", "CHOOSE A WEAPON"), 34f, MenuTheme.Accent);
         var carried = player.Root.GetComponentsInChildren<Sortie.Fps.Weapons.Weapon>(includeInactive: true).Select(w => w.WeaponName).ToHashSet();
+        int rows = (Catalogue.PickPanelNames.Count(carried.Contains) + Columns - 1) / Columns;
+        var card = Panel("Card", panel, At(AnchorPreset.Center, 0, 0, 1000, 110 + RowHeight * rows), Color(MenuTheme.Steel, 0.94f));
+        Label("Title", card.Object, At(AnchorPreset.TopCenter, 0, -42, 600, 48), new Text("选择武器", "CHOOSE A WEAPON"), 34f, MenuTheme.Accent);
         int shown = 0;
         for (int number = 0; number < Catalogue.PickPanelNames.Count; number++)
         {
@@ -34,9 +36,9 @@ internal static class WeaponPickPanel
 
     private static void WeaponButton(SceneObject card, SwtichingWeaponsScript switcher, int number, string name, int slot)
     {
-        float x = -380 + 190 * (slot % Columns), y = 60 - 150 * (slot / Columns);
+        float x = -380 + 190 * (slot % Columns), y = -90 - RowHeight * (slot / Columns);
         int picked = number;
-        var b = Button($"Pick{number}", card, At(AnchorPreset.Center, x, y, 170, 130), null, ButtonStyle.Secondary, () => switcher.BtnOnWeaponClick(picked));
+        var b = Button($"Pick{number}", card, At(AnchorPreset.TopCenter, x, y, 170, 130), null, ButtonStyle.Secondary, () => switcher.BtnOnWeaponClick(picked));
         Icon("Icon", b.Object, r => r.Stretch(12, 12, 12, 38), WeaponIcons.Of(name));
         var w = Catalogue.ByName(name)!;
         Label("Name", b.Object, At(AnchorPreset.BottomCenter, 0, 20, 160, 26), new Text(w.ChineseName, w.EnglishName), 15f, MenuTheme.Ink);
