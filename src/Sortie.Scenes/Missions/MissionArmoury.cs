@@ -44,7 +44,13 @@ internal static class MissionArmoury
         AddReloadSounds(weapon);
         switch (weapon)
         {
-            case ThrownWeapon thrown: thrown.ProjectileTemplate = GrenadeTemplate(); break;
+            case ThrownWeapon thrown:
+                thrown.ProjectileTemplate = GrenadeTemplate();
+                // The throw's sound is the gameplay sound's, played as the grenade leaves the hand.
+                weapon.AttackSound = null;
+                var throwSound = weapon.Object.AddComponent<GrenadeSoundHandler>();
+                weapon.Attacked += (_, _) => throwSound.ThrowGrenadeEffect();
+                break;
             case Firearm { Info.Projectile: not null } launcher: launcher.ProjectileTemplate = ShellTemplate(); break;
         }
     }

@@ -15,7 +15,7 @@ namespace Sortie.Scenes.Missions;
 /// the profile owns, the unsold assault sniper and grenade launcher, the loadout's two and the
 /// equipped "EW", then the grenade throw. Each carries the catalogue's figures and its reload events.
 /// </summary>
-internal static class MissionWeapons
+public static class MissionWeapons
 {
     private static readonly string[] MachineGunReload = { "Up", "BulletsOut", "BulletsIn", "down", "Ready" };
     private static readonly string[] GatlingReload = { "Open", "BulletsOut", "BulletsIn", "Lock", "Ready" };

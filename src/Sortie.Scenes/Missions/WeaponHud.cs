@@ -23,8 +23,9 @@ internal static class WeaponHud
 {
     private static readonly Color Plate = new(0.05f, 0.08f, 0.11f, 0.72f);
 
-    public static SwtichingWeaponsScript Build(SceneObject canvas, LevelManagerScript m, PlayerRig player, FpsHud hud)
+    public static SwtichingWeaponsScript Build(SceneObject canvas, LevelManagerScript m, GamePlaySoundHandler sound, PlayerRig player, FpsHud hud)
     {
+        sound.throwSoundEffect ??= WeaponSounds.Fire(PlayerInputBridge.GrenadeWeapon);
         var settings = GameRuntime.Current.Settings;
         var root = Group("WeaponControls", canvas);
         var switcher = root.AddComponent<SwtichingWeaponsScript>(s =>

@@ -66,6 +66,7 @@ public class ArmouryToMissionTests
         Assert.Equal(2, game.Settings.GetInt(ProfileKeys.GrenadeCounter));
         Assert.Equal("2", Deep(game.Find("MainCanvas"), "Count").GetComponent<Label>()!.Text);
         game.Step(60 * 4);
+        Assert.Contains("Trigger Throw Effect", game.Runtime.Log.Lines);
         Assert.Equal("8AssaultSniper", hub.CurrentWeaponName.Get());
         Assert.DoesNotContain(game.Runtime.Log.Lines, l => l.Contains("Exception"));
     }
