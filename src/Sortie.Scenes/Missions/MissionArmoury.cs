@@ -20,7 +20,7 @@ namespace Sortie.Scenes.Missions;
 /// </summary>
 internal static class MissionArmoury
 {
-    private static readonly Vector3 HeldAt = new(0.19f, -0.18f, 0.42f);
+    private static readonly Vector3 HeldAt = new(0.13f, -0.17f, 0.45f);
 
     private static readonly Material White = new("held weapon") { Color = Color.White };
 
