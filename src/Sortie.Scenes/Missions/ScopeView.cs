@@ -4,7 +4,7 @@ using Sortie.Fps.Events;
 
 namespace Sortie.Scenes.Missions;
 
-/// <summary>Shows the scope overlay and the slider while the player zooms, hides the held weapon behind the scope, and lets the mouse wheel move the slider.</summary>
+/// <summary>Shows the scope overlay and the magnification slider while the player zooms, and lets the mouse wheel move the slider.</summary>
 internal sealed class ScopeView : Behaviour
 {
     /// <summary>Degrees of field of view per notch of the wheel.</summary>
