@@ -69,7 +69,8 @@ public static class MissionWeapons
             Name = w.WeaponName,
             Kind = kind,
             FireRate = w.FireRate,
-            Automatic = w.Automatic,
+            // Held fire (the fire button, automatic fire's crosshair) keeps shooting at the weapon's own rate.
+            Automatic = true,
             // The grenade throw counts its grenades in the profile, not in a clip.
             ClipSize = kind == WeaponKind.Firearm ? w.Clip : 0,
             SpareAmmo = kind == WeaponKind.Firearm ? w.Clip * 6 : 0,
