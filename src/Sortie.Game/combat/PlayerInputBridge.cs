@@ -74,12 +74,8 @@ public sealed partial class PlayerInputBridge : FirstPersonInput
 
     public void ReEquip()
     {
-        // The grenade controller's fire button is shown again by the controller itself when it is in the scene.
-        GrenadeReEquipped?.Invoke();
+        if (GranadeController.instance is { isAutoFire: false } grenades) grenades.btnFire?.SetActive(true);
         Runtime.Log.Write("Switched");
         Hub?.WieldByName.Try(currentWeaponName);
     }
-
-    /// <summary>Heard at the re-equip step, before the weapon returns (the grenade controller listens).</summary>
-    public event Action? GrenadeReEquipped;
 }

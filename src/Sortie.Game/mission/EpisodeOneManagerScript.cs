@@ -27,5 +27,7 @@ public sealed class EpisodeOneManagerScript : Behaviour
     private void SetShown(bool shown)
     {
         if (crossHair?.GetComponent<MeshRenderer>() is { } r) r.Enabled = shown;
+        // The HUD's crosshair is a widget.
+        if (crossHair?.GetComponent<Sortie.Engine.Widgets.Image>() is { } image) image.Enabled = shown;
     }
 }

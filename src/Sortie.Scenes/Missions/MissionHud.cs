@@ -18,26 +18,21 @@ internal static class MissionHud
     {
         var canvas = Canvas("MainCanvas");
         canvas.Tag = FloatingTextController.CanvasTag;
-        var hud = new HudBuilder { Crosshair = o => o.AddComponent<AutoFireCrosshair>() }.Build(canvas.GetComponent<Canvas>()!, player.Hub);
+        var hud = new HudBuilder { Crosshair = o => o.AddComponent<AutoFireCrosshair>(), Scroller = o => o.AddComponent<GameWeaponScroller>() }.Build(canvas.GetComponent<Canvas>()!, player.Hub);
         m.painHud = hud.Overlay;
         pm.crossHair = hud.Crosshair.Object;
         var bridge = (PlayerInputBridge)player.Input;
         m.btnFire = Held("Fire", canvas, At(AnchorPreset.BottomRight, -120, 170, 150, 150), "FIRE", Key.F, bridge.ISFireStart, bridge.ISFireStop).Object;
-        Tap("Zoom", canvas, At(AnchorPreset.BottomRight, -290, 120, 100, 80), "ZOOM", Key.Z, m.ISZoom);
         Tap("Crouch", canvas, At(AnchorPreset.BottomRight, -120, 360, 100, 80), "CROUCH", Key.C, m.IsCrouchPlayer);
         Tap("Reload", canvas, At(AnchorPreset.BottomRight, -290, 220, 100, 80), "RELOAD", Key.R, m.IsWeaponReload);
         Held("Jump", canvas, At(AnchorPreset.BottomRight, -240, 40, 100, 70), "JUMP", Key.Space, () => bridge.StartJump(true), () => bridge.StartJump(false));
-        Tap("Weapon1", canvas, At(AnchorPreset.TopRight, -260, -50, 70, 56), "1", Key.Digit1, () => bridge.SetWeaponWithTheirIndex(2));
-        Tap("Weapon2", canvas, At(AnchorPreset.TopRight, -180, -50, 70, 56), "2", Key.Digit2, () => bridge.SetWeaponWithTheirIndex(3));
-        Tap("Prev", canvas, At(AnchorPreset.TopRight, -340, -50, 70, 56), "<", Key.Q, () => player.Hub.SetPrevWeapon.Try());
-        Tap("Next", canvas, At(AnchorPreset.TopRight, -100, -50, 70, 56), ">", Key.E, () => player.Hub.SetNextWeapon.Try());
-        Tap("Grenade", canvas, At(AnchorPreset.BottomRight, -420, 120, 100, 80), "GRENADE", Key.G, bridge.GrenadeOneShot);
         var soundBtn = Tap("Sound", canvas, At(AnchorPreset.TopLeft, 220, -50, 70, 56), "SND", Key.M, sound.BtnOnSoundClick);
         sound.btnSoundImage = soundBtn.GetComponent<Image>();
         sound.OnOffSprites = new Picture?[] { Sortie.Scenes.Art.MenuArt.ButtonFor(ButtonStyle.Danger), Sortie.Scenes.Art.MenuArt.ButtonFor(ButtonStyle.Secondary) };
         HealthBar(canvas, pm);
         m.equipName = Value("WeaponName", canvas, At(AnchorPreset.TopRight, -220, -110, 320, 36), "", 24f, MenuTheme.Ink);
         m.headshot = Signs(canvas);
+        WeaponHud.Build(canvas, m, sound, player, hud);
         return canvas;
     }
 

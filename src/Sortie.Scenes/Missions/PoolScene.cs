@@ -29,7 +29,7 @@ public static class PoolScene
         int asked = requested.Value is int[] a ? a[0] : 0;
         requested.Value = null;
         new SceneObject("MissionSession").AddComponent<MissionSession>(m => m.RequestedLevel = asked);
-        var player = new PlayerBuilder(MissionWeapons.All) { StartWeapon = MissionWeapons.StartWeapon, Input = o => o.AddComponent<PlayerInputBridge>(), Bullet = o => o.AddComponent<MarkingBullet>() }.Build();
+        var player = MissionWeapons.BuildPlayer(o => o.AddComponent<PlayerInputBridge>(), o => o.AddComponent<MarkingBullet>());
         player.Root.AddComponent<ToGetActiveWeaponStatus>();
         // The agents see, hear and fight only what is marked as their target.
         player.Root.AddComponent<AgentTarget>();

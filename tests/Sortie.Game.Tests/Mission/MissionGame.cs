@@ -25,7 +25,7 @@ internal sealed class MissionGame : IDisposable
         new() { Name = "5GrenadeThrow", Kind = WeaponKind.Thrown, ClipSize = 1, SpareAmmo = 3, Projectile = new ProjectileInfo() },
     };
 
-    public MissionGame(int level = 1, int[]? enemies = null, int[]? bombs = null, int env = 1, int autoFire = 0, int startWeapon = 2)
+    public MissionGame(int level = 1, int[]? enemies = null, int[]? bombs = null, int env = 1, int autoFire = 0, int startWeapon = 2, WeaponInfo[]? weapons = null)
     {
         Runtime = new GameRuntime();
         Settings.SetInt(ProfileKeys.IsAutoFire, autoFire);
@@ -41,7 +41,7 @@ internal sealed class MissionGame : IDisposable
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new System.Numerics.Vector3(0f, -0.5f, 0f);
         floor.AddComponent<Sortie.Engine.Physics.BoxCollider>(b => b.Size = new System.Numerics.Vector3(40f, 1f, 40f));
-        Player = new PlayerBuilder(Weapons) { StartWeapon = startWeapon, Input = o => o.AddComponent<PlayerInputBridge>() }.Build();
+        Player = new PlayerBuilder(weapons ?? Weapons) { StartWeapon = startWeapon, Input = o => o.AddComponent<PlayerInputBridge>() }.Build();
         Bridge = (PlayerInputBridge)Player.Input;
     }
 

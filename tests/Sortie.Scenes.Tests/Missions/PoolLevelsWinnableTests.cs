@@ -27,7 +27,7 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
     public void A_scripted_player_wins_every_Pool_level_through_automatic_fire(int level)
     {
         var wall = Stopwatch.StartNew();
-        var settings = MenuGame.Profile((ProfileKeys.PoolEnvProgress, level), (ProfileKeys.CurrentCash, StartCash));
+        var settings = MenuGame.Profile((ProfileKeys.PoolEnvProgress, level), (ProfileKeys.CurrentCash, StartCash), Owned(level), (ProfileKeys.EW, Equipped(level)));
         Assert.Equal(1, settings.GetInt(ProfileKeys.IsAutoFire));
         using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
         FakeNativeHost.Attach();
@@ -66,6 +66,12 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
         Assert.Equal(StartCash + LevelCatalog.Row(LevelEnvironment.Pool, level).RewardedAmount, settings.GetInt(ProfileKeys.CurrentCash));
         Assert.DoesNotContain(rt.Log.Lines, l => l.Contains("Exception"));
     }
+
+    // The scripted player holds what a player reaching the level would have bought: the first-run
+    // pistol, then the assault rifle, then the heavy machine gun for the last levels.
+    private static int Equipped(int level) => level <= 4 ? 1 : level <= 8 ? 4 : 6;
+
+    private static (string, int) Owned(int level) => level <= 4 ? (ProfileKeys.IsMp5, 0) : level <= 8 ? (ProfileKeys.IsAK47, 1) : (ProfileKeys.IsHMG, 1);
 
     private static string Stuck(int level, GameRuntime rt, LevelPlacementManager placement, ScriptedPlayer player)
     {

@@ -1,0 +1,14 @@
+using Sortie.Fps.Weapons;
+using Sortie.Game.Mission;
+
+namespace Sortie.Game.Combat;
+
+/// <summary>A framework blast that sounds like the mission: the mission controller's explosion sound instead of its own.</summary>
+public sealed class MissionExplosion : Explosion
+{
+    protected override void PlaySound()
+    {
+        if (Source != null && Source.PlayOnActivate) return;
+        LevelManagerScript.instance?.PlayExplosionSoundEffect();
+    }
+}

@@ -1,0 +1,26 @@
+using Sortie.Engine;
+using Sortie.Engine.Widgets;
+using Sortie.Fps.Events;
+
+namespace Sortie.Scenes.Missions;
+
+/// <summary>Shows the scope overlay and the magnification slider while the player zooms, and lets the mouse wheel move the slider.</summary>
+internal sealed class ScopeView : Behaviour
+{
+    /// <summary>Degrees of field of view per notch of the wheel.</summary>
+    public float WheelStep = 2f;
+    public PlayerEventHub? player;
+    public SceneObject? overlay;
+    public Slider? slider;
+
+    protected override void LateTick()
+    {
+        bool zoomed = player != null && player.Zoom.Active;
+        if (overlay != null && overlay.ActiveSelf != zoomed) overlay.SetActive(zoomed);
+        if (slider != null && slider.Object.ActiveSelf != zoomed) slider.Object.SetActive(zoomed);
+        if (!zoomed || slider == null) return;
+        float wheel = Runtime.Input.ScrollDelta;
+        // Wheel up magnifies: a narrower field of view.
+        if (wheel != 0f) slider.Value -= wheel * WheelStep;
+    }
+}
