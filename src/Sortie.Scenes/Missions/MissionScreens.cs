@@ -40,7 +40,7 @@ internal static class MissionScreens
         MissionHud.Tap("Restart", panel, At(AnchorPreset.Center, 130, -120, 220, 64), "RESTART", Key.T, m.ReStart);
         Value("Keys", panel, At(AnchorPreset.BottomCenter, 0, 60, 1100, 60),
             "Tab: capture the mouse for free look   WASD: move   F / left mouse (captured): fire   Z zoom   C crouch   R reload   G grenade", 20f, MenuTheme.MutedInk);
-        MissionHud.Tap("PauseButton", canvas, At(AnchorPreset.TopLeft, 60, -50, 70, 56), "II", Key.P, () => { panel.SetActive(true); m.RevertTime(); });
+        HudButtons.Tap("PauseButton", canvas, At(AnchorPreset.TopLeft, 36, -24, 76, 76), HudArt.Pause, null, Key.P, () => { panel.SetActive(true); m.RevertTime(); });
         return panel;
     }
 
