@@ -21,6 +21,8 @@ internal static class HudArt
     private static readonly Lazy<Picture> healthFill = new(HealthFill);
     private static readonly Lazy<Picture> healthIcon = new(() => Icon("hud health", HudIcons.Health, Hex("#F0625A")));
     private static readonly Lazy<Picture> banner = new(Banner);
+    private static readonly Lazy<Picture> checkBox = new(CheckBox);
+    private static readonly Lazy<Picture> checkTick = new(CheckTick);
 
     public static Picture Fire => fire.Value;
     public static Picture Crouch => crouch.Value;
@@ -33,6 +35,8 @@ internal static class HudArt
     public static Picture HealthFillArt => healthFill.Value;
     public static Picture HealthIcon => healthIcon.Value;
     public static Picture HeadshotBanner => banner.Value;
+    public static Picture CheckBoxArt => checkBox.Value;
+    public static Picture CheckTickArt => checkTick.Value;
 
     /// <summary>The slice border of the health bar's frame and fill.</summary>
     public const int BarSlice = 10;
@@ -85,6 +89,23 @@ internal static class HudArt
         paint.FillPolygon(new[] { V(24, 10), V(244, 10), V(240, 24), V(20, 24) }, new Color(1, 1, 1, 0.12f));
         paint.Line(V(20, 6), V(250, 6), 3, Hex("#FFB627"));
         paint.Line(V(6, 58), V(236, 58), 3, Hex("#FFB627"));
+        return p;
+    }
+
+    private static Picture CheckBox()
+    {
+        var (p, paint) = New(64, 64, "hud check box");
+        paint.FillRoundedRect(Rect(2, 4, 60, 58), 12, new Color(0, 0, 0, 0.35f));
+        paint.FillLinearGradient(Rect(2, 2, 60, 58), Hex("#1B252F"), Hex("#2B3A48"), 90f, 12);
+        paint.StrokeRoundedRect(Rect(2, 2, 60, 58), 12, 3, Hex("#8FA7BA", 0.85f));
+        return p;
+    }
+
+    private static Picture CheckTick()
+    {
+        var (p, paint) = New(64, 64, "hud check mark");
+        paint.Line(V(14, 33), V(27, 46), 8, Hex("#FFB627"), true);
+        paint.Line(V(27, 46), V(51, 18), 8, Hex("#FFB627"), true);
         return p;
     }
 }
