@@ -75,6 +75,7 @@ internal static class PoolLevels
         };
         var agent = spec.Kind == EnemyKind.RobotBoss ? AgentBuilder.BuildRobotBoss(settings, marker).Agent : AgentBuilder.Build(settings, marker);
         agent.Gun.ShotClip = MissionSounds.Shots[0];
+        if (spec.Kind != EnemyKind.RobotBoss) MissionLooks.Dress(agent.Root);
         agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });
     }
 }

@@ -1,3 +1,4 @@
+using Sortie.Agents.Building;
 using Sortie.Engine;
 using Sortie.Engine.Physics;
 using Sortie.Fps.Camera;
@@ -22,7 +23,9 @@ public class MissionStartTests
         var euler = cam.Transform.EulerAngles;
         Assert.InRange(MathF.Abs(MathUtil.DeltaAngle(0f, euler.X)), 0f, 0.5f);
         Assert.InRange(MathF.Abs(MathUtil.DeltaAngle(0f, euler.Z)), 0f, 0.5f);
-        bool blocked = Physics.Raycast(cam.Transform.Position, cam.Transform.Forward, out var hit, 100f);
+        // Only the level's walls count: an enemy straight ahead is the objective in view.
+        int walls = ~(1 << AgentBuilder.AgentLayer);
+        bool blocked = Physics.Raycast(cam.Transform.Position, cam.Transform.Forward, out var hit, 100f, walls);
         if (blocked) Assert.True(hit.Distance > 7f, $"level {level} opens facing {hit.Object.Name} {hit.Distance:0.0} m away");
     }
 }
