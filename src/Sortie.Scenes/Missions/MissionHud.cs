@@ -24,9 +24,9 @@ internal static class MissionHud
         var bridge = (PlayerInputBridge)player.Input;
         m.btnFire = HudButtons.Held("Fire", canvas, At(AnchorPreset.BottomRight, -40, 70, 170, 170), HudArt.Fire, MissionTexts.Fire, Key.F, bridge.ISFireStart, bridge.ISFireStop).Object;
         Tap("Zoom", canvas, At(AnchorPreset.BottomRight, -290, 120, 100, 80), "ZOOM", Key.Z, m.ISZoom);
-        HudButtons.Tap("Crouch", canvas, At(AnchorPreset.BottomRight, -60, 300, 100, 100), HudArt.Crouch, MissionTexts.Crouch, Key.C, m.IsCrouchPlayer);
-        HudButtons.Tap("Reload", canvas, At(AnchorPreset.BottomRight, -370, 250, 100, 100), HudArt.Reload, MissionTexts.Reload, Key.R, m.IsWeaponReload);
-        HudButtons.Held("Jump", canvas, At(AnchorPreset.BottomRight, -230, 250, 100, 100), HudArt.Jump, MissionTexts.Jump, Key.Space, () => bridge.StartJump(true), () => bridge.StartJump(false));
+        HudButtons.Tap("Crouch", canvas, At(AnchorPreset.BottomRight, -40, 420, 96, 96), HudArt.Crouch, MissionTexts.Crouch, Key.C, m.IsCrouchPlayer);
+        HudButtons.Tap("Reload", canvas, At(AnchorPreset.BottomLeft, 50, 70, 100, 100), HudArt.Reload, MissionTexts.Reload, Key.R, m.IsWeaponReload);
+        HudButtons.Held("Jump", canvas, At(AnchorPreset.BottomRight, -40, 270, 96, 96), HudArt.Jump, MissionTexts.Jump, Key.Space, () => bridge.StartJump(true), () => bridge.StartJump(false));
         Tap("Weapon1", canvas, At(AnchorPreset.TopRight, -260, -50, 70, 56), "1", Key.Digit1, () => bridge.SetWeaponWithTheirIndex(2));
         Tap("Weapon2", canvas, At(AnchorPreset.TopRight, -180, -50, 70, 56), "2", Key.Digit2, () => bridge.SetWeaponWithTheirIndex(3));
         Tap("Prev", canvas, At(AnchorPreset.TopRight, -340, -50, 70, 56), "<", Key.Q, () => player.Hub.SetPrevWeapon.Try());
