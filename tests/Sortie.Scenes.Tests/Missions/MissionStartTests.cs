@@ -19,6 +19,7 @@ public class MissionStartTests
         rt.Scenes.Register(PoolScene.Name, PoolScene.Build);
         PoolScene.Open(rt, level);
         rt.RunFrames(2, 1f / 60);
+        if (level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, 1f / 60);
         var cam = Component.FindObjectOfType<FirstPersonCamera>()!;
         var euler = cam.Transform.EulerAngles;
         Assert.InRange(MathF.Abs(MathUtil.DeltaAngle(0f, euler.X)), 0f, 0.5f);
