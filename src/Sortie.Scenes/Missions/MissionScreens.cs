@@ -68,6 +68,7 @@ internal static class MissionScreens
         var screen = Group("LoadingScreen", canvas, Fill, active: false);
         Panel("Background", screen, Fill, Color.White, MenuArt.TitleBackground);
         Icon("Emblem", screen, At(AnchorPreset.Center, 0, 90, 150, 150), MenuArt.Emblem);
+        Label("Title", screen, At(AnchorPreset.Center, 0, -30, 900, 80), MenuTexts.GameName, 72f, MenuTheme.Ink);
         var bar = Startup.StartupScene.ProgressBar(screen, At(AnchorPreset.BottomCenter, 0, 130, 640, 20));
         bar.Object.AddComponent<LoadingBarFill>();
         Label("Loading", screen, At(AnchorPreset.BottomCenter, 0, 162, 640, 36), MissionTexts.Loading, MenuTheme.BodySize, MenuTheme.MutedInk);
