@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Physics;
@@ -35,21 +34,7 @@ public sealed class FpsBench : IBenchmark
         }
         for (int i = 0; i < WarmUpFrames; i++) { Drive(); runtime.Step(FrameTime); }
 
-        var times = new double[MeasuredFrames];
-        int gen2Before = GC.CollectionCount(2);
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            Drive();
-            long start = Stopwatch.GetTimestamp();
-            runtime.Step(FrameTime);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        int gen2 = GC.CollectionCount(2) - gen2Before;
-        Array.Sort(times);
-        Console.WriteLine($"frames {MeasuredFrames}: median {times[MeasuredFrames / 2]:F3} ms, p95 {times[(int)(MeasuredFrames * 0.95)]:F3} ms, max {times[^1]:F3} ms");
-        Console.WriteLine($"allocated {bytes / MeasuredFrames} bytes per frame, gen-2 collections {gen2}");
+        FrameTimer.Measure(runtime, MeasuredFrames, FrameTime, Drive);
     }
 
     private static PlayerRig BuildScene()

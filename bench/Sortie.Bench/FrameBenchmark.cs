@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using Sortie.Engine;
 
 namespace Sortie.Bench;
@@ -23,21 +22,7 @@ public sealed class FrameBenchmark : IBenchmark
         runtime.RunFrames(WarmUpFrames, FrameTime);
         Console.WriteLine($"behaviours {runtime.BehaviourCount}, routines {runtime.RoutineCount}");
 
-        var times = new double[MeasuredFrames];
-        int gen2Before = GC.CollectionCount(2);
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            runtime.Step(FrameTime);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        int gen2 = GC.CollectionCount(2) - gen2Before;
-
-        Array.Sort(times);
-        Console.WriteLine($"frames {MeasuredFrames}: median {Percentile(times, 0.5):F3} ms, p95 {Percentile(times, 0.95):F3} ms, max {times[^1]:F3} ms (goal: under 0.5 ms)");
-        Console.WriteLine($"allocated {bytes / MeasuredFrames} bytes per frame, gen-2 collections {gen2}");
+        FrameTimer.Measure(runtime, MeasuredFrames, FrameTime, goal: "under 0.5 ms");
         Console.WriteLine("(the routines yield a new Wait.Seconds each time, as game code does; the frame itself allocates nothing)");
     }
 
@@ -84,5 +69,4 @@ public sealed class FrameBenchmark : IBenchmark
         }
     }
 
-    private static double Percentile(double[] sorted, double p) => sorted[(int)Math.Min(sorted.Length - 1, p * sorted.Length)];
 }

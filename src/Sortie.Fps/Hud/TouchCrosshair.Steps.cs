@@ -33,6 +33,8 @@ public partial class TouchCrosshair
     protected virtual bool TrackEnemy()
     {
         if (TrackedEnemy == null || TrackedEnemy.Object.IsDestroyed || SearchSuspended()) return false;
+        // A body that left the enemy layers has died: firing on at it only wastes the clip.
+        if ((EnemyLayerMask & (1 << TrackedEnemy.Object.Layer)) == 0) return false;
         float reach = TrackingReach();
         if (reach <= 0f) return false;
         var eye = PlayerCamera!.Transform;

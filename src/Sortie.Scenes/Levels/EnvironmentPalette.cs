@@ -19,6 +19,15 @@ public sealed class EnvironmentPalette
     public required Color Cover { get; init; }
     public required Color Pillar { get; init; }
     public required Color Prop { get; init; }
+
+    /// <summary>Skirting, caps, rims and frames.</summary>
+    public required Color Trim { get; init; }
+
+    /// <summary>Light strips, screens and lamp glass.</summary>
+    public required Color Glow { get; init; }
+
+    /// <summary>Leaves and moss on trees and rocks.</summary>
+    public required Color Foliage { get; init; }
     public required Color Sun { get; init; }
     public required float SunIntensity { get; init; }
 

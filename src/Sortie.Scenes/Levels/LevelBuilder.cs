@@ -22,7 +22,7 @@ public static class LevelBuilder
     {
         var root = new SceneObject($"Level {row}", parent);
         var info = root.AddComponent<LevelInfo>(i => { i.Map = map; i.Row = row; i.Palette = palette; });
-        info.MeshCount = LevelGeometry.Build(map, palette.Materials, root);
+        info.MeshCount = LevelGeometry.Build(map, palette, root);
         yield return (0.4f, null);
         info.ColliderCount = LevelColliders.Build(map, root);
         yield return (0.6f, null);

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
+using Sortie.Scenes.Levels.Art;
 
 namespace Sortie.Scenes.Levels;
 
 /// <summary>
 /// The level's light and look: the palette's sun, a lamp over each of the largest pools (tinted
-/// by the water) and over the middle of each quarter of the floor, and the scene's ambient and fog.
+/// by the water) and one before each wall lamp, and the scene's ambient and fog.
 /// </summary>
 internal static class LevelLighting
 {
@@ -23,8 +24,8 @@ internal static class LevelLighting
         float height = map.WallHeight - 0.3f;
         foreach (var pool in LargestPools(map))
             Lamp(root, $"Pool lamp {++lamps}", Middle(map, pool) with { Y = height }, Color.Lerp(palette.Lamp, palette.Water, 0.5f), palette.LampIntensity);
-        foreach (var spot in QuarterMiddles(map))
-            Lamp(root, $"Lamp {++lamps}", spot with { Y = height }, palette.Lamp, palette.LampIntensity);
+        foreach (var spot in LevelLamps.Spots(map))
+            Lamp(root, $"Lamp {++lamps}", spot.Light, palette.Lamp, palette.LampIntensity);
         Look(parent, palette);
         return lamps + 1;
     }
@@ -49,17 +50,6 @@ internal static class LevelLighting
     private static IEnumerable<List<CellPos>> LargestPools(LevelMap map) =>
         CellRect.Clusters(AllCells(map).Where(c => map.TerrainAt(c) is MapTerrain.Pool or MapTerrain.Catwalk))
             .OrderByDescending(p => p.Count).Take(PoolLamps);
-
-    // The walkable cell nearest the middle of the walkable cells in each quarter of the map.
-    private static IEnumerable<Vector3> QuarterMiddles(LevelMap map)
-    {
-        var walkable = AllCells(map).Where(c => map.TerrainAt(c).IsWalkable()).ToList();
-        foreach (var quarter in walkable.GroupBy(c => (c.X * 2 / map.Width, c.Z * 2 / map.Depth)))
-        {
-            var middle = Middle(map, quarter.ToList());
-            yield return quarter.Select(map.CellCentre).OrderBy(p => Vector3.DistanceSquared(p, middle)).First();
-        }
-    }
 
     private static Vector3 Middle(LevelMap map, List<CellPos> cells) =>
         cells.Aggregate(Vector3.Zero, (s, c) => s + map.CellCentre(c)) / cells.Count;

@@ -33,7 +33,7 @@ internal sealed partial class LevelMarkers
         var m = new LevelMarkers(map, row, info, parent);
         foreach (var marker in map.Markers) m.Place(marker);
         m.PlaceZones(MarkerKind.DoorZone, "DoorZone", zone => m.Volumes(zone, enabled: false));
-        m.PlaceZones(MarkerKind.Helicopter, "Helicopter", zone => LevelHelicopter.Dress(zone, map.CellSize, materials.Catwalk));
+        m.PlaceZones(MarkerKind.Helicopter, "Helicopter", zone => LevelHelicopter.Dress(zone, map.CellSize, materials.Vehicle));
         foreach (var (letter, cells) in map.DetectionRegions.OrderBy(r => r.Key)) m.PlaceDetection(letter, cells);
     }
 

@@ -7,6 +7,8 @@ using Sortie.Game.Combat;
 using Sortie.Game.Mission;
 using Sortie.Scenes.Levels;
 
+using Sortie.Scenes.Bosses;
+
 namespace Sortie.Scenes.Missions;
 
 /// <summary>
@@ -24,7 +26,7 @@ internal static class PoolLevels
         {
             if (!LevelCatalog.TryLoad(LevelEnvironment.Pool, level, out var map, out var row)) { EmptyLevel(placement, level); continue; }
             var info = LevelBuilder.BuildNow(map, row, palette, placement.Object);
-            enemies[level - 1] = MakeEnemies(info, player);
+            enemies[level - 1] = MakeEnemies(info, player, palette);
             rewards[level - 1] = row.RewardedAmount;
             if (enemies[level - 1] != row.EnemiesInlevel)
                 Log.Line($"PoolScene: level {level} makes {enemies[level - 1]} counted enemies, its row says {row.EnemiesInlevel}");
@@ -45,21 +47,22 @@ internal static class PoolLevels
         info.Object.AddComponent<LevelGridSwitch>(s => s.Grid = info.Grid);
     }
 
-    private static int MakeEnemies(LevelInfo info, SceneObject player)
+    private static int MakeEnemies(LevelInfo info, SceneObject player, EnvironmentPalette palette)
     {
         int counted = 0;
         foreach (var marker in info.Markers(MarkerKind.Enemy).Concat(info.Markers(MarkerKind.Generator)))
         {
             if (marker.GetComponent<EnemyMarker>() is not { } spec) continue;
             if (spec.Kind == EnemyKind.Soldier) { SoldierFigure.Build(marker, player, spec); continue; }
+            if (spec.Kind == EnemyKind.Boss) { BossBuilder.BuildScriptBoss(marker, player, palette); continue; }
             if (!spec.Counts) continue;
-            MakeAgent(marker, spec);
+            MakeAgent(marker, spec, palette);
             counted++;
         }
         return counted;
     }
 
-    private static void MakeAgent(SceneObject marker, EnemyMarker spec)
+    private static void MakeAgent(SceneObject marker, EnemyMarker spec, EnvironmentPalette palette)
     {
         var settings = new AgentSettings
         {
@@ -73,7 +76,7 @@ internal static class PoolLevels
             Gun = GunTuning.Default with { BaseSpread = 2f + (1f - spec.Accuracy) * 6f },
             Looks = MissionLooks.Trooper,
         };
-        var agent = spec.Kind == EnemyKind.RobotBoss ? AgentBuilder.BuildRobotBoss(settings, marker).Agent : AgentBuilder.Build(settings, marker);
+        var agent = spec.Kind == EnemyKind.RobotBoss ? BossBuilder.BuildRobotBoss(marker, settings, palette).Agent : AgentBuilder.Build(settings, marker);
         agent.Gun.ShotClip = MissionSounds.Shots[0];
         if (spec.Kind != EnemyKind.RobotBoss) MissionLooks.Dress(agent.Root);
         agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });

@@ -1,3 +1,4 @@
+using Sortie.Agents.Perception;
 using Sortie.Engine;
 using Sortie.Engine.Audio;
 using Sortie.Fps.Player;
@@ -30,6 +31,8 @@ public static class PoolScene
         new SceneObject("MissionSession").AddComponent<MissionSession>(m => m.RequestedLevel = asked);
         var player = new PlayerBuilder(MissionWeapons.All) { StartWeapon = MissionWeapons.StartWeapon, Input = o => o.AddComponent<PlayerInputBridge>(), Bullet = o => o.AddComponent<MarkingBullet>() }.Build();
         player.Root.AddComponent<ToGetActiveWeaponStatus>();
+        // The agents see, hear and fight only what is marked as their target.
+        player.Root.AddComponent<AgentTarget>();
         var placementObj = new SceneObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
         placementObj.SetActive(false);
         int[] enemies = new int[10], rewards = new int[10];

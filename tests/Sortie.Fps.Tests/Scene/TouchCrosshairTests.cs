@@ -54,6 +54,21 @@ public class TouchCrosshairTests
     }
 
     [Fact]
+    public void An_enemy_whose_body_leaves_the_enemy_layers_is_let_go_and_no_longer_fired_at()
+    {
+        var (arena, crosshair, enemy) = Setup();
+        using var _ = arena;
+        arena.Run(0.3f);
+        Assert.Same(enemy.Transform, crosshair.TrackedEnemy);
+        enemy.Layer = 0; // what a dying body does
+        int under = crosshair.UnderCrosshair;
+        arena.Run(0.3f);
+        Assert.Null(crosshair.TrackedEnemy);
+        Assert.Equal(under, crosshair.UnderCrosshair);
+        Assert.True(crosshair.Lost > 0);
+    }
+
+    [Fact]
     public void A_wall_in_the_sight_line_or_a_sweep_too_short_loses_the_enemy()
     {
         var (arena, crosshair, enemy) = Setup();

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Animation;
+using Sortie.Engine.Audio;
+using Sortie.Engine.Navigation;
+using Sortie.Fps.Damage;
+using Sortie.Fps.Effects;
+
+namespace Sortie.Game.Combat;
+
+/// <summary>
+/// A boss of its own script: walks toward the player within <see cref="FollowDistance"/>, stops to
+/// shoot within <see cref="AttackDistance"/> by a draw each frame, and stands beyond. Its animator
+/// is driven by the triggers "Walk" and "Idle"; it has no sight test. Its death does not lower the
+/// level's enemy count, and no death animation is fired from code.
+/// </summary>
+public sealed class BossAIScript : DamageHandler
+{
+    public const string WalkState = "Walk";
+    public const string IdleState = "Idle";
+
+    public Animator? _animator;
+    public NavAgent? _navMeshAgent;
+    public SceneObject? Player;
+    public float AttackDistance = 10f;
+    public float FollowDistance = 20f;
+    public float AttackProbability = 0.5f;
+    public float HitAccuracy = 0.5f;
+    public float DamagePoints = 2f;
+    public AudioClip? GunSound;
+    public float dist;
+
+    /// <summary>This frame's choice to stand and shoot; read by the scene's shooting rhythm.</summary>
+    public bool Shooting { get; private set; }
+
+    protected override void Created()
+    {
+        base.Created();
+        _navMeshAgent = GetComponent<NavAgent>();
+        _animator = GetComponent<Animator>();
+    }
+
+    protected override void Tick()
+    {
+        if (_navMeshAgent == null || !_navMeshAgent.Enabled) return;
+        if (Player == null || Player.IsDestroyed) return;
+        var target = Player.Transform.Position;
+        dist = Vector3.Distance(target, Transform.Position);
+        bool shoot = false;
+        bool follow = dist <= FollowDistance;
+        if (follow)
+        {
+            Log.Line("W");
+            TriggerWalk();
+            float r = Runtime.Random.Value();
+            if (r > 1f - AttackProbability && dist < AttackDistance)
+            {
+                shoot = true;
+                TriggerIdle();
+            }
+            _navMeshAgent.SetDestination(target);
+        }
+        else
+        {
+            Log.Line("I");
+            TriggerIdle();
+        }
+        Log.Line("Follow " + follow + " Shoot " + shoot);
+        Shooting = shoot;
+        if (!follow || shoot) StandStill();
+    }
+
+    private void StandStill()
+    {
+        _navMeshAgent!.SetDestination(Transform.Position);
+        _navMeshAgent.IsStopped = false;
+    }
+
+    /// <summary>Fires "Walk" unless layer 0 already plays the walk.</summary>
+    public void TriggerWalk()
+    {
+        if (_animator == null) return;
+        if (!_animator.GetCurrentStateInfo(0).IsName(WalkState)) _animator.SetTrigger(WalkState);
+    }
+
+    /// <summary>Fires "Idle" unless layer 0 already plays the idle.</summary>
+    public void TriggerIdle()
+    {
+        Log.Line("Idle_ ");
+        if (_animator == null || _animator.GetCurrentStateInfo(0).IsName(IdleState)) return;
+        Log.Line("Idle");
+        _animator.SetTrigger(IdleState);
+    }
+
+    /// <summary>Called by the boss's shooting animation: the gun sound, and a hit by chance.</summary>
+    public void ShootEvent()
+    {
+        if (Source != null) Source.PlayOneShot(GunSound);
+        if (Runtime.Random.Value() > 1f - HitAccuracy) Player?.Send("Damage", DamagePoints, requireReceiver: false);
+    }
+
+    protected override void Die()
+    {
+        if (!IsActiveAndEnabled) return;
+        if (Source != null)
+        {
+            Source.Pitch = MathF.Max(Runtime.Clock.TimeScale, AudioSource.MinPitch);
+            PlayDeathSound();
+        }
+        Shooting = false;
+        if (_navMeshAgent != null) _navMeshAgent.Enabled = false;
+        if (GetComponent<SurfaceIdentifier>() is { } surface) Destroy(surface);
+    }
+}

@@ -1,0 +1,12 @@
+using Sortie.Engine;
+using Sortie.Fps.Damage;
+
+namespace Sortie.Scenes.Bosses;
+
+/// <summary>The boss's head: the "Damage" message it receives goes to the boss's health above it.</summary>
+public sealed class BossHeadRelay : Behaviour
+{
+    public float Multiplier = 1f;
+
+    public void Damage(float amount) => GetComponentInParent<DamageHandler>()?.Damage(amount * Multiplier);
+}

@@ -1,0 +1,51 @@
+using Sortie.Engine;
+using Sortie.Engine.Rendering;
+
+namespace Sortie.Scenes.Levels.Art;
+
+/// <summary>
+/// The level's geometry while it is made: one <see cref="LevelMesh"/> per material, in the order
+/// first asked for, each becoming one renderer (one draw) at the end.
+/// </summary>
+internal sealed class LevelDressing
+{
+    private readonly List<(Material Material, LevelMesh Mesh)> meshes = new();
+
+    public LevelDressing(LevelMap map, EnvironmentPalette palette)
+    {
+        Map = map;
+        Palette = palette;
+    }
+
+    public LevelMap Map { get; }
+    public EnvironmentPalette Palette { get; }
+    public LevelMaterials Materials => Palette.Materials;
+    public float Cell => Map.CellSize;
+
+    public LevelMesh For(Material material)
+    {
+        foreach (var (m, mesh) in meshes)
+            if (ReferenceEquals(m, material)) return mesh;
+        var made = new LevelMesh();
+        meshes.Add((material, made));
+        return made;
+    }
+
+    /// <summary>A repeatable number in 0..1 for a cell and a purpose, so that dressing is the same on every load.</summary>
+    public static float Hash(CellPos c, int purpose) => PictureInk.Hash(c.X, c.Z, purpose * 7919 + 13);
+
+    /// <summary>Makes one renderer per material that got triangles; returns how many.</summary>
+    public int Build(SceneObject parent)
+    {
+        int made = 0;
+        foreach (var (material, mesh) in meshes)
+        {
+            if (mesh.VertexCount == 0) continue;
+            var holder = new SceneObject(material.Name, parent);
+            var built = mesh.ToMesh($"{Map.Source} {material.Name}");
+            holder.AddComponent<MeshRenderer>(r => { r.Mesh = built; r.Material = material; });
+            made++;
+        }
+        return made;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Numerics;
+using Sortie.Agents;
+using Sortie.Agents.Perception;
+using Sortie.Engine;
+using Sortie.Fps.Damage;
+using Sortie.Fps.Weapons;
+using Sortie.Game.Mission;
+using Sortie.Game.Platform;
+using Sortie.Game.Profile;
+using Sortie.Scenes.Levels;
+using Sortie.Scenes.Missions;
+using Xunit.Abstractions;
+
+namespace Sortie.Scenes.Tests.Missions;
+
+/// <summary>Each Pool level played headless to its win by <see cref="ScriptedPlayer"/>, with the game's own automatic fire.</summary>
+public class PoolLevelsWinnableTests(ITestOutputHelper output)
+{
+    private const float Frame = 1f / 30;
+    private const float GameSecondsAllowed = 180f;
+    private const int StartCash = 100;
+
+    [Theory]
+    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
+    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    public void A_scripted_player_wins_every_Pool_level_through_automatic_fire(int level)
+    {
+        var wall = Stopwatch.StartNew();
+        var settings = MenuGame.Profile((ProfileKeys.PoolEnvProgress, level), (ProfileKeys.CurrentCash, StartCash));
+        Assert.Equal(1, settings.GetInt(ProfileKeys.IsAutoFire));
+        using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
+        FakeNativeHost.Attach();
+        GameScenes.RegisterAll(rt);
+        PoolScene.Open(rt, level);
+        rt.Step(Frame);
+        var placement = LevelPlacementManager.FindByTag()!;
+        var complete = placement.missionCompleteScreenObject!;
+        var player = new ScriptedPlayer(rt);
+        var health = Component.FindObjectOfType<PlayerDamageHandler>()!;
+        var agents = ScriptedPlayer.LivingAgents();
+        Assert.Equal(agents.Count, placement.remainingEnemy);
+        Assert.True(agents.Count > 0);
+        Assert.Contains(AgentTarget.All, t => t.Object == health.Object);
+        int shots = 0, enemyShots = 0;
+        Component.FindObjectOfType<WeaponHandler>()!.WeaponAttacked += _ => shots++;
+        AgentHooks.Current.ShotSound += _ => enemyShots++;
+
+        float walked = 0f, wonAt = float.NaN;
+        while (!complete.ActiveSelf && health.CurrentHealth > 0f && rt.Clock.Time < GameSecondsAllowed)
+        {
+            var before = player.Position;
+            player.Drive();
+            rt.Step(Frame);
+            walked += Vector3.Distance(before, player.Position);
+            if (float.IsNaN(wonAt) && placement.remainingEnemy == 0) wonAt = rt.Clock.Time;
+        }
+
+        output.WriteLine($"level {level}: {agents.Count} enemies down at {wonAt:0.0} s game time, screen at {rt.Clock.Time:0.0} s; " +
+                         $"{shots} shots, {enemyShots} enemy shots, walked {walked:0} m, health {health.CurrentHealth:0}; {wall.Elapsed.TotalSeconds:0.00} s wall");
+        Assert.True(health.CurrentHealth > 0f, "the player died on the way: " + Stuck(level, rt, placement, player));
+        Assert.True(complete.ActiveSelf, Stuck(level, rt, placement, player));
+        Assert.Equal(0, placement.remainingEnemy);
+        Assert.All(agents, a => Assert.True(a.IsDead));
+        Assert.Equal(Math.Min(level + 1, MissionCompleteHandler.LastLevel), settings.GetInt(ProfileKeys.PoolEnvProgress));
+        Assert.Equal(StartCash + LevelCatalog.Row(LevelEnvironment.Pool, level).RewardedAmount, settings.GetInt(ProfileKeys.CurrentCash));
+        Assert.DoesNotContain(rt.Log.Lines, l => l.Contains("Exception"));
+    }
+
+    private static string Stuck(int level, GameRuntime rt, LevelPlacementManager placement, ScriptedPlayer player)
+    {
+        var left = ScriptedPlayer.LivingAgents().Select(a => $"{a.Object.Name} at {a.Transform.Position} health {a.Health}");
+        return $"level {level} not won after {rt.Clock.Time:0} s: remainingEnemy {placement.remainingEnemy}, player at {player.Position}, " +
+               $"target {player.Target?.Object.Name ?? "none"} in sight {player.TargetInSight}; living: {string.Join("; ", left)}";
+    }
+}
