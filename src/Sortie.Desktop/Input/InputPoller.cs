@@ -58,11 +58,15 @@ public sealed class InputPoller
         else if (dropNextDelta) MoveWithoutDelta(input, Raylib.GetMousePosition());
         else input.MovePointer(Raylib.GetMousePosition());
         dropNextDelta = false;
-        input.SetAxis("Mouse X", delta.X * MouseAxisPerPixel);
-        input.SetAxis("Mouse Y", 0f - delta.Y * MouseAxisPerPixel);
         Button(input, PointerButton.Left, MouseButton.Left);
         Button(input, PointerButton.Right, MouseButton.Right);
         Button(input, PointerButton.Middle, MouseButton.Middle);
+        // A free mouse only looks while dragged: a bare move (or the jump to where the window's
+        // mouse first is) must not turn a view.
+        bool looks = locked || input.IsDown(PointerButton.Left) || input.IsDown(PointerButton.Right);
+        if (!looks) delta = Vector2.Zero;
+        input.SetAxis("Mouse X", delta.X * MouseAxisPerPixel);
+        input.SetAxis("Mouse Y", 0f - delta.Y * MouseAxisPerPixel);
     }
 
     private static void MoveWithoutDelta(InputState input, Vector2 position)

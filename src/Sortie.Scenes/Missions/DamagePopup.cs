@@ -12,8 +12,9 @@ internal static class DamagePopup
     {
         var t = SceneObject.CreateTemplate("DamagePopup");
         t.AddComponent<WidgetRect>(r => r.Anchor(AnchorPreset.Center, new System.Numerics.Vector2(60f, 70f), new System.Numerics.Vector2(200f, 50f)));
-        t.AddComponent<Label>(l => { l.FontSize = 34f; l.Color = MenuTheme.Accent; });
+        t.AddComponent<Label>(l => { l.FontSize = 38f; l.Color = MenuTheme.Accent; l.Wrap = false; });
         t.AddComponent<FloatingText>();
+        t.AddComponent<PopupDrift>(d => d.Lifetime = FloatingText.FallbackLifetime);
         return t;
     }
 }

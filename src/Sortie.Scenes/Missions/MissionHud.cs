@@ -22,13 +22,27 @@ internal static class MissionHud
         m.painHud = hud.Overlay;
         pm.crossHair = hud.Crosshair.Object;
         var bridge = (PlayerInputBridge)player.Input;
+<<<<<<< HEAD
         m.btnFire = Held("Fire", canvas, At(AnchorPreset.BottomRight, -120, 170, 150, 150), "FIRE", Key.F, bridge.ISFireStart, bridge.ISFireStop).Object;
         Tap("Crouch", canvas, At(AnchorPreset.BottomRight, -120, 360, 100, 80), "CROUCH", Key.C, m.IsCrouchPlayer);
         Tap("Reload", canvas, At(AnchorPreset.BottomRight, -290, 220, 100, 80), "RELOAD", Key.R, m.IsWeaponReload);
         Held("Jump", canvas, At(AnchorPreset.BottomRight, -240, 40, 100, 70), "JUMP", Key.Space, () => bridge.StartJump(true), () => bridge.StartJump(false));
         var soundBtn = Tap("Sound", canvas, At(AnchorPreset.TopLeft, 220, -50, 70, 56), "SND", Key.M, sound.BtnOnSoundClick);
+=======
+        m.btnFire = HudButtons.Held("Fire", canvas, At(AnchorPreset.BottomRight, -40, 70, 170, 170), HudArt.Fire, MissionTexts.Fire, Key.F, bridge.ISFireStart, bridge.ISFireStop).Object;
+        Tap("Zoom", canvas, At(AnchorPreset.BottomRight, -290, 120, 100, 80), "ZOOM", Key.Z, m.ISZoom);
+        HudButtons.Tap("Crouch", canvas, At(AnchorPreset.BottomRight, -40, 420, 96, 96), HudArt.Crouch, MissionTexts.Crouch, Key.C, m.IsCrouchPlayer);
+        HudButtons.Tap("Reload", canvas, At(AnchorPreset.BottomLeft, 50, 70, 100, 100), HudArt.Reload, MissionTexts.Reload, Key.R, m.IsWeaponReload);
+        HudButtons.Held("Jump", canvas, At(AnchorPreset.BottomRight, -40, 270, 96, 96), HudArt.Jump, MissionTexts.Jump, Key.Space, () => bridge.StartJump(true), () => bridge.StartJump(false));
+        Tap("Weapon1", canvas, At(AnchorPreset.TopRight, -260, -50, 70, 56), "1", Key.Digit1, () => bridge.SetWeaponWithTheirIndex(2));
+        Tap("Weapon2", canvas, At(AnchorPreset.TopRight, -180, -50, 70, 56), "2", Key.Digit2, () => bridge.SetWeaponWithTheirIndex(3));
+        Tap("Prev", canvas, At(AnchorPreset.TopRight, -340, -50, 70, 56), "<", Key.Q, () => player.Hub.SetPrevWeapon.Try());
+        Tap("Next", canvas, At(AnchorPreset.TopRight, -100, -50, 70, 56), ">", Key.E, () => player.Hub.SetNextWeapon.Try());
+        Tap("Grenade", canvas, At(AnchorPreset.BottomRight, -420, 120, 100, 80), "GRENADE", Key.G, bridge.GrenadeOneShot);
+        var soundBtn = HudButtons.Tap("Sound", canvas, At(AnchorPreset.TopLeft, 126, -24, 76, 76), HudArt.SoundOn, null, Key.M, sound.BtnOnSoundClick);
+>>>>>>> wt-polish
         sound.btnSoundImage = soundBtn.GetComponent<Image>();
-        sound.OnOffSprites = new Picture?[] { Sortie.Scenes.Art.MenuArt.ButtonFor(ButtonStyle.Danger), Sortie.Scenes.Art.MenuArt.ButtonFor(ButtonStyle.Secondary) };
+        sound.OnOffSprites = new Picture?[] { HudArt.SoundOff, HudArt.SoundOn };
         HealthBar(canvas, pm);
         m.equipName = Value("WeaponName", canvas, At(AnchorPreset.TopRight, -220, -110, 320, 36), "", 24f, MenuTheme.Ink);
         m.headshot = Signs(canvas);
@@ -38,31 +52,28 @@ internal static class MissionHud
 
     private static void HealthBar(SceneObject canvas, PlayerManager pm)
     {
-        Panel("HealthBack", canvas, At(AnchorPreset.TopLeft, 100, -110, 260, 22), new Color(0f, 0f, 0f, 0.5f));
-        pm.healthBar = Panel("Health", canvas, At(AnchorPreset.TopLeft, 100, -110, 256, 18), MenuTheme.Good);
+        var bar = Group("HealthBar", canvas, At(AnchorPreset.TopLeft, 226, -40, 330, 44));
+        Icon("Icon", bar, At(AnchorPreset.MiddleLeft, 0, 0, 40, 40), HudArt.HealthIcon);
+        var frame = Panel("Frame", bar, At(AnchorPreset.MiddleLeft, 48, 0, 282, 30), Color.White, HudArt.HealthFrameArt, HudArt.BarSlice);
+        pm.healthBar = Panel("Health", frame.Object, r => r.Stretch(4, 4, 4, 4), MenuTheme.Good, HudArt.HealthFillArt, HudArt.BarSlice);
         pm.healthBar.Filled = true;
         pm.healthBar.FillAmount = 1f;
+        pm.healthBar.RaycastTarget = false;
+        frame.RaycastTarget = false;
+        pm.healthBar.Object.AddComponent<HealthBarTint>();
     }
 
     private static SceneObject Signs(SceneObject canvas)
     {
-        var sign = Group("Headshot", canvas, At(AnchorPreset.Center, 0, 140, 420, 70), active: false);
-        Value("Text", sign, Fill, "HEADSHOT!", 52f, MenuTheme.Danger);
+        var sign = Group("Headshot", canvas, At(AnchorPreset.Center, 0, 150, 440, 96), active: false);
+        Panel("Banner", sign, Fill, Color.White, HudArt.HeadshotBanner).RaycastTarget = false;
+        Label("Text", sign, Fill, MissionTexts.Headshot, 52f, MenuTheme.Accent);
         return sign;
     }
 
     public static Button Tap(string name, SceneObject parent, Action<WidgetRect> place, string caption, Key key, Action action)
     {
         var b = Button(name, parent, place, Text.Both(caption), ButtonStyle.Secondary, action);
-        b.HotKey = key;
-        return b;
-    }
-
-    private static Button Held(string name, SceneObject parent, Action<WidgetRect> place, string caption, Key key, Action down, Action up)
-    {
-        var b = Button(name, parent, place, Text.Both(caption), ButtonStyle.Primary);
-        b.PointerDown.Add(down);
-        b.PointerUp.Add(up);
         b.HotKey = key;
         return b;
     }

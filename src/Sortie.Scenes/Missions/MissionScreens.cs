@@ -1,90 +1,94 @@
 using Sortie.Engine;
 using Sortie.Engine.Input;
+using Sortie.Engine.Rendering;
 using Sortie.Engine.Widgets;
 using Sortie.Game.Mission;
+using Sortie.Scenes.Art;
+using Sortie.Scenes.Menu;
 using Sortie.Scenes.Ui;
 using static Sortie.Scenes.Ui.MenuUi;
 
 namespace Sortie.Scenes.Missions;
 
-/// <summary>The mission's panels: pause, tutorial, mission complete, mission failed and loading.</summary>
+/// <summary>The mission's panels, styled like the main menu: pause, tutorial, mission complete, mission failed and loading.</summary>
 internal static class MissionScreens
 {
     public static SceneObject Pause(SceneObject canvas, LevelManagerScript m)
     {
-        var panel = Group("PausePanel", canvas, Fill, active: false);
-        Shade(panel, 0.7f);
-        Value("Title", panel, At(AnchorPreset.Center, 0, 250, 600, 70), "PAUSED", 56f, MenuTheme.Ink);
-        void Resume() { panel.SetActive(false); m.RevertTime(); }
-        MissionHud.Tap("Resume", panel, At(AnchorPreset.Center, 0, 160, 320, 70), "RESUME", Key.Escape, Resume);
-        var toggle = Group("SoundToggle", panel, At(AnchorPreset.Center, -150, 70, 260, 60));
-        Panel("Box", toggle, At(AnchorPreset.MiddleLeft, 30, 0, 44, 44), MenuTheme.Steel);
-        var check = Panel("CheckMark", toggle, At(AnchorPreset.MiddleLeft, 30, 0, 30, 30), MenuTheme.Accent);
-        Value("Label", toggle, At(AnchorPreset.MiddleLeft, 150, 0, 180, 44), "SOUND", 28f, MenuTheme.Ink);
-        var t = toggle.AddComponent<Toggle>(x => x.CheckMark = check);
-        t.ValueChanged.Add(m.OnSoundToggle);
-        m.pauseSoundToggle = t;
-        m.toggleCheckMark = check.Object;
-        var fireMode = MissionHud.Tap("FireMode", panel, At(AnchorPreset.Center, 150, 70, 260, 60), "AUTO FIRE", Key.A, m.BtnOnAutoFireClick);
-        m.btnAutoFireImage = fireMode.GetComponent<Image>();
-        m.OnOffSprites = new[] { Art.MenuArt.ButtonFor(ButtonStyle.Secondary), Art.MenuArt.ButtonFor(ButtonStyle.Primary) };
-        m.btnSensivity = new Image[3];
-        for (int i = 0; i < 3; i++)
-        {
-            int level = i;
-            var b = MissionHud.Tap($"Sens{i}", panel, At(AnchorPreset.Center, -130 + 130 * i, -20, 110, 56), new[] { "LOW", "MID", "HIGH" }[i], Key.Digit7 + i, () => m.OnSensivityClick(level));
-            m.btnSensivity[i] = b.GetComponent<Image>()!;
-        }
-        m.color = MenuTheme.SensitivityColours;
-        MissionHud.Tap("Home", panel, At(AnchorPreset.Center, -130, -120, 220, 64), "HOME", Key.H, m.BtnHomeOn);
-        MissionHud.Tap("Restart", panel, At(AnchorPreset.Center, 130, -120, 220, 64), "RESTART", Key.T, m.ReStart);
-        Value("Keys", panel, At(AnchorPreset.BottomCenter, 0, 60, 1100, 60),
-            "Tab: capture the mouse for free look   WASD: move   F / left mouse (captured): fire   Z zoom   C crouch   R reload   G grenade", 20f, MenuTheme.MutedInk);
-        MissionHud.Tap("PauseButton", canvas, At(AnchorPreset.TopLeft, 60, -50, 70, 56), "II", Key.P, () => { panel.SetActive(true); m.RevertTime(); });
-        return panel;
+        var (root, panel) = MenuDialogs.Dialog("PausePanel", canvas, MissionTexts.Paused, null, 720, 560);
+        void Resume() { root.SetActive(false); m.RevertTime(); }
+        PauseRows.SoundToggle(panel, m);
+        PauseRows.FireMode(panel, m);
+        PauseRows.Sensitivity(panel, m);
+        Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -230, 36, 200, 64), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.H);
+        Keyed(Button("Resume", panel, At(AnchorPreset.BottomCenter, 0, 36, 220, 64), MissionTexts.Resume, ButtonStyle.Primary, Resume), Key.Escape);
+        Keyed(Button("Restart", panel, At(AnchorPreset.BottomCenter, 230, 36, 200, 64), MissionTexts.Restart, ButtonStyle.Secondary, m.ReStart), Key.T);
+        Label("Keys", root, At(AnchorPreset.BottomCenter, 0, 40, 1220, 36), MissionTexts.PauseKeys, MenuTheme.SmallSize, MenuTheme.MutedInk).Wrap = false;
+        HudButtons.Tap("PauseButton", canvas, At(AnchorPreset.TopLeft, 36, -24, 76, 76), HudArt.Pause, null, Key.P, () => { root.SetActive(true); m.RevertTime(); });
+        return root;
     }
 
     public static void Tutorial(SceneObject canvas, LevelManagerScript m)
     {
-        var panel = Group("Tutorial", canvas, Fill, active: false);
-        Shade(panel, 0.75f);
-        Value("Title", panel, At(AnchorPreset.Center, 0, 200, 900, 70), "HOW TO FIGHT", 52f, MenuTheme.Accent);
-        Value("Body", panel, At(AnchorPreset.Center, 0, 40, 900, 220),
-            "Move with WASD or the arrows. Drag on free screen space to look, or press Tab to capture the mouse.\n" +
-            "Automatic fire shoots while an enemy is under the crosshair; in tap fire hold FIRE (F).\n" +
-            "Z zooms, C crouches, R reloads, G throws a grenade, 1 / 2 switch weapons, Esc pauses.", 26f, MenuTheme.Ink);
-        MissionHud.Tap("Close", panel, At(AnchorPreset.Center, 0, -140, 320, 70), "START", Key.Enter, () => { panel.SetActive(false); m.StartEnemyAnim(); });
-        m.tutorialScreen = panel;
+        var (root, panel) = MenuDialogs.Dialog("Tutorial", canvas, MissionTexts.TutorialTitle, null, 980, 460);
+        var lines = new[] { MissionTexts.TutorialMove, MissionTexts.TutorialFire, MissionTexts.TutorialKeys, MissionTexts.TutorialGoal };
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float y = 110 - 58 * i;
+            Panel("Bullet" + i, panel, At(AnchorPreset.Center, -440, y, 12, 12), i == lines.Length - 1 ? MenuTheme.Good : MenuTheme.Accent);
+            Label("Line" + i, panel, At(AnchorPreset.Center, 15, y, 880, 52), lines[i], MenuTheme.BodySize, i == lines.Length - 1 ? MenuTheme.Good : MenuTheme.Ink, TextAlign.MiddleLeft);
+        }
+        Keyed(Button("Close", panel, At(AnchorPreset.BottomCenter, 0, 36, 280, 68), MissionTexts.Start, ButtonStyle.Primary, () => { root.SetActive(false); m.StartEnemyAnim(); }), Key.Enter);
+        m.tutorialScreen = root;
     }
 
     public static MissionCompleteHandler Complete(SceneObject canvas, LevelManagerScript m, int[] rewards)
     {
-        var panel = Group("MissionComplete", canvas, Fill, active: false);
-        panel.SetActive(false);
-        Shade(panel, 0.75f);
-        Value("Title", panel, At(AnchorPreset.Center, 0, 200, 900, 80), "MISSION COMPLETE", 64f, MenuTheme.Good);
-        Value("RewardLabel", panel, At(AnchorPreset.Center, 0, 100, 600, 40), "REWARD", 28f, MenuTheme.MutedInk);
-        var cash = Value("Cash", panel, At(AnchorPreset.Center, 0, 40, 600, 80), "0", 64f, MenuTheme.Accent);
-        var next = MissionHud.Tap("Next", panel, At(AnchorPreset.Center, 130, -100, 240, 70), "NEXT LEVEL", Key.N, m.BtnNextLevel);
-        MissionHud.Tap("Home", panel, At(AnchorPreset.Center, -130, -100, 240, 70), "HOME", Key.H, m.BtnHomeOn);
-        return panel.AddComponent<MissionCompleteHandler>(c => { c.RewardedAmount = rewards; c.cashTM1 = cash; c.btnNext = next.Object; });
+        var (root, panel) = ResultDialog("MissionComplete", canvas, MissionTexts.Complete, MenuTheme.Good);
+        Label("RewardLabel", panel, At(AnchorPreset.Center, 0, 50, 500, 40), MissionTexts.Reward, MenuTheme.HeadingSize * 0.8f, MenuTheme.MutedInk);
+        Icon("Coin", panel, At(AnchorPreset.Center, -130, -20, 72, 72), MenuArt.Coin);
+        var cash = Value("Cash", panel, At(AnchorPreset.Center, 70, -20, 260, 80), "0", 64f, MenuTheme.Accent, TextAlign.MiddleLeft);
+        Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -130, 36, 230, 68), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.H);
+        var next = Keyed(Button("Next", panel, At(AnchorPreset.BottomCenter, 130, 36, 230, 68), MissionTexts.NextLevel, ButtonStyle.Primary, m.BtnNextLevel), Key.N);
+        return root.AddComponent<MissionCompleteHandler>(c => { c.RewardedAmount = rewards; c.cashTM1 = cash; c.btnNext = next.Object; });
     }
 
     public static SceneObject Failed(SceneObject canvas, LevelManagerScript m)
     {
-        var panel = Group("MissionFailed", canvas, Fill, active: false);
-        Shade(panel, 0.75f);
-        Value("Title", panel, At(AnchorPreset.Center, 0, 180, 900, 80), "MISSION FAILED", 64f, MenuTheme.Danger);
-        MissionHud.Tap("Restart", panel, At(AnchorPreset.Center, 130, -40, 300, 70), "RESTART (VIDEO)", Key.T, m.ReStart);
-        MissionHud.Tap("Home", panel, At(AnchorPreset.Center, -160, -40, 240, 70), "HOME", Key.H, m.BtnHomeOn);
-        return panel;
+        var (root, panel) = ResultDialog("MissionFailed", canvas, MissionTexts.Failed, MenuTheme.Danger);
+        Label("Body", panel, At(AnchorPreset.Center, 0, 20, 560, 100), MissionTexts.FailedBody, MenuTheme.BodySize, MenuTheme.Ink);
+        Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -130, 36, 230, 68), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.H);
+        var retry = Keyed(Button("Restart", panel, At(AnchorPreset.BottomCenter, 130, 36, 230, 68), MissionTexts.RestartVideo, ButtonStyle.Primary, m.ReStart), Key.T);
+        Icon("Video", retry.Object, At(AnchorPreset.MiddleLeft, 8, 0, 40, 40), MenuArt.AdIcon);
+        return root;
     }
 
     public static SceneObject Loading(SceneObject canvas)
     {
-        var panel = Group("LoadingScreen", canvas, Fill, active: false);
-        Panel("Background", panel, Fill, MenuTheme.Night);
-        Value("Loading", panel, At(AnchorPreset.Center, 0, 0, 600, 60), "LOADING...", 40f, MenuTheme.Ink);
-        return panel;
+        var screen = Group("LoadingScreen", canvas, Fill, active: false);
+        Panel("Background", screen, Fill, Color.White, MenuArt.TitleBackground);
+        Icon("Emblem", screen, At(AnchorPreset.Center, 0, 90, 150, 150), MenuArt.Emblem);
+        Label("Title", screen, At(AnchorPreset.Center, 0, -30, 900, 80), MenuTexts.GameName, 72f, MenuTheme.Ink);
+        var bar = Startup.StartupScene.ProgressBar(screen, At(AnchorPreset.BottomCenter, 0, 130, 640, 20));
+        bar.Object.AddComponent<LoadingBarFill>();
+        Label("Loading", screen, At(AnchorPreset.BottomCenter, 0, 162, 640, 36), MissionTexts.Loading, MenuTheme.BodySize, MenuTheme.MutedInk);
+        return screen;
+    }
+
+    /// <summary>A result screen: the 3D scene darkened, a menu dialog with a coloured title band.</summary>
+    private static (SceneObject Root, SceneObject Panel) ResultDialog(string name, SceneObject canvas, Text title, Color colour)
+    {
+        var (root, panel) = MenuDialogs.Dialog(name, canvas, title, null, 640, 400);
+        var heading = panel.Children.First(c => c.Name == "Title").GetComponent<Label>()!;
+        heading.Color = colour;
+        heading.FontSize = MenuTheme.TitleSize * 0.75f;
+        Panel("Band", panel, At(AnchorPreset.TopCenter, 0, -86, 420, 4), colour).RaycastTarget = false;
+        return (root, panel);
+    }
+
+    private static Button Keyed(Button b, Key key)
+    {
+        b.HotKey = key;
+        return b;
     }
 }

@@ -78,6 +78,7 @@ internal static class PoolLevels
         };
         var agent = spec.Kind == EnemyKind.RobotBoss ? BossBuilder.BuildRobotBoss(marker, settings, palette).Agent : AgentBuilder.Build(settings, marker);
         agent.Gun.ShotClip = MissionSounds.Shots[0];
+        if (spec.Kind != EnemyKind.RobotBoss) MissionLooks.Dress(agent.Root);
         agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });
     }
 }

@@ -75,6 +75,7 @@ public static class PoolScene
         pm.missionFailedScreen = MissionScreens.Failed(canvas, m);
         m.loadingScreen = MissionScreens.Loading(canvas);
         pm.levelManager = m;
+        if (placement.Object.Children.Count > 0) LevelOneOpening.Build(placement.Object.Children[0], player, canvas);
         canvas.AddComponent<MissionFocus>(f => f.pausePanel = pause);
         new SceneObject("FloatingText").AddComponent<FloatingTextController>(f => f.popupText = DamagePopup.Template());
     }

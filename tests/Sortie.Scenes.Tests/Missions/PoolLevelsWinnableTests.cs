@@ -34,6 +34,7 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
         GameScenes.RegisterAll(rt);
         PoolScene.Open(rt, level);
         rt.Step(Frame);
+        if (level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, Frame); // the opening flight hands over the player
         var placement = LevelPlacementManager.FindByTag()!;
         var complete = placement.missionCompleteScreenObject!;
         var player = new ScriptedPlayer(rt);

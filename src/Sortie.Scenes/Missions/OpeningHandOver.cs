@@ -1,0 +1,16 @@
+using Sortie.Engine;
+
+namespace Sortie.Scenes.Missions;
+
+/// <summary>Shown by the opening's last event: brings back the player and the HUD and retires the flying camera.</summary>
+internal sealed class OpeningHandOver : Behaviour
+{
+    public SceneObject[] Shown = Array.Empty<SceneObject>();
+    public SceneObject? Opening;
+
+    protected override void Activated()
+    {
+        foreach (var o in Shown) o.SetActive(true);
+        Opening?.SetActive(false);
+    }
+}

@@ -1,0 +1,53 @@
+using Sortie.Engine;
+using Sortie.Engine.Rendering;
+using Sortie.Game.Mission;
+using Sortie.Game.Platform;
+using Sortie.Scenes.Missions;
+
+namespace Sortie.Scenes.Tests.Missions;
+
+public class LevelOneOpeningTests
+{
+    private static GameRuntime Open(int level)
+    {
+        var rt = new GameRuntime();
+        FakeNativeHost.Attach();
+        rt.Scenes.Register(PoolScene.Name, PoolScene.Build);
+        PoolScene.Open(rt, level);
+        rt.RunFrames(3, 1f / 60);
+        return rt;
+    }
+
+    [Fact]
+    public void Level_one_flies_in_over_the_level_then_hands_the_player_control_with_the_hud()
+    {
+        using var rt = Open(1);
+        var opening = Component.FindObjectOfType<LevelOneManager>()!;
+        var player = opening.player!;
+        var hud = LevelManagerScript.instance!.tutorialScreen!.Parent!;
+        Assert.Equal("Player", player.Tag);
+        Assert.False(player.ActiveSelf);
+        Assert.False(hud.ActiveSelf);
+        Assert.Equal(new[] { opening.GetComponent<Camera>() }, Component.FindObjectsOfType<Camera>());
+        Assert.True(opening.Transform.Position.Y > 8f, $"the flight starts at {opening.Transform.Position}");
+
+        rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, 1f / 60);
+        Assert.True(player.ActiveSelf);
+        Assert.True(hud.ActiveSelf);
+        Assert.True(LevelManagerScript.instance.tutorialScreen.ActiveInHierarchy);
+        Assert.False(opening.Object.ActiveSelf);
+        var eye = Component.FindObjectsOfType<Camera>().Single();
+        Assert.InRange(Vector3Distance(eye.Transform.Position, opening.Transform.Position), 0f, 0.05f);
+        Assert.DoesNotContain(rt.Log.Lines, l => l.Contains("Exception"));
+    }
+
+    [Fact]
+    public void Other_levels_start_in_the_players_eyes()
+    {
+        using var rt = Open(2);
+        Assert.True(SceneObject.FindWithTag("Player")!.ActiveInHierarchy);
+        Assert.Null(Component.FindObjectOfType<LevelOneManager>());
+    }
+
+    private static float Vector3Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b);
+}
