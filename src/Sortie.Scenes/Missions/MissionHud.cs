@@ -11,7 +11,7 @@ using static Sortie.Scenes.Ui.MenuUi;
 
 namespace Sortie.Scenes.Missions;
 
-/// <summary>The mission HUD: fire, zoom, crouch, reload, jump, grenade-free weapon keys, pause, sound, health, crosshair, signs.</summary>
+/// <summary>The mission HUD: fire, crouch, reload, jump, pause, sound, health, crosshair, signs; the weapon controls come from <see cref="WeaponHud"/>.</summary>
 internal static class MissionHud
 {
     public static SceneObject Build(LevelManagerScript m, GamePlaySoundHandler sound, PlayerRig player, PlayerManager pm)
@@ -22,25 +22,11 @@ internal static class MissionHud
         m.painHud = hud.Overlay;
         pm.crossHair = hud.Crosshair.Object;
         var bridge = (PlayerInputBridge)player.Input;
-<<<<<<< HEAD
-        m.btnFire = Held("Fire", canvas, At(AnchorPreset.BottomRight, -120, 170, 150, 150), "FIRE", Key.F, bridge.ISFireStart, bridge.ISFireStop).Object;
-        Tap("Crouch", canvas, At(AnchorPreset.BottomRight, -120, 360, 100, 80), "CROUCH", Key.C, m.IsCrouchPlayer);
-        Tap("Reload", canvas, At(AnchorPreset.BottomRight, -290, 220, 100, 80), "RELOAD", Key.R, m.IsWeaponReload);
-        Held("Jump", canvas, At(AnchorPreset.BottomRight, -240, 40, 100, 70), "JUMP", Key.Space, () => bridge.StartJump(true), () => bridge.StartJump(false));
-        var soundBtn = Tap("Sound", canvas, At(AnchorPreset.TopLeft, 220, -50, 70, 56), "SND", Key.M, sound.BtnOnSoundClick);
-=======
         m.btnFire = HudButtons.Held("Fire", canvas, At(AnchorPreset.BottomRight, -40, 70, 170, 170), HudArt.Fire, MissionTexts.Fire, Key.F, bridge.ISFireStart, bridge.ISFireStop).Object;
-        Tap("Zoom", canvas, At(AnchorPreset.BottomRight, -290, 120, 100, 80), "ZOOM", Key.Z, m.ISZoom);
         HudButtons.Tap("Crouch", canvas, At(AnchorPreset.BottomRight, -40, 420, 96, 96), HudArt.Crouch, MissionTexts.Crouch, Key.C, m.IsCrouchPlayer);
         HudButtons.Tap("Reload", canvas, At(AnchorPreset.BottomLeft, 50, 70, 100, 100), HudArt.Reload, MissionTexts.Reload, Key.R, m.IsWeaponReload);
         HudButtons.Held("Jump", canvas, At(AnchorPreset.BottomRight, -40, 270, 96, 96), HudArt.Jump, MissionTexts.Jump, Key.Space, () => bridge.StartJump(true), () => bridge.StartJump(false));
-        Tap("Weapon1", canvas, At(AnchorPreset.TopRight, -260, -50, 70, 56), "1", Key.Digit1, () => bridge.SetWeaponWithTheirIndex(2));
-        Tap("Weapon2", canvas, At(AnchorPreset.TopRight, -180, -50, 70, 56), "2", Key.Digit2, () => bridge.SetWeaponWithTheirIndex(3));
-        Tap("Prev", canvas, At(AnchorPreset.TopRight, -340, -50, 70, 56), "<", Key.Q, () => player.Hub.SetPrevWeapon.Try());
-        Tap("Next", canvas, At(AnchorPreset.TopRight, -100, -50, 70, 56), ">", Key.E, () => player.Hub.SetNextWeapon.Try());
-        Tap("Grenade", canvas, At(AnchorPreset.BottomRight, -420, 120, 100, 80), "GRENADE", Key.G, bridge.GrenadeOneShot);
         var soundBtn = HudButtons.Tap("Sound", canvas, At(AnchorPreset.TopLeft, 126, -24, 76, 76), HudArt.SoundOn, null, Key.M, sound.BtnOnSoundClick);
->>>>>>> wt-polish
         sound.btnSoundImage = soundBtn.GetComponent<Image>();
         sound.OnOffSprites = new Picture?[] { HudArt.SoundOff, HudArt.SoundOn };
         HealthBar(canvas, pm);
