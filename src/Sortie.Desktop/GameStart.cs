@@ -20,6 +20,7 @@ public static class GameStart
     {
         app.Runtime.Scenes.Load(0);
         app.Runtime.Step(0f); // one frame: the first-run profile is written before the first frame
+        Sortie.Game.Frontend.MMSoundHandler.ApplySoundDefault(); // the menu would have switched sound on
         if (mission.Environment == 1) PoolScene.Open(app.Runtime, mission.Level);
         else
         {

@@ -33,11 +33,7 @@ public sealed class MMSoundHandler : Behaviour, Sortie.Game.Platform.IMenuClickS
 
     protected override void Created()
     {
-        if (SettingsStore.GetInt(ProfileKeys.SoundInitialize) == 0)
-        {
-            SettingsStore.SetInt(ProfileKeys.IsSound, 1);
-            SettingsStore.SetInt(ProfileKeys.SoundInitialize, 1);
-        }
+        ApplySoundDefault();
         Instance = this;
         source = GetComponent<AudioSource>();
     }
@@ -67,6 +63,14 @@ public sealed class MMSoundHandler : Behaviour, Sortie.Game.Platform.IMenuClickS
     }
 
     /// <summary>Mutes (true) or unmutes (false) every audio source on an active object now.</summary>
+    /// <summary>The first-run sound default: sound on, once; also for a mission opened without the menu.</summary>
+    public static void ApplySoundDefault()
+    {
+        if (SettingsStore.GetInt(ProfileKeys.SoundInitialize) != 0) return;
+        SettingsStore.SetInt(ProfileKeys.IsSound, 1);
+        SettingsStore.SetInt(ProfileKeys.SoundInitialize, 1);
+    }
+
     public static void SetAllAudioSource(bool isActive)
     {
         foreach (var s in FindObjectsOfType<AudioSource>()) s.Mute = isActive;
