@@ -16,7 +16,7 @@ namespace Sortie.Scenes.Missions;
 
 /// <summary>
 /// The HUD's weapon controls: loadout slots 1 and 2 with their weapons' icons, previous and next
-/// (Q/E), the pick panel (Tab), the weapon icon, the strip's icons, the zoom button with the scope,
+/// (Q/E), the pick panel (V), the weapon icon, the strip's icons, the zoom button with the scope,
 /// the grenade button with its count (G), and the crosshair that suits the weapon.
 /// </summary>
 internal static class WeaponHud
@@ -44,7 +44,7 @@ internal static class WeaponHud
         CurrentWeapon(root, switcher);
         switcher.btnFocus = MissionHud.Tap("Zoom", root, At(AnchorPreset.BottomRight, -290, 120, 100, 80), "ZOOM", Key.Z, m.ISZoom).Object;
         switcher.weaponSwitchingPanel = WeaponPickPanel.Build(canvas, switcher, player);
-        MissionHud.Tap("Pick", root, At(AnchorPreset.TopRight, -520, -50, 70, 56), "≡", Key.Tab, switcher.BtnOnWeaponSwitchClick);
+        MissionHud.Tap("Pick", root, At(AnchorPreset.TopRight, -520, -50, 70, 56), "≡", Key.V, switcher.BtnOnWeaponSwitchClick);
         ScopeHud.Build(canvas, root, player);
         StripIcons(hud.Scroller);
         hud.Scroller?.Object.AddComponent<StripWindow>();
