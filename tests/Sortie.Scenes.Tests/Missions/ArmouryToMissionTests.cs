@@ -45,7 +45,7 @@ public class ArmouryToMissionTests
         Press(game, Key.Q);
         Assert.Equal((4, "4AssaultRifle"), (switcher.wID, hub.CurrentWeaponName.Get()));
 
-        game.Press(Key.Tab);
+        game.Press(Key.V);
         Assert.Equal(0f, game.Runtime.Clock.TimeScale);
         Click(game, "MainCanvas", "Pick8");
         Assert.Equal(1f, game.Runtime.Clock.TimeScale);
