@@ -13,13 +13,12 @@ namespace Sortie.Scenes.Missions;
 
 /// <summary>
 /// The ten Pool levels as children of the level set-up object, each built from its map and row,
-/// with its enemies made at their markers. Generators make their agent at once and every enemy is
-/// awake until the objectives bring spawning and detection; bombs and doors come with them too, so
-/// every level is won by its kills: the counts are the counted agents actually made.
+/// with its enemies made at their markers. A generator's agent is made by the generator when the
+/// objectives wake it, but it counts from the start.
 /// </summary>
 internal static class PoolLevels
 {
-    public static IEnumerable<float> Build(LevelPlacementManager placement, SceneObject player, int[] enemies, int[] rewards)
+    public static IEnumerable<float> Build(LevelPlacementManager placement, SceneObject player, int[] enemies, int[] rewards, int[] bombs, int[] bombIcons)
     {
         var palette = EnvironmentPalette.For(LevelEnvironment.Pool);
         for (int level = 1; level <= LevelCatalog.LevelsPerEnvironment; level++)
@@ -28,6 +27,8 @@ internal static class PoolLevels
             var info = LevelBuilder.BuildNow(map, row, palette, placement.Object);
             enemies[level - 1] = MakeEnemies(info, player, palette);
             rewards[level - 1] = row.RewardedAmount;
+            bombs[level - 1] = row.bombInLevel;
+            bombIcons[level - 1] = row.bombPlantationInLevel;
             if (enemies[level - 1] != row.EnemiesInlevel)
                 Log.Line($"PoolScene: level {level} makes {enemies[level - 1]} counted enemies, its row says {row.EnemiesInlevel}");
             Wire(info, player);
@@ -56,15 +57,16 @@ internal static class PoolLevels
             if (spec.Kind == EnemyKind.Soldier) { SoldierFigure.Build(marker, player, spec); continue; }
             if (spec.Kind == EnemyKind.Boss) { BossBuilder.BuildScriptBoss(marker, player, palette); continue; }
             if (!spec.Counts) continue;
-            MakeAgent(marker, spec, palette);
             counted++;
+            if (marker.GetComponent<LevelMarker>()?.Kind == MarkerKind.Generator) continue; // the generator makes it
+            MakeAgent(marker, spec, palette);
         }
         return counted;
     }
 
     private static void MakeAgent(SceneObject marker, EnemyMarker spec, EnvironmentPalette palette)
     {
-        var settings = new AgentSettings
+        var settings = Style(new AgentSettings
         {
             Name = $"{spec.Kind} {marker.Name}",
             Position = marker.Transform.Position,
@@ -73,10 +75,21 @@ internal static class PoolLevels
             AiType = (AiType)(int)spec.Type,
             IdleBehaviour = (IdleBehaviour)(int)spec.Idle,
             PatrolPoints = spec.Route,
-            Gun = GunTuning.Default with { BaseSpread = 2f + (1f - spec.Accuracy) * 6f },
-            Looks = MissionLooks.Trooper,
-        };
+        }, spec.Accuracy);
         var agent = spec.Kind == EnemyKind.RobotBoss ? BossBuilder.BuildRobotBoss(marker, settings, palette).Agent : AgentBuilder.Build(settings, marker);
+        Finish(agent);
+    }
+
+    /// <summary>The Pool trooper's looks and a gun whose spread follows the row's accuracy.</summary>
+    public static AgentSettings Style(AgentSettings settings, float accuracy) => settings with
+    {
+        Gun = GunTuning.Default with { BaseSpread = 2f + (1f - accuracy) * 6f },
+        Looks = MissionLooks.Trooper,
+    };
+
+    /// <summary>What every agent of a mission gets once made: its shot sound and the game's enemy controller.</summary>
+    public static void Finish(BuiltAgent agent)
+    {
         agent.Gun.ShotClip = MissionSounds.Shots[0];
         if (spec.Kind != EnemyKind.RobotBoss) MissionLooks.Dress(agent.Root);
         agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });

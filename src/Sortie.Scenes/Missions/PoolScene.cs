@@ -6,6 +6,7 @@ using Sortie.Game.Combat;
 using Sortie.Game.Frontend;
 using Sortie.Game.Mission;
 using Sortie.Game.Profile;
+using Sortie.Scenes.Objectives;
 using Sortie.Scenes.Startup;
 
 namespace Sortie.Scenes.Missions;
@@ -35,12 +36,17 @@ public static class PoolScene
         player.Root.AddComponent<AgentTarget>();
         var placementObj = new SceneObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
         placementObj.SetActive(false);
-        int[] enemies = new int[10], rewards = new int[10];
-        foreach (var p in PoolLevels.Build(placementObj.AddComponent<LevelPlacementManager>(), player.Root, enemies, rewards)) yield return p;
+        int[] enemies = new int[10], rewards = new int[10], bombs = new int[10], bombIcons = new int[10];
+        foreach (var p in PoolLevels.Build(placementObj.AddComponent<LevelPlacementManager>(), player.Root, enemies, rewards, bombs, bombIcons)) yield return p;
         var placement = placementObj.GetComponent<LevelPlacementManager>()!;
         placement.EnemiesInlevel = enemies;
-        placement.bombInLevel = new int[10];
-        BuildMission(player, placement, rewards);
+        placement.bombInLevel = bombs;
+        var (canvas, pm, complete) = BuildMission(player, placement, rewards);
+        LevelObjectivesBuilder.BuildAll(placement, canvas, bombIcons, new ObjectiveContext
+        {
+            Player = player.Root, PlayerManager = pm, CompleteScreen = complete,
+            StyleAgent = s => PoolLevels.Style(s, 0.5f), FinishAgent = PoolLevels.Finish,
+        });
         placementObj.SetActive(true);
         yield return 1f;
     }
@@ -52,7 +58,7 @@ public static class PoolScene
         runtime.Scenes.Load(Name);
     }
 
-    private static void BuildMission(PlayerRig player, LevelPlacementManager placement, int[] rewards)
+    private static (SceneObject Canvas, PlayerManager Player, SceneObject Complete) BuildMission(PlayerRig player, LevelPlacementManager placement, int[] rewards)
     {
         var managerObj = new SceneObject("LevelManager") { Tag = LevelManagerScript.LevelManagerTag };
         var source = managerObj.AddComponent<AudioSource>();
@@ -78,6 +84,7 @@ public static class PoolScene
         if (placement.Object.Children.Count > 0) LevelOneOpening.Build(placement.Object.Children[0], player, canvas);
         canvas.AddComponent<MissionFocus>(f => f.pausePanel = pause);
         new SceneObject("FloatingText").AddComponent<FloatingTextController>(f => f.popupText = DamagePopup.Template());
+        return (canvas, pm, complete.Object);
     }
 
     private static GamePlaySoundHandler BuildSound()

@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
 using Sortie.Agents;
+using Sortie.Agents.Health;
 using Sortie.Agents.Perception;
 using Sortie.Engine;
 using Sortie.Fps.Damage;
 using Sortie.Fps.Weapons;
 using Sortie.Game.Mission;
+using Sortie.Game.Objectives;
 using Sortie.Game.Platform;
 using Sortie.Game.Profile;
 using Sortie.Scenes.Levels;
@@ -39,14 +41,19 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
         var complete = placement.missionCompleteScreenObject!;
         var player = new ScriptedPlayer(rt);
         var health = Component.FindObjectOfType<PlayerDamageHandler>()!;
-        var agents = ScriptedPlayer.LivingAgents();
-        Assert.Equal(agents.Count, placement.remainingEnemy);
+        var levelObject = placement.Object.Children[level - 1];
+        // Sleeping groups count from the start, and so does each generator's agent to come.
+        var agents = levelObject.GetComponentsInChildren<AgentHealth>(true);
+        var generators = levelObject.GetComponentsInChildren<EnemyGenerator>(true);
+        Assert.Equal(agents.Count + generators.Count, placement.remainingEnemy);
         Assert.True(agents.Count > 0);
         Assert.Contains(AgentTarget.All, t => t.Object == health.Object);
         int shots = 0, enemyShots = 0;
         Component.FindObjectOfType<WeaponHandler>()!.WeaponAttacked += _ => shots++;
         AgentHooks.Current.ShotSound += _ => enemyShots++;
 
+        // A spawned body may be removed once dead, so each is kept as it comes.
+        var spawned = new HashSet<AgentHealth>();
         float walked = 0f, wonAt = float.NaN;
         while (!complete.ActiveSelf && health.CurrentHealth > 0f && rt.Clock.Time < GameSecondsAllowed)
         {
@@ -54,15 +61,19 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
             player.Drive();
             rt.Step(Frame);
             walked += Vector3.Distance(before, player.Position);
+            foreach (var g in generators) if (g.Spawned?.GetComponent<AgentHealth>() is { } made) spawned.Add(made);
             if (float.IsNaN(wonAt) && placement.remainingEnemy == 0) wonAt = rt.Clock.Time;
         }
 
-        output.WriteLine($"level {level}: {agents.Count} enemies down at {wonAt:0.0} s game time, screen at {rt.Clock.Time:0.0} s; " +
+        output.WriteLine($"level {level}: {agents.Count + generators.Count} enemies down at {wonAt:0.0} s game time, screen at {rt.Clock.Time:0.0} s; " +
                          $"{shots} shots, {enemyShots} enemy shots, walked {walked:0} m, health {health.CurrentHealth:0}; {wall.Elapsed.TotalSeconds:0.00} s wall");
         Assert.True(health.CurrentHealth > 0f, "the player died on the way: " + Stuck(level, rt, placement, player));
         Assert.True(complete.ActiveSelf, Stuck(level, rt, placement, player));
         Assert.Equal(0, placement.remainingEnemy);
         Assert.All(agents, a => Assert.True(a.IsDead));
+        Assert.Equal(generators.Count, spawned.Count);
+        Assert.Empty(levelObject.GetComponentsInChildren<KeyCollectionScript>());
+        Assert.All(spawned, a => Assert.True(a.IsDead));
         Assert.Equal(Math.Min(level + 1, MissionCompleteHandler.LastLevel), settings.GetInt(ProfileKeys.PoolEnvProgress));
         Assert.Equal(StartCash + LevelCatalog.Row(LevelEnvironment.Pool, level).RewardedAmount, settings.GetInt(ProfileKeys.CurrentCash));
         Assert.DoesNotContain(rt.Log.Lines, l => l.Contains("Exception"));
@@ -78,6 +89,6 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
     {
         var left = ScriptedPlayer.LivingAgents().Select(a => $"{a.Object.Name} at {a.Transform.Position} health {a.Health}");
         return $"level {level} not won after {rt.Clock.Time:0} s: remainingEnemy {placement.remainingEnemy}, player at {player.Position}, " +
-               $"target {player.Target?.Object.Name ?? "none"} in sight {player.TargetInSight}; living: {string.Join("; ", left)}";
+               $"target {player.Target?.Object.Name ?? "none"} in sight {player.TargetInSight}, objective {player.Objective}; living: {string.Join("; ", left)}";
     }
 }

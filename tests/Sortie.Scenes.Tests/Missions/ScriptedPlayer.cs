@@ -13,6 +13,7 @@ namespace Sortie.Scenes.Tests.Missions;
 /// A test-side player for a mission: before each frame it picks the nearest living agent, walks
 /// the nav path toward it through the "Horizontal"/"Vertical" axes and turns the view onto it
 /// through the hub's Rotation value. It never fires itself: the game's automatic fire does.
+/// With nothing left to fight it plays the level's objectives (<see cref="ScriptedObjectives"/>).
 /// </summary>
 internal sealed class ScriptedPlayer
 {
@@ -26,17 +27,20 @@ internal sealed class ScriptedPlayer
     private readonly PlayerEventHub hub;
     private readonly FirstPersonCamera eye;
     private readonly NavPath path = new();
+    private readonly ScriptedObjectives objectives;
 
     public ScriptedPlayer(GameRuntime runtime)
     {
         this.runtime = runtime;
         hub = Component.FindObjectOfType<PlayerEventHub>() ?? throw new InvalidOperationException("no player");
         eye = hub.Object.GetComponentInChildren<FirstPersonCamera>() ?? throw new InvalidOperationException("no player camera");
+        objectives = new ScriptedObjectives(runtime);
     }
 
     public AgentHealth? Target { get; private set; }
     public bool TargetInSight { get; private set; }
     public Vector3 Position => hub.Object.Transform.Position;
+    public string Objective => objectives.Current;
 
     /// <summary>The living agents of the level being played.</summary>
     public static IReadOnlyList<AgentHealth> LivingAgents() =>
@@ -47,7 +51,15 @@ internal sealed class ScriptedPlayer
     {
         Target = Nearest();
         var move = Vector3.Zero;
-        if (Target == null) { TargetInSight = false; Walk(move); return; }
+        if (Target == null)
+        {
+            TargetInSight = false;
+            if (objectives.Next(Position) is { } goal) move = TowardNextCorner(goal);
+            if (move != Vector3.Zero) Look(move);
+            Walk(move);
+            return;
+        }
+        objectives.WhileFighting();
         var aim = AimPoint(Target);
         var eyePos = eye.Transform.Position;
         TargetInSight = !runtime.Physics.Linecast(eyePos, aim, out _, SightMask, QueryTriggers.Skip, hub.Object);
