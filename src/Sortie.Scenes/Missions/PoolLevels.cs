@@ -77,7 +77,7 @@ internal static class PoolLevels
             PatrolPoints = spec.Route,
         }, spec.Accuracy);
         var agent = spec.Kind == EnemyKind.RobotBoss ? BossBuilder.BuildRobotBoss(marker, settings, palette).Agent : AgentBuilder.Build(settings, marker);
-        Finish(agent);
+        Finish(agent, dress: spec.Kind != EnemyKind.RobotBoss);
     }
 
     /// <summary>The Pool trooper's looks and a gun whose spread follows the row's accuracy.</summary>
@@ -87,11 +87,13 @@ internal static class PoolLevels
         Looks = MissionLooks.Trooper,
     };
 
-    /// <summary>What every agent of a mission gets once made: its shot sound and the game's enemy controller.</summary>
-    public static void Finish(BuiltAgent agent)
+    /// <summary>What every agent of a mission gets once made: its shot sound, its trooper's kit and the game's enemy controller.</summary>
+    public static void Finish(BuiltAgent agent) => Finish(agent, dress: true);
+
+    private static void Finish(BuiltAgent agent, bool dress)
     {
         agent.Gun.ShotClip = MissionSounds.Shots[0];
-        if (spec.Kind != EnemyKind.RobotBoss) MissionLooks.Dress(agent.Root);
+        if (dress) MissionLooks.Dress(agent.Root);
         agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });
     }
 }
