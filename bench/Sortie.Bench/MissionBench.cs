@@ -33,9 +33,10 @@ public sealed class MissionBench : IBenchmark
         var b = Measure(busiest, LongFrames);
         Console.WriteLine($"busiest: level {busiest} ({b.Enemies} enemies), {LongFrames} frames after {WarmUpFrames} warm-up: mean {b.Mean:F3} ms, p95 {b.P95:F3} ms, max {b.Max:F3} ms (goal 0.5 ms)");
         Console.WriteLine($"  {b.BytesPerFrame} bytes allocated a frame, {b.Gen2} gen-2 collections while measured; {b.Alive} enemies alive at the end, player health {b.Health:F0}");
+        Console.WriteLine($"  ms per frame by part: {b.Phases}");
     }
 
-    private sealed record Result(int Enemies, double Mean, double P95, double Max, long BytesPerFrame, int Gen2, int Alive, float Health);
+    private sealed record Result(int Enemies, double Mean, double P95, double Max, long BytesPerFrame, int Gen2, int Alive, float Health, string Phases);
 
     private static Result Measure(int level, int frames)
     {
@@ -47,6 +48,7 @@ public sealed class MissionBench : IBenchmark
         var placement = LevelPlacementManager.FindByTag()!;
         int enemies = placement.EnemiesInlevel[level - 1];
         var times = new double[frames];
+        runtime.Profile = new FrameProfile();
         int gen2 = GC.CollectionCount(2);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < frames; f++)
@@ -60,6 +62,6 @@ public sealed class MissionBench : IBenchmark
         float health = PlayerManager.Instance?.damageHandler?.CurrentHealth ?? 0f;
         double mean = times.Average();
         Array.Sort(times);
-        return new Result(enemies, mean, times[(int)(frames * 0.95)], times[^1], bytes / frames, gen2, placement.remainingEnemy, health);
+        return new Result(enemies, mean, times[(int)(frames * 0.95)], times[^1], bytes / frames, gen2, placement.remainingEnemy, health, runtime.Profile.ToString());
     }
 }

@@ -72,6 +72,9 @@ public sealed class GameRuntime : IDisposable
 
     public int MaxPhysicsStepsPerFrame { get; set; } = 10;
 
+    /// <summary>When set, each frame adds the time of its parts to it (benchmarks read it).</summary>
+    public FrameProfile? Profile { get; set; }
+
     /// <summary>True while <see cref="Step"/> runs; a scene switch asked for then waits for the frame's end.</summary>
     public bool InFrame { get; private set; }
 
@@ -94,20 +97,30 @@ public sealed class GameRuntime : IDisposable
         InFrame = true;
         try
         {
+            var p = Profile;
+            p?.Begin();
             Clock.BeginFrame(deltaTime);
             Pointer.Dispatch();
-            RunPhysics();
+            p?.End(0);
+            RunPhysics(p);
             Lifecycle.MergePending();
             Lifecycle.RunStarts();
+            p?.End(3);
             Lifecycle.RunTicks();
+            p?.End(4);
             Routines.Resume();
             DelayedCalls.RunDue();
             Lifecycle.RunTimedDestroys();
+            p?.End(5);
             Animation.Advance(Clock.DeltaTime);
+            p?.End(6);
             Lifecycle.RunLateTicks();
+            p?.End(7);
             Lifecycle.ApplyDestroys();
             Scenes.EndOfFrame();
             Lifecycle.MergePending();
+            p?.End(8);
+            p?.EndFrame();
         }
         finally
         {
@@ -116,7 +129,7 @@ public sealed class GameRuntime : IDisposable
         }
     }
 
-    private void RunPhysics()
+    private void RunPhysics(FrameProfile? p)
     {
         float step = Clock.FixedDeltaTime;
         int steps = 0;
@@ -128,7 +141,9 @@ public sealed class GameRuntime : IDisposable
             try
             {
                 Physics.Step(step);
+                p?.End(1);
                 Lifecycle.RunPhysicsTicks();
+                p?.End(2);
             }
             finally { Clock.ExitPhysicsStep(); }
         }
