@@ -1,3 +1,4 @@
+using Sortie.Scenes.Levels;
 using Sortie.Agents.Building;
 using Sortie.Engine;
 using Sortie.Engine.Physics;
@@ -16,8 +17,8 @@ public class MissionStartTests
     {
         using var rt = new GameRuntime();
         FakeNativeHost.Attach();
-        rt.Scenes.Register(PoolScene.Name, PoolScene.Build);
-        PoolScene.Open(rt, level);
+        rt.Scenes.Register(EnvironmentScene.NameOf(LevelEnvironment.Pool), EnvironmentScene.For(LevelEnvironment.Pool));
+        EnvironmentScene.Open(rt, LevelEnvironment.Pool, level);
         rt.RunFrames(2, 1f / 60);
         if (level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, 1f / 60);
         var cam = Component.FindObjectOfType<FirstPersonCamera>()!;
