@@ -44,7 +44,7 @@ public class LevelsWinnableTests(ITestOutputHelper output)
         using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
         FakeNativeHost.Attach();
         GameScenes.RegisterAll(rt);
-        EnvironmentScene.Open(rt, LevelEnvironment.Pool, level);
+        EnvironmentScene.Open(rt, environment, level);
         rt.Step(Frame);
         if (environment == LevelEnvironment.Pool && level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, Frame); // the opening flight hands over the player
         var placement = LevelPlacementManager.FindByTag()!;
@@ -100,7 +100,7 @@ public class LevelsWinnableTests(ITestOutputHelper output)
     };
 
     private static IEnumerable<int> Owned(LevelEnvironment environment, int level) =>
-        Enumerable.Range(3, Equipped(environment, level) - 2).Where(i => environment != LevelEnvironment.Pool || i == Equipped(environment, level));
+        environment == LevelEnvironment.Pool ? new[] { Equipped(environment, level) }.Where(i => i >= 3) : Enumerable.Range(3, Equipped(environment, level) - 2);
 
     private static string Stuck(LevelEnvironment environment, int level, GameRuntime rt, LevelPlacementManager placement, ScriptedPlayer player)
     {
