@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Sortie.Engine;
 using Sortie.Game.Mission;
 using Sortie.Game.Platform;
+using Sortie.Scenes.Levels;
 using Sortie.Scenes.Missions;
 
 namespace Sortie.Bench;
@@ -42,8 +43,8 @@ public sealed class MissionBench : IBenchmark
     {
         using var runtime = new GameRuntime(new RuntimeOptions { CaptureLog = false, Seed = 5 });
         FakeNativeHost.Attach();
-        runtime.Scenes.Register(PoolScene.Name, PoolScene.Build);
-        PoolScene.Open(runtime, level);
+        runtime.Scenes.Register(EnvironmentScene.NameOf(LevelEnvironment.Pool), EnvironmentScene.For(LevelEnvironment.Pool));
+        EnvironmentScene.Open(runtime, LevelEnvironment.Pool, level);
         for (int f = 0; f < WarmUpFrames; f++) runtime.Step(FrameTime);
         var placement = LevelPlacementManager.FindByTag()!;
         int enemies = placement.EnemiesInlevel[level - 1];

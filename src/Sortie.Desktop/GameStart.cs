@@ -21,10 +21,11 @@ public static class GameStart
         app.Runtime.Scenes.Load(0);
         app.Runtime.Step(0f); // one frame: the first-run profile is written before the first frame
         Sortie.Game.Frontend.MMSoundHandler.ApplySoundDefault(); // the menu would have switched sound on
-        if (mission.Environment == 1) PoolScene.Open(app.Runtime, mission.Level);
+        var environment = (LevelEnvironment)mission.Environment;
+        if (EnvironmentScene.All.Contains(environment)) EnvironmentScene.Open(app.Runtime, environment, mission.Level);
         else
         {
-            app.Runtime.Log.Write($"--mission: environment {mission.Environment} has no levels yet; opening the main menu");
+            app.Runtime.Log.Write($"--mission: there is no environment {mission.Environment}; opening the main menu");
             app.Runtime.Scenes.Load(1);
         }
     }

@@ -1,12 +1,11 @@
 using Sortie.Engine;
-using Sortie.Game.Frontend;
 using Sortie.Scenes.Menu;
 using Sortie.Scenes.Missions;
 using Sortie.Scenes.Startup;
 
 namespace Sortie.Scenes;
 
-/// <summary>The build list: the start-up scene at index 0, the main menu at 1, then one scene per environment (Turren and Forest are placeholders until their levels arrive).</summary>
+/// <summary>The build list: the start-up scene at index 0, the main menu at 1, then one scene per environment.</summary>
 public static class GameScenes
 {
     /// <summary>Registers every scene in build order; the desktop then loads build index 0.</summary>
@@ -15,8 +14,7 @@ public static class GameScenes
         var scenes = runtime.Scenes;
         scenes.Register(StartupScene.Name, StartupScene.Build);
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
-        scenes.Register(PoolScene.Name, PoolScene.Build);
-        foreach (var name in new[] { SceneTable.Turren, SceneTable.Forest })
-            scenes.Register(name, MissionPlaceholderScene.For(name));
+        foreach (var environment in EnvironmentScene.All)
+            scenes.Register(EnvironmentScene.NameOf(environment), EnvironmentScene.For(environment));
     }
 }

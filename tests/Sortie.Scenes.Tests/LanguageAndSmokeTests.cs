@@ -50,16 +50,23 @@ public class LanguageAndSmokeTests
         Assert.DoesNotContain(game.Runtime.Log.Lines, l => l.Contains("exception", StringComparison.OrdinalIgnoreCase) || l.Contains("cannot bind"));
     }
 
-    [Fact]
-    public void A_placeholder_mission_goes_back_to_the_main_menu_with_its_button_or_Esc()
+    [Theory]
+    [InlineData(SceneTable.Turren)]
+    [InlineData(SceneTable.Forest)]
+    public void Turren_and_Forest_open_a_mission_with_all_ten_levels_built(string scene)
     {
         using var game = new MenuGame(MenuGame.Profile());
-        game.Runtime.Scenes.Load(SceneTable.Turren);
+        game.Runtime.Scenes.Load(scene);
         game.Step();
-        game.Click("MissionCanvas/BackToMenu");
-        Assert.Equal(SceneTable.MainMenu, game.SceneName);
-        game.Runtime.Scenes.Load(SceneTable.Forest);
-        game.Press(Sortie.Engine.Input.Key.Escape);
-        Assert.Equal(SceneTable.MainMenu, game.SceneName);
+        Assert.Equal(scene, game.SceneName);
+        var placement = Sortie.Game.Mission.LevelPlacementManager.FindByTag()!;
+        Assert.Equal(10, placement.Object.Children.Count);
+        Assert.All(placement.Object.Children, l => Assert.DoesNotContain("missing", l.Name));
+        Assert.True(placement.remainingEnemy > 0);
+        // Its troopers wear the environment's cover colour, not the station's white.
+        var palette = Sortie.Scenes.Levels.EnvironmentPalette.For(scene == SceneTable.Turren ? Sortie.Scenes.Levels.LevelEnvironment.Turren : Sortie.Scenes.Levels.LevelEnvironment.Forest);
+        var materials = Component.FindObjectsOfType<Sortie.Engine.Rendering.MeshRenderer>().Select(r => r.Material).ToList();
+        Assert.Contains(materials, m => m?.Name == $"{palette.Environment.ToString().ToLowerInvariant()} trooper" && m.Color == palette.Cover);
+        Assert.DoesNotContain(materials, m => m?.Name == "pool trooper");
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sortie.Agents.Building;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
+using Sortie.Scenes.Levels;
 
 namespace Sortie.Scenes.Missions;
 
@@ -19,6 +20,26 @@ internal static class MissionLooks
         Skin = new Material("pool trooper face") { Color = new Color(0.8f, 0.62f, 0.5f) },
         Trousers = new Material("pool trooper legs") { Color = new Color(0.16f, 0.3f, 0.4f) },
     };
+
+    private static readonly Dictionary<LevelEnvironment, AgentLooks> byEnvironment = new();
+
+    /// <summary>Pool's own trooper; elsewhere a uniform in the environment's cover colour and trousers in its trim, so troopers match their ground.</summary>
+    public static AgentLooks TrooperFor(EnvironmentPalette palette)
+    {
+        if (palette.Environment == LevelEnvironment.Pool) return Trooper;
+        lock (byEnvironment)
+        {
+            if (byEnvironment.TryGetValue(palette.Environment, out var looks)) return looks;
+            string name = palette.Environment.ToString().ToLowerInvariant();
+            looks = Trooper with
+            {
+                Uniform = new Material($"{name} trooper") { Color = palette.Cover },
+                Trousers = new Material($"{name} trooper legs") { Color = palette.Trim },
+            };
+            byEnvironment[palette.Environment] = looks;
+            return looks;
+        }
+    }
 
     public static readonly Material GuardBody = new("pool guard") { Color = new Color(0.3f, 0.42f, 0.52f) };
     public static readonly Material GuardHead = new("pool guard face") { Color = new Color(0.8f, 0.62f, 0.5f) };

@@ -1,3 +1,4 @@
+using Sortie.Scenes.Levels;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
 using Sortie.Game.Mission;
@@ -12,8 +13,8 @@ public class LevelOneOpeningTests
     {
         var rt = new GameRuntime();
         FakeNativeHost.Attach();
-        rt.Scenes.Register(PoolScene.Name, PoolScene.Build);
-        PoolScene.Open(rt, level);
+        rt.Scenes.Register(EnvironmentScene.NameOf(LevelEnvironment.Pool), EnvironmentScene.For(LevelEnvironment.Pool));
+        EnvironmentScene.Open(rt, LevelEnvironment.Pool, level);
         rt.RunFrames(3, 1f / 60);
         return rt;
     }

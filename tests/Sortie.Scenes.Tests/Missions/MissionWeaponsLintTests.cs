@@ -1,3 +1,4 @@
+using Sortie.Scenes.Levels;
 using Sortie.Engine;
 using Sortie.Engine.Audio;
 using Sortie.Engine.Settings;
@@ -36,8 +37,8 @@ public class MissionWeaponsLintTests
     {
         using var rt = new GameRuntime(new RuntimeOptions { Settings = OwningEverything() });
         FakeNativeHost.Attach();
-        rt.Scenes.Register(PoolScene.Name, PoolScene.Build);
-        PoolScene.Open(rt, 2);
+        rt.Scenes.Register(EnvironmentScene.NameOf(LevelEnvironment.Pool), EnvironmentScene.For(LevelEnvironment.Pool));
+        EnvironmentScene.Open(rt, LevelEnvironment.Pool, 2);
         rt.RunFrames(3, 1f / 60);
         var weapons = Component.FindObjectsOfType<Weapon>().Select(w => w.WeaponName).ToList();
         Assert.Equal(WeaponCatalogue.PickPanelNames.Append(WeaponCatalogue.GrenadeThrowName), weapons);

@@ -1,3 +1,4 @@
+using Sortie.Scenes.Levels;
 using Sortie.Agents.Health;
 using Sortie.Engine;
 using Sortie.Engine.Physics;
@@ -25,8 +26,8 @@ public class PoolSceneTests
     {
         using var rt = new GameRuntime();
         FakeNativeHost.Attach();
-        rt.Scenes.Register(PoolScene.Name, PoolScene.Build);
-        PoolScene.Open(rt, level);
+        rt.Scenes.Register(EnvironmentScene.NameOf(LevelEnvironment.Pool), EnvironmentScene.For(LevelEnvironment.Pool));
+        EnvironmentScene.Open(rt, LevelEnvironment.Pool, level);
         rt.RunFrames(3, Frame);
         var placement = LevelPlacementManager.FindByTag()!;
         var complete = placement.missionCompleteScreenObject!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sortie.Game.Combat;
 using Sortie.Agents.Health;
 using Sortie.Engine;
 using Sortie.Engine.Navigation;
@@ -51,6 +52,15 @@ internal sealed class ScriptedPlayer
     {
         Target = Nearest();
         var move = Vector3.Zero;
+        if (Target == null && NearGuard() is { } guard)
+        {
+            // A station guard does not count, but one closing in is shot down as a player would.
+            TargetInSight = true;
+            objectives.WhileFighting();
+            Look(guard.Transform.Position + new Vector3(0f, 1.1f, 0f) - eye.Transform.Position);
+            Walk(Vector3.Zero);
+            return;
+        }
         if (Target == null)
         {
             TargetInSight = false;
@@ -68,6 +78,10 @@ internal sealed class ScriptedPlayer
         Look(TargetInSight || move == Vector3.Zero ? aim - eyePos : move);
         Walk(move);
     }
+
+    private Soldier? NearGuard() => Component.FindObjectsOfType<Soldier>()
+        .Where(s => !s.IsDead && s.IsActiveAndEnabled && Vector3.Distance(s.Transform.Position, Position) < s.FollowDistance)
+        .OrderBy(s => Vector3.Distance(s.Transform.Position, Position)).FirstOrDefault();
 
     private AgentHealth? Nearest()
     {

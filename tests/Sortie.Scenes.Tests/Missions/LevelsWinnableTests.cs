@@ -16,27 +16,37 @@ using Xunit.Abstractions;
 
 namespace Sortie.Scenes.Tests.Missions;
 
-/// <summary>Each Pool level played headless to its win by <see cref="ScriptedPlayer"/>, with the game's own automatic fire.</summary>
-public class PoolLevelsWinnableTests(ITestOutputHelper output)
+/// <summary>Each level of every environment played headless to its win by <see cref="ScriptedPlayer"/>, with the game's own automatic fire.</summary>
+public class LevelsWinnableTests(ITestOutputHelper output)
 {
     private const float Frame = 1f / 30;
     private const float GameSecondsAllowed = 180f;
     private const int StartCash = 100;
 
+    public static TheoryData<LevelEnvironment, int> EveryLevel()
+    {
+        var data = new TheoryData<LevelEnvironment, int>();
+        foreach (var environment in EnvironmentScene.All)
+            for (int level = 1; level <= LevelCatalog.LevelsPerEnvironment; level++) data.Add(environment, level);
+        return data;
+    }
+
     [Theory]
-    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
-    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
-    public void A_scripted_player_wins_every_Pool_level_through_automatic_fire(int level)
+    [MemberData(nameof(EveryLevel))]
+    public void A_scripted_player_wins_every_level_through_automatic_fire(LevelEnvironment environment, int level)
     {
         var wall = Stopwatch.StartNew();
-        var settings = MenuGame.Profile((ProfileKeys.PoolEnvProgress, level), (ProfileKeys.CurrentCash, StartCash), Owned(level), (ProfileKeys.EW, Equipped(level)));
+        string progressKey = ProfileKeyMaps.ProgressKeyFor((int)environment)!;
+        var profile = new List<(string, int)> { (progressKey, level), (ProfileKeys.CurrentCash, StartCash), (ProfileKeys.EW, Equipped(environment, level)) };
+        profile.AddRange(Owned(environment, level).Select(i => (ProfileKeyMaps.OwnershipKeyFor(i)!, 1)));
+        var settings = MenuGame.Profile(profile.ToArray());
         Assert.Equal(1, settings.GetInt(ProfileKeys.IsAutoFire));
         using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
         FakeNativeHost.Attach();
         GameScenes.RegisterAll(rt);
-        PoolScene.Open(rt, level);
+        EnvironmentScene.Open(rt, environment, level);
         rt.Step(Frame);
-        if (level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, Frame); // the opening flight hands over the player
+        if (environment == LevelEnvironment.Pool && level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, Frame); // the opening flight hands over the player
         var placement = LevelPlacementManager.FindByTag()!;
         var complete = placement.missionCompleteScreenObject!;
         var player = new ScriptedPlayer(rt);
@@ -65,30 +75,37 @@ public class PoolLevelsWinnableTests(ITestOutputHelper output)
             if (float.IsNaN(wonAt) && placement.remainingEnemy == 0) wonAt = rt.Clock.Time;
         }
 
-        output.WriteLine($"level {level}: {agents.Count + generators.Count} enemies down at {wonAt:0.0} s game time, screen at {rt.Clock.Time:0.0} s; " +
+        output.WriteLine($"{environment} level {level}: {agents.Count + generators.Count} enemies down at {wonAt:0.0} s game time, screen at {rt.Clock.Time:0.0} s; " +
                          $"{shots} shots, {enemyShots} enemy shots, walked {walked:0} m, health {health.CurrentHealth:0}; {wall.Elapsed.TotalSeconds:0.00} s wall");
-        Assert.True(health.CurrentHealth > 0f, "the player died on the way: " + Stuck(level, rt, placement, player));
-        Assert.True(complete.ActiveSelf, Stuck(level, rt, placement, player));
+        Assert.True(health.CurrentHealth > 0f, "the player died on the way: " + Stuck(environment, level, rt, placement, player));
+        Assert.True(complete.ActiveSelf, Stuck(environment, level, rt, placement, player));
         Assert.Equal(0, placement.remainingEnemy);
         Assert.All(agents, a => Assert.True(a.IsDead));
         Assert.Equal(generators.Count, spawned.Count);
         Assert.Empty(levelObject.GetComponentsInChildren<KeyCollectionScript>());
         Assert.All(spawned, a => Assert.True(a.IsDead));
-        Assert.Equal(Math.Min(level + 1, MissionCompleteHandler.LastLevel), settings.GetInt(ProfileKeys.PoolEnvProgress));
-        Assert.Equal(StartCash + LevelCatalog.Row(LevelEnvironment.Pool, level).RewardedAmount, settings.GetInt(ProfileKeys.CurrentCash));
+        Assert.Equal(Math.Min(level + 1, MissionCompleteHandler.LastLevel), settings.GetInt(progressKey));
+        Assert.Equal(StartCash + LevelCatalog.Row(environment, level).RewardedAmount, settings.GetInt(ProfileKeys.CurrentCash));
         Assert.DoesNotContain(rt.Log.Lines, l => l.Contains("Exception"));
     }
 
-    // The scripted player holds what a player reaching the level would have bought: the first-run
-    // pistol, then the assault rifle, then the heavy machine gun for the last levels.
-    private static int Equipped(int level) => level <= 4 ? 1 : level <= 8 ? 4 : 6;
+    // The scripted player holds what a player reaching the level would have bought: in Pool the
+    // first-run pistol, then the assault rifle, then the heavy machine gun for the last levels; Turren
+    // comes after Pool, so the store up to the heavy machine gun; Forest last, so the gatling as well.
+    private static int Equipped(LevelEnvironment environment, int level) => environment switch
+    {
+        LevelEnvironment.Pool => level <= 4 ? 1 : level <= 8 ? 4 : 6,
+        LevelEnvironment.Turren => 6,
+        _ => 7,
+    };
 
-    private static (string, int) Owned(int level) => level <= 4 ? (ProfileKeys.IsMp5, 0) : level <= 8 ? (ProfileKeys.IsAK47, 1) : (ProfileKeys.IsHMG, 1);
+    private static IEnumerable<int> Owned(LevelEnvironment environment, int level) =>
+        environment == LevelEnvironment.Pool ? new[] { Equipped(environment, level) }.Where(i => i >= 3) : Enumerable.Range(3, Equipped(environment, level) - 2);
 
-    private static string Stuck(int level, GameRuntime rt, LevelPlacementManager placement, ScriptedPlayer player)
+    private static string Stuck(LevelEnvironment environment, int level, GameRuntime rt, LevelPlacementManager placement, ScriptedPlayer player)
     {
         var left = ScriptedPlayer.LivingAgents().Select(a => $"{a.Object.Name} at {a.Transform.Position} health {a.Health}");
-        return $"level {level} not won after {rt.Clock.Time:0} s: remainingEnemy {placement.remainingEnemy}, player at {player.Position}, " +
+        return $"{environment} level {level} not won after {rt.Clock.Time:0} s: remainingEnemy {placement.remainingEnemy}, player at {player.Position}, " +
                $"target {player.Target?.Object.Name ?? "none"} in sight {player.TargetInSight}, objective {player.Objective}; living: {string.Join("; ", left)}";
     }
 }

@@ -6,30 +6,36 @@ using Sortie.Game.Combat;
 using Sortie.Game.Frontend;
 using Sortie.Game.Mission;
 using Sortie.Game.Profile;
+using Sortie.Scenes.Levels;
 using Sortie.Scenes.Objectives;
 using Sortie.Scenes.Startup;
 
 namespace Sortie.Scenes.Missions;
 
 /// <summary>
-/// The Pool environment scene "1_scifi1": its ten levels under the level set-up, the player, the
-/// mission controller, the gameplay sound, the HUD and the result screens. Opened without a chosen
-/// level (straight from the desktop), it selects Pool and the level given to <see cref="Open"/>, else level 1.
+/// An environment's mission scene ("1_scifi1", "2_scifi2", "3_scifi3"): its ten levels under the level
+/// set-up, the player, the mission controller, the gameplay sound, the HUD and the result screens.
+/// Opened without a chosen level (straight from the desktop), it selects its environment and the
+/// level given to <see cref="Open"/>, else level 1.
 /// </summary>
-public static class PoolScene
+public static class EnvironmentScene
 {
-    public const string Name = SceneTable.Pool;
+    public static readonly LevelEnvironment[] All = { LevelEnvironment.Pool, LevelEnvironment.Turren, LevelEnvironment.Forest };
 
     private static readonly RuntimeStatic<int[]> requested = new();
 
-    public static IEnumerable<float> Build()
+    public static string NameOf(LevelEnvironment environment) => SceneTable.SceneNameFor((int)environment);
+
+    public static SceneBuilder For(LevelEnvironment environment) => () => Build(environment);
+
+    private static IEnumerable<float> Build(LevelEnvironment environment)
     {
         PersistentObjects.Build();
         AgentGameHooks.Install();
         yield return 0.05f;
         int asked = requested.Value is int[] a ? a[0] : 0;
         requested.Value = null;
-        new SceneObject("MissionSession").AddComponent<MissionSession>(m => m.RequestedLevel = asked);
+        new SceneObject("MissionSession").AddComponent<MissionSession>(m => { m.EnvId = (int)environment; m.RequestedLevel = asked; });
         var player = MissionWeapons.BuildPlayer(o => o.AddComponent<PlayerInputBridge>(), o => o.AddComponent<MarkingBullet>());
         player.Root.AddComponent<ToGetActiveWeaponStatus>();
         // The agents see, hear and fight only what is marked as their target.
@@ -37,28 +43,29 @@ public static class PoolScene
         var placementObj = new SceneObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
         placementObj.SetActive(false);
         int[] enemies = new int[10], rewards = new int[10], bombs = new int[10], bombIcons = new int[10];
-        foreach (var p in PoolLevels.Build(placementObj.AddComponent<LevelPlacementManager>(), player.Root, enemies, rewards, bombs, bombIcons)) yield return p;
+        var levels = new EnvironmentLevels(environment);
+        foreach (var p in levels.Build(placementObj.AddComponent<LevelPlacementManager>(), player.Root, enemies, rewards, bombs, bombIcons)) yield return p;
         var placement = placementObj.GetComponent<LevelPlacementManager>()!;
         placement.EnemiesInlevel = enemies;
         placement.bombInLevel = bombs;
-        var (canvas, pm, complete) = BuildMission(player, placement, rewards);
+        var (canvas, pm, complete) = BuildMission(environment, player, placement, rewards);
         LevelObjectivesBuilder.BuildAll(placement, canvas, bombIcons, new ObjectiveContext
         {
             Player = player.Root, PlayerManager = pm, CompleteScreen = complete,
-            StyleAgent = s => PoolLevels.Style(s, 0.5f), FinishAgent = PoolLevels.Finish,
+            StyleAgent = s => levels.Style(s, 0.5f), FinishAgent = EnvironmentLevels.Finish,
         });
         placementObj.SetActive(true);
         yield return 1f;
     }
 
-    /// <summary>Opens a Pool level directly, with the session state a menu would have set.</summary>
-    public static void Open(GameRuntime runtime, int level)
+    /// <summary>Opens an environment's level directly, with the session state a menu would have set.</summary>
+    public static void Open(GameRuntime runtime, LevelEnvironment environment, int level)
     {
         requested.Value = new[] { level };
-        runtime.Scenes.Load(Name);
+        runtime.Scenes.Load(NameOf(environment));
     }
 
-    private static (SceneObject Canvas, PlayerManager Player, SceneObject Complete) BuildMission(PlayerRig player, LevelPlacementManager placement, int[] rewards)
+    private static (SceneObject Canvas, PlayerManager Player, SceneObject Complete) BuildMission(LevelEnvironment environment, PlayerRig player, LevelPlacementManager placement, int[] rewards)
     {
         var managerObj = new SceneObject("LevelManager") { Tag = LevelManagerScript.LevelManagerTag };
         var source = managerObj.AddComponent<AudioSource>();
@@ -69,7 +76,7 @@ public static class PoolScene
             l.explosionClip = MissionSounds.Explosion;
             l.btnClick = MissionSounds.Click;
         });
-        var sound = BuildSound();
+        var sound = BuildSound(environment);
         var pm = player.Root.AddComponent<PlayerManager>();
         var canvas = MissionHud.Build(m, sound, player, pm);
         var pause = MissionScreens.Pause(canvas, m);
@@ -81,16 +88,17 @@ public static class PoolScene
         pm.missionFailedScreen = MissionScreens.Failed(canvas, m);
         m.loadingScreen = MissionScreens.Loading(canvas);
         pm.levelManager = m;
-        if (placement.Object.Children.Count > 0) LevelOneOpening.Build(placement.Object.Children[0], player, canvas);
+        // The fly-in opens the game's first level only.
+        if (environment == LevelEnvironment.Pool && placement.Object.Children.Count > 0) LevelOneOpening.Build(placement.Object.Children[0], player, canvas);
         canvas.AddComponent<MissionFocus>(f => f.pausePanel = pause);
         new SceneObject("FloatingText").AddComponent<FloatingTextController>(f => f.popupText = DamagePopup.Template());
         return (canvas, pm, complete.Object);
     }
 
-    private static GamePlaySoundHandler BuildSound()
+    private static GamePlaySoundHandler BuildSound(LevelEnvironment environment)
     {
         var obj = new SceneObject("GP_SoundManager") { Tag = GamePlaySoundHandler.SoundManagerTag };
-        obj.AddComponent<AudioSource>(s => { s.Clip = MissionSounds.Music[0]; s.Loop = true; s.Volume = 0.35f; s.PlayOnActivate = true; });
+        obj.AddComponent<AudioSource>(s => { s.Clip = MissionSounds.Music[((int)environment - 1) % MissionSounds.Music.Length]; s.Loop = true; s.Volume = 0.35f; s.PlayOnActivate = true; });
         var effects = new SceneObject("GP_Effects", obj).AddComponent<AudioSource>();
         return obj.AddComponent<GamePlaySoundHandler>(s =>
         {

@@ -12,25 +12,26 @@ using Sortie.Scenes.Bosses;
 namespace Sortie.Scenes.Missions;
 
 /// <summary>
-/// The ten Pool levels as children of the level set-up object, each built from its map and row,
+/// An environment's ten levels as children of the level set-up object, each built from its map and row,
 /// with its enemies made at their markers. A generator's agent is made by the generator when the
 /// objectives wake it, but it counts from the start.
 /// </summary>
-internal static class PoolLevels
+internal sealed class EnvironmentLevels(LevelEnvironment environment)
 {
-    public static IEnumerable<float> Build(LevelPlacementManager placement, SceneObject player, int[] enemies, int[] rewards, int[] bombs, int[] bombIcons)
+    private readonly EnvironmentPalette palette = EnvironmentPalette.For(environment);
+
+    public IEnumerable<float> Build(LevelPlacementManager placement, SceneObject player, int[] enemies, int[] rewards, int[] bombs, int[] bombIcons)
     {
-        var palette = EnvironmentPalette.For(LevelEnvironment.Pool);
         for (int level = 1; level <= LevelCatalog.LevelsPerEnvironment; level++)
         {
-            if (!LevelCatalog.TryLoad(LevelEnvironment.Pool, level, out var map, out var row)) { EmptyLevel(placement, level); continue; }
+            if (!LevelCatalog.TryLoad(environment, level, out var map, out var row)) { EmptyLevel(placement, level); continue; }
             var info = LevelBuilder.BuildNow(map, row, palette, placement.Object);
-            enemies[level - 1] = MakeEnemies(info, player, palette);
+            enemies[level - 1] = MakeEnemies(info, player);
             rewards[level - 1] = row.RewardedAmount;
             bombs[level - 1] = row.bombInLevel;
             bombIcons[level - 1] = row.bombPlantationInLevel;
             if (enemies[level - 1] != row.EnemiesInlevel)
-                Log.Line($"PoolScene: level {level} makes {enemies[level - 1]} counted enemies, its row says {row.EnemiesInlevel}");
+                Log.Line($"{environment} scene: level {level} makes {enemies[level - 1]} counted enemies, its row says {row.EnemiesInlevel}");
             Wire(info, player);
             info.Object.SetActive(false);
             yield return 0.1f + 0.07f * level;
@@ -48,7 +49,7 @@ internal static class PoolLevels
         info.Object.AddComponent<LevelGridSwitch>(s => s.Grid = info.Grid);
     }
 
-    private static int MakeEnemies(LevelInfo info, SceneObject player, EnvironmentPalette palette)
+    private int MakeEnemies(LevelInfo info, SceneObject player)
     {
         int counted = 0;
         foreach (var marker in info.Markers(MarkerKind.Enemy).Concat(info.Markers(MarkerKind.Generator)))
@@ -59,12 +60,12 @@ internal static class PoolLevels
             if (!spec.Counts) continue;
             counted++;
             if (marker.GetComponent<LevelMarker>()?.Kind == MarkerKind.Generator) continue; // the generator makes it
-            MakeAgent(marker, spec, palette);
+            MakeAgent(marker, spec);
         }
         return counted;
     }
 
-    private static void MakeAgent(SceneObject marker, EnemyMarker spec, EnvironmentPalette palette)
+    private void MakeAgent(SceneObject marker, EnemyMarker spec)
     {
         var settings = Style(new AgentSettings
         {
@@ -80,11 +81,11 @@ internal static class PoolLevels
         Finish(agent, dress: spec.Kind != EnemyKind.RobotBoss);
     }
 
-    /// <summary>The Pool trooper's looks and a gun whose spread follows the row's accuracy.</summary>
-    public static AgentSettings Style(AgentSettings settings, float accuracy) => settings with
+    /// <summary>The environment's trooper looks and a gun whose spread follows the row's accuracy.</summary>
+    public AgentSettings Style(AgentSettings settings, float accuracy) => settings with
     {
         Gun = GunTuning.Default with { BaseSpread = 2f + (1f - accuracy) * 6f },
-        Looks = MissionLooks.Trooper,
+        Looks = MissionLooks.TrooperFor(palette),
     };
 
     /// <summary>What every agent of a mission gets once made: its shot sound, its trooper's kit and the game's enemy controller.</summary>
