@@ -51,5 +51,4 @@ public static class MenuTexts
     public static readonly Text LoadoutTab = new("出战配置", "LOADOUT");
 
     public static readonly Text BackToMenu = new("返回主菜单", "BACK TO MAIN MENU");
-    public static readonly Text MissionSoon = new("任务场景正在建设中", "THIS MISSION IS BEING BUILT");
 }
