@@ -95,8 +95,7 @@ public sealed class BossAIScript : DamageHandler
     /// <summary>Called by the boss's shooting animation: the gun sound, and a hit by chance.</summary>
     public void ShootEvent()
     {
-        if (Source != null) Source.PlayOneShot(GunSound);
-        if (Runtime.Random.Value() > 1f - HitAccuracy) Player?.Send("Damage", DamagePoints, requireReceiver: false);
+        EnemyShot.Fire(Source, GunSound, HitAccuracy, DamagePoints, Player);
     }
 
     protected override void Die()
@@ -104,7 +103,7 @@ public sealed class BossAIScript : DamageHandler
         if (!IsActiveAndEnabled) return;
         if (Source != null)
         {
-            Source.Pitch = MathF.Max(Runtime.Clock.TimeScale, AudioSource.MinPitch);
+            EnemyShot.MatchPitchToTime(Source);
             PlayDeathSound();
         }
         Shooting = false;

@@ -71,8 +71,7 @@ public sealed class Soldier : DamageHandler
     /// <summary>Called by the shooting animation's event: the gun sound, and a hit by chance.</summary>
     public void ShootEvent()
     {
-        if (Source != null) Source.PlayOneShot(GunSound);
-        if (Runtime.Random.Value() > 1f - HitAccuracy) Player?.Send("Damage", DamagePoints, requireReceiver: false);
+        EnemyShot.Fire(Source, GunSound, HitAccuracy, DamagePoints, Player);
     }
 
     protected override void Die()
@@ -80,7 +79,7 @@ public sealed class Soldier : DamageHandler
         if (!IsActiveAndEnabled) return;
         if (Source != null)
         {
-            Source.Pitch = MathF.Max(Runtime.Clock.TimeScale, Sortie.Engine.Audio.AudioSource.MinPitch);
+            EnemyShot.MatchPitchToTime(Source);
             PlayDeathSound();
         }
         if (_navMeshAgent != null) _navMeshAgent.Enabled = false;
