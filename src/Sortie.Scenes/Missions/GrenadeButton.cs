@@ -19,7 +19,7 @@ internal static class GrenadeButton
     {
         var obj = new SceneObject("GrenadeController", root);
         var controller = obj.AddComponent<GranadeController>();
-        var button = Button("Grenade", root, At(AnchorPreset.BottomRight, -420, 230, 100, 80), null, ButtonStyle.Secondary, controller.ThrowGrande);
+        var button = Button("Grenade", root, At(AnchorPreset.BottomRight, -230, 250, 100, 80), null, ButtonStyle.Secondary, controller.ThrowGrande);
         button.HotKey = Key.G;
         // The controller finds the picture of what is left under the button's first child.
         var frame = Group("Frame", button.Object, r => r.Stretch(14, 8, 40, 8));

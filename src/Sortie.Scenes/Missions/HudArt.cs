@@ -12,6 +12,7 @@ internal static class HudArt
     private static readonly Color Ink = Hex("#F2F5F7");
     private static readonly Lazy<Picture> fire = new(() => Round("hud fire", HudIcons.Fire, Hex("#E8584C", 0.85f), Hex("#8E1F18", 0.85f), Hex("#FFB3AA")));
     private static readonly Lazy<Picture> crouch = new(() => Round("hud crouch", HudIcons.Crouch));
+    private static readonly Lazy<Picture> zoom = new(() => Round("hud zoom", HudIcons.Zoom));
     private static readonly Lazy<Picture> jump = new(() => Round("hud jump", HudIcons.Jump));
     private static readonly Lazy<Picture> reload = new(() => Round("hud reload", HudIcons.Reload));
     private static readonly Lazy<Picture> pause = new(() => Round("hud pause", HudIcons.Pause));
@@ -26,6 +27,7 @@ internal static class HudArt
 
     public static Picture Fire => fire.Value;
     public static Picture Crouch => crouch.Value;
+    public static Picture Zoom => zoom.Value;
     public static Picture Jump => jump.Value;
     public static Picture Reload => reload.Value;
     public static Picture Pause => pause.Value;

@@ -14,6 +14,18 @@ internal static class HudIcons
         p.FillCircle(c, r * 0.12f, ink);
     }
 
+    /// <summary>A scope's reticle: a ring, four ticks and a dot.</summary>
+    public static void Zoom(PicturePainter p, Vector2 c, float r, Color ink)
+    {
+        p.Ring(c, r * 0.72f, r * 0.6f, ink);
+        float w = r * 0.09f;
+        p.FillRoundedRect(Rect(c.X - w, c.Y - r * 0.95f, w * 2f, r * 0.5f), w, ink);
+        p.FillRoundedRect(Rect(c.X - w, c.Y + r * 0.45f, w * 2f, r * 0.5f), w, ink);
+        p.FillRoundedRect(Rect(c.X - r * 0.95f, c.Y - w, r * 0.5f, w * 2f), w, ink);
+        p.FillRoundedRect(Rect(c.X + r * 0.45f, c.Y - w, r * 0.5f, w * 2f), w, ink);
+        p.FillCircle(c, r * 0.1f, ink);
+    }
+
     public static void Crouch(PicturePainter p, Vector2 c, float r, Color ink)
     {
         Chevron(p, c + V(0, -r * 0.42f), r * 0.5f, r * 0.14f, ink);

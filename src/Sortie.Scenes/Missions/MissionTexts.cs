@@ -7,6 +7,7 @@ internal static class MissionTexts
 {
     public static readonly Text Fire = new("开火", "FIRE");
     public static readonly Text Crouch = new("蹲下", "CROUCH");
+    public static readonly Text Zoom = new("瞄准", "ZOOM");
     public static readonly Text Reload = new("换弹", "RELOAD");
     public static readonly Text Jump = new("跳跃", "JUMP");
     public static readonly Text Headshot = new("爆头！", "HEADSHOT!");

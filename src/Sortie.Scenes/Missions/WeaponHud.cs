@@ -42,7 +42,7 @@ internal static class WeaponHud
         Arrow(root, "Prev", -440, "‹", Key.Q, switcher.PWeapon);
         Arrow(root, "Next", -90, "›", Key.E, switcher.NWeapon);
         CurrentWeapon(root, switcher);
-        switcher.btnFocus = MissionHud.Tap("Zoom", root, At(AnchorPreset.BottomRight, -290, 120, 100, 80), "ZOOM", Key.Z, m.ISZoom).Object;
+        switcher.btnFocus = HudButtons.Tap("Zoom", root, At(AnchorPreset.BottomRight, -230, 80, 96, 96), HudArt.Zoom, MissionTexts.Zoom, Key.Z, m.ISZoom).Object;
         switcher.weaponSwitchingPanel = WeaponPickPanel.Build(canvas, switcher, player);
         MissionHud.Tap("Pick", root, At(AnchorPreset.TopRight, -520, -50, 70, 56), "≡", Key.V, switcher.BtnOnWeaponSwitchClick);
         ScopeHud.Build(canvas, root, player);
