@@ -84,8 +84,8 @@ public class CombatTests
         var shooter = level.Agent(new AgentSettings { Name = "Shooter", Position = Vector3.Zero, Yaw = 0f });
         var victim = level.Agent(new AgentSettings { Name = "Victim", Position = new Vector3(0f, 0f, 8f), Yaw = 180f, Health = 100f, HeadMultiplier = 3f });
         level.Run(0.1f);
-        var headBox = victim.Parts.Single(p => p.Spec.Name == "Head");
-        var head = headBox.Object.Transform.TransformPoint(headBox.Spec.BoxCentre);
+        var headBox = victim.Parts.Single(p => p.Layout.Name == "Head");
+        var head = headBox.Object.Transform.TransformPoint(headBox.Layout.BoxCentre);
         shooter.Gun.Tuning = GunTuning.Default with { BaseSpread = 0f, SpreadPerMetre = 0f, Damage = 10f };
         shooter.Gun.Muzzle!.Position = shooter.Gun.Muzzle.Position with { X = 0f, Y = head.Y };
         shooter.Gun.FireOnce(head);

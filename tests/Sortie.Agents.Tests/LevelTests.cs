@@ -47,7 +47,7 @@ public class LevelTests
         level.Navigation();
         var agent = level.Agent(new AgentSettings { Name = "Victim", Position = new Vector3(0f, 0f, 5f), Yaw = 180f, Health = 50f, HeadMultiplier = 3f, BodyRemovalDelay = 4f });
         level.Run(0.2f);
-        var head = agent.HitBox("Head").Transform.TransformPoint(agent.Parts.Single(p => p.Spec.Name == "Head").Spec.BoxCentre);
+        var head = agent.HitBox("Head").Transform.TransformPoint(agent.Parts.Single(p => p.Layout.Name == "Head").Layout.BoxCentre);
         Shoot(from: new Vector3(head.X, head.Y, 0f), at: head, damage: 10f);
         level.Run(0.1f);
         Assert.Equal(20f, agent.Health.Health, 3);

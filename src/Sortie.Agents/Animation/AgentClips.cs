@@ -72,7 +72,7 @@ public static class AgentClips
 
     // Hips down and thighs forward: a squat behind cover.
     private static AnimationClip Crouch() => new ClipBuilder("Crouch", 1f, loop: true)
-        .Move("Hips", (0f, new Vector3(0f, BodyPartSpec.HipHeight - 0.35f, 0f)), (1f, new Vector3(0f, BodyPartSpec.HipHeight - 0.35f, 0f)))
+        .Move("Hips", (0f, new Vector3(0f, BodyPartLayout.HipHeight - 0.35f, 0f)), (1f, new Vector3(0f, BodyPartLayout.HipHeight - 0.35f, 0f)))
         .Rotate("Hips/LegL", (0f, new Vector3(-70f, 0f, 0f)), (1f, new Vector3(-70f, 0f, 0f)))
         .Rotate("Hips/LegR", (0f, new Vector3(-70f, 0f, 0f)), (1f, new Vector3(-70f, 0f, 0f)))
         .Rotate("Hips/Torso", (0f, new Vector3(15f, 0f, 0f)), (1f, new Vector3(15f, 0f, 0f)))

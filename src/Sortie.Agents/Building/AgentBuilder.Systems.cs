@@ -32,9 +32,9 @@ public static partial class AgentBuilder
         var looks = settings.Looks;
         foreach (var p in parts)
         {
-            p.Object.AddComponent<BoxCollider>(c => { c.Center = p.Spec.BoxCentre; c.Size = p.Spec.Size; });
+            p.Object.AddComponent<BoxCollider>(c => { c.Center = p.Layout.BoxCentre; c.Size = p.Layout.Size; });
             p.Object.AddComponent<Body>(b => { b.IsKinematic = true; b.Mass = AgentLooks.MassOf(p.HitBox.Part); });
-            Visual(p.Object, p.Spec.BoxCentre, p.Spec.Size, looks.For(p.HitBox.Part));
+            Visual(p.Object, p.Layout.BoxCentre, p.Layout.Size, looks.For(p.HitBox.Part));
         }
         Visual(gun, new Vector3(0f, 0f, 0.1f), new Vector3(0.07f, 0.12f, 0.6f), looks.Gun);
         var flash = gun.FindChild("Muzzle")!.FindChild("MuzzleFlash")!;

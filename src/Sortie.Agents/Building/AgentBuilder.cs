@@ -51,16 +51,16 @@ public static partial class AgentBuilder
     private static List<BuiltPart> BuildParts(SceneObject body, AgentSettings settings, Dictionary<string, SceneObject> joints)
     {
         var parts = new List<BuiltPart>();
-        foreach (var spec in BodyPartSpec.Soldier)
+        foreach (var layout in BodyPartLayout.Soldier)
         {
-            var joint = new SceneObject(spec.Name, spec.Parent == null ? body : joints[spec.Parent]);
-            joint.Transform.LocalPosition = spec.Pivot;
-            joints[spec.Name] = joint;
-            if (spec.Part is not { } part) continue;
+            var joint = new SceneObject(layout.Name, layout.Parent == null ? body : joints[layout.Parent]);
+            joint.Transform.LocalPosition = layout.Pivot;
+            joints[layout.Name] = joint;
+            if (layout.Part is not { } part) continue;
             joint.Layer = AgentLayer;
             joint.Tag = part == BodyPart.Head ? "Head" : "HitBox";
             var hit = joint.AddComponent<HitBox>(h => { h.Part = part; h.Multiplier = MultiplierOf(part, settings); });
-            parts.Add(new BuiltPart(spec, joint, hit));
+            parts.Add(new BuiltPart(layout, joint, hit));
         }
         return parts;
     }
@@ -90,6 +90,6 @@ public static partial class AgentBuilder
         brain.AiType = settings.AiType;
         brain.IdleBehaviour = settings.IdleBehaviour;
         brain.PatrolPoints.AddRange(settings.PatrolPoints);
-        brain.Senses.Eye = parts.Find(p => p.Spec.Part == BodyPart.Head)!.Object.Transform;
+        brain.Senses.Eye = parts.Find(p => p.Layout.Part == BodyPart.Head)!.Object.Transform;
     }
 }

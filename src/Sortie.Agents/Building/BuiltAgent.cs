@@ -20,10 +20,10 @@ public sealed record BuiltAgent(
 {
     public HitBox HitBox(string partName)
     {
-        foreach (var p in Parts) if (p.Spec.Name == partName) return p.HitBox;
+        foreach (var p in Parts) if (p.Layout.Name == partName) return p.HitBox;
         throw new ArgumentException($"no body part {partName}", nameof(partName));
     }
 }
 
 /// <summary>A built body part with its hit box.</summary>
-public sealed record BuiltPart(BodyPartSpec Spec, SceneObject Object, HitBox HitBox);
+public sealed record BuiltPart(BodyPartLayout Layout, SceneObject Object, HitBox HitBox);

@@ -24,7 +24,7 @@ internal sealed class BossFigure
     {
         Body = new SceneObject(BodyName, root);
         Body.Transform.LocalScale = new Vector3(scale);
-        foreach (var spec in BodyPartSpec.Soldier) Joint(spec, looks);
+        foreach (var layout in BodyPartLayout.Soldier) Joint(layout, looks);
         Dress(looks);
         var gun = Box(joints["ArmR"], "Gun", new Vector3(0.04f, -0.62f, 0.08f), new Vector3(0.14f, 0.62f, 0.18f), looks.Gun);
         Flash = Box(gun, "Flash", new Vector3(0f, -0.36f, 0f), new Vector3(0.16f, 0.12f, 0.16f), looks.Flash);
@@ -44,14 +44,14 @@ internal sealed class BossFigure
         LegR = Path("LegR"),
     };
 
-    private static string Path(string part) => $"{BodyName}/{BodyPartSpec.Soldier.First(s => s.Name == part).Path}";
+    private static string Path(string part) => $"{BodyName}/{BodyPartLayout.Soldier.First(s => s.Name == part).Path}";
 
-    private void Joint(BodyPartSpec spec, BossLooks looks)
+    private void Joint(BodyPartLayout layout, BossLooks looks)
     {
-        var joint = new SceneObject(spec.Name, spec.Parent == null ? Body : joints[spec.Parent]);
-        joint.Transform.LocalPosition = spec.Pivot;
-        joints[spec.Name] = joint;
-        if (spec.Part != null) Box(joint, spec.Name + "Mesh", spec.BoxCentre, spec.Size, MaterialOf(spec.Name, looks));
+        var joint = new SceneObject(layout.Name, layout.Parent == null ? Body : joints[layout.Parent]);
+        joint.Transform.LocalPosition = layout.Pivot;
+        joints[layout.Name] = joint;
+        if (layout.Part != null) Box(joint, layout.Name + "Mesh", layout.BoxCentre, layout.Size, MaterialOf(layout.Name, looks));
     }
 
     private static Material MaterialOf(string part, BossLooks looks) => part switch

@@ -79,11 +79,11 @@ internal sealed partial class LevelMarkers
 
     private void Enemy(SceneObject obj, MapMarker m)
     {
-        var spec = m.Enemy!;
+        var enemy = m.Enemy!;
         obj.AddComponent<EnemyMarker>(e =>
         {
-            e.Kind = spec.Kind; e.Type = spec.Type; e.Idle = spec.Idle; e.Group = m.Group;
-            e.Route = spec.Route.Select(map.CellCentre).ToList().AsReadOnly();
+            e.Kind = enemy.Kind; e.Type = enemy.Type; e.Idle = enemy.Idle; e.Group = m.Group;
+            e.Route = enemy.Route.Select(map.CellCentre).ToList().AsReadOnly();
             e.Accuracy = row.Tuning.Accuracy; e.Health = row.Tuning.Health;
             e.SpawnTime = m.Kind == MarkerKind.Generator ? row.Tuning.SpawnTime : 0f;
         });

@@ -6,7 +6,7 @@ namespace Sortie.Scenes.Levels;
 /// </summary>
 public static class MapLegend
 {
-    public readonly record struct Entry(MapTerrain Terrain, MarkerKind? Marker = null, EnemySpec? Enemy = null);
+    public readonly record struct Entry(MapTerrain Terrain, MarkerKind? Marker = null, EnemyTraits? Enemy = null);
 
     private static readonly Dictionary<char, Entry> Entries = new()
     {
@@ -47,9 +47,9 @@ public static class MapLegend
     }
 
     private static Entry Agent(EnemyKind kind, AgentType type, IdleOrder idle) =>
-        new(MapTerrain.Floor, MarkerKind.Enemy, new EnemySpec(kind, type, idle));
+        new(MapTerrain.Floor, MarkerKind.Enemy, new EnemyTraits(kind, type, idle));
 
-    // A generator carries the spec of the one agent it spawns (the generator's own default idle: search).
+    // A generator carries the traits of the one agent it spawns (the generator's own default idle: search).
     private static Entry Spawner(AgentType type) =>
-        new(MapTerrain.Floor, MarkerKind.Generator, new EnemySpec(EnemyKind.Agent, type, IdleOrder.Search));
+        new(MapTerrain.Floor, MarkerKind.Generator, new EnemyTraits(EnemyKind.Agent, type, IdleOrder.Search));
 }

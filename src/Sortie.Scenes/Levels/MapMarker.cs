@@ -9,7 +9,7 @@ public sealed record MapMarker(MarkerKind Kind, CellPos Cell, char Symbol)
 {
     public int Number { get; init; }
     public char Group { get; init; }
-    public EnemySpec? Enemy { get; init; }
+    public EnemyTraits? Enemy { get; init; }
 
     public bool HasGroup => Group != '\0';
 }

@@ -54,31 +54,31 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment)
         int counted = 0;
         foreach (var marker in info.Markers(MarkerKind.Enemy).Concat(info.Markers(MarkerKind.Generator)))
         {
-            if (marker.GetComponent<EnemyMarker>() is not { } spec) continue;
-            if (spec.Kind == EnemyKind.Soldier) { SoldierFigure.Build(marker, player, spec); continue; }
-            if (spec.Kind == EnemyKind.Boss) { BossBuilder.BuildScriptBoss(marker, player, palette); continue; }
-            if (!spec.Counts) continue;
+            if (marker.GetComponent<EnemyMarker>() is not { } enemy) continue;
+            if (enemy.Kind == EnemyKind.Soldier) { SoldierFigure.Build(marker, player, enemy); continue; }
+            if (enemy.Kind == EnemyKind.Boss) { BossBuilder.BuildScriptBoss(marker, player, palette); continue; }
+            if (!enemy.Counts) continue;
             counted++;
             if (marker.GetComponent<LevelMarker>()?.Kind == MarkerKind.Generator) continue; // the generator makes it
-            MakeAgent(marker, spec);
+            MakeAgent(marker, enemy);
         }
         return counted;
     }
 
-    private void MakeAgent(SceneObject marker, EnemyMarker spec)
+    private void MakeAgent(SceneObject marker, EnemyMarker enemy)
     {
         var settings = Style(new AgentSettings
         {
-            Name = $"{spec.Kind} {marker.Name}",
+            Name = $"{enemy.Kind} {marker.Name}",
             Position = marker.Transform.Position,
             Yaw = MathUtil.ToEuler(marker.Transform.Rotation).Y,
-            Health = Math.Max(spec.Health, 1) * 10f,
-            AiType = (AiType)(int)spec.Type,
-            IdleBehaviour = (IdleBehaviour)(int)spec.Idle,
-            PatrolPoints = spec.Route,
-        }, spec.Accuracy);
-        var agent = spec.Kind == EnemyKind.RobotBoss ? BossBuilder.BuildRobotBoss(marker, settings, palette).Agent : AgentBuilder.Build(settings, marker);
-        Finish(agent, dress: spec.Kind != EnemyKind.RobotBoss);
+            Health = Math.Max(enemy.Health, 1) * 10f,
+            AiType = (AiType)(int)enemy.Type,
+            IdleBehaviour = (IdleBehaviour)(int)enemy.Idle,
+            PatrolPoints = enemy.Route,
+        }, enemy.Accuracy);
+        var agent = enemy.Kind == EnemyKind.RobotBoss ? BossBuilder.BuildRobotBoss(marker, settings, palette).Agent : AgentBuilder.Build(settings, marker);
+        Finish(agent, dress: enemy.Kind != EnemyKind.RobotBoss);
     }
 
     /// <summary>The environment's trooper looks and a gun whose spread follows the row's accuracy.</summary>

@@ -12,7 +12,7 @@ namespace Sortie.Scenes.Missions;
 /// <summary>A station guard (<see cref="Soldier"/>): a figure of boxes in the station's colours, helmeted, with a head that takes headshots.</summary>
 internal static class SoldierFigure
 {
-    public static Soldier Build(SceneObject marker, SceneObject player, EnemyMarker spec)
+    public static Soldier Build(SceneObject marker, SceneObject player, EnemyMarker enemy)
     {
         var root = new SceneObject("Soldier", marker) { Tag = "HitBox", Layer = AgentBuilder.AgentLayer };
         root.SetActive(false);
@@ -40,7 +40,7 @@ internal static class SoldierFigure
             s.Player = player;
             s.head = head.Transform;
             s.GunSound = MissionSounds.Shots[1];
-            s.HitAccuracy = MathF.Max(spec.Accuracy, 0.2f);
+            s.HitAccuracy = MathF.Max(enemy.Accuracy, 0.2f);
             s.MaxHealth = 60f;
         });
         root.AddComponent<SoldierTrigger>(t => t.Flash = flash);

@@ -34,13 +34,13 @@ public static class EnemySpawningBuilder
 
     private static void Generator(SceneObject marker, ObjectiveContext context)
     {
-        if (marker.GetComponent<EnemyMarker>() is not { } spec) return;
+        if (marker.GetComponent<EnemyMarker>() is not { } enemy) return;
         var settings = new AgentSettings
         {
             Name = $"Spawned {marker.Name}",
-            AiType = (AiType)(int)spec.Type,
-            IdleBehaviour = (IdleBehaviour)(int)spec.Idle,
-            PatrolPoints = spec.Route,
+            AiType = (AiType)(int)enemy.Type,
+            IdleBehaviour = (IdleBehaviour)(int)enemy.Idle,
+            PatrolPoints = enemy.Route,
         };
         var agent = AgentBuilder.BuildTemplate(context.StyleAgent?.Invoke(settings) ?? settings);
         agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });
@@ -49,10 +49,10 @@ public static class EnemySpawningBuilder
         {
             g.enemyTemplate = agent.Root;
             g.spawnPoint = marker;
-            g.enemyPower = Math.Max(spec.Health, 1) * HealthScale;
-            g.AI_ID = spec.Type == AgentType.Tactical ? 1 : 0;
-            g.behaviour_ID = (int)spec.Idle;
-            g.spawnTime = spec.SpawnTime;
+            g.enemyPower = Math.Max(enemy.Health, 1) * HealthScale;
+            g.AI_ID = enemy.Type == AgentType.Tactical ? 1 : 0;
+            g.behaviour_ID = (int)enemy.Idle;
+            g.spawnTime = enemy.SpawnTime;
         });
     }
 

@@ -53,7 +53,7 @@ public sealed class AgentLevel : IDisposable
     public BuiltAgent Agent(AgentSettings settings)
     {
         var agent = AgentBuilder.Build(settings);
-        foreach (var part in agent.Parts) World.Add(part.Object, part.Spec.Size, part.Spec.BoxCentre);
+        foreach (var part in agent.Parts) World.Add(part.Object, part.Layout.Size, part.Layout.BoxCentre);
         return agent;
     }
 

@@ -38,8 +38,8 @@ public class BuiltLevelTests
     private static void MakeAgents(LevelInfo info)
     {
         foreach (var m in info.Markers(MarkerKind.Enemy))
-            if (m.GetComponent<EnemyMarker>() is { Counts: true } spec)
-                AgentBuilder.Build(new AgentSettings { Name = m.Name, Position = m.Transform.Position, AiType = (AiType)(int)spec.Type }, m);
+            if (m.GetComponent<EnemyMarker>() is { Counts: true } enemy)
+                AgentBuilder.Build(new AgentSettings { Name = m.Name, Position = m.Transform.Position, AiType = (AiType)(int)enemy.Type }, m);
     }
 
     private static void Walk(MissionGame g, SceneObject to) => g.Walk(to.Transform.Position + new Vector3(0f, 0.1f, 0f));

@@ -9,7 +9,7 @@ namespace Sortie.Agents.Building;
 /// place the part's box (mesh and hit box) from the joint. A part with no <paramref name="Part"/>
 /// is a joint only (the hips).
 /// </summary>
-public sealed record BodyPartSpec(string Name, string? Parent, BodyPart? Part, Vector3 Pivot, Vector3 BoxCentre, Vector3 Size)
+public sealed record BodyPartLayout(string Name, string? Parent, BodyPart? Part, Vector3 Pivot, Vector3 BoxCentre, Vector3 Size)
 {
     public const float HipHeight = 0.9f;
 
@@ -20,7 +20,7 @@ public sealed record BodyPartSpec(string Name, string? Parent, BodyPart? Part, V
     /// A soldier of separate head, torso, arms and legs; the body's origin is between the feet.
     /// Legs and arms hang down from hip and shoulder, torso and head stand up, as the humanoid clips expect.
     /// </summary>
-    public static readonly IReadOnlyList<BodyPartSpec> Soldier = new BodyPartSpec[]
+    public static readonly IReadOnlyList<BodyPartLayout> Soldier = new BodyPartLayout[]
     {
         new("Hips", null, null, new(0f, HipHeight, 0f), Vector3.Zero, Vector3.Zero),
         new("Torso", "Hips", BodyPart.Torso, new(0f, 0.02f, 0f), new(0f, 0.35f, 0f), new(0.5f, 0.7f, 0.28f)),
@@ -31,7 +31,7 @@ public sealed record BodyPartSpec(string Name, string? Parent, BodyPart? Part, V
         new("LegR", "Hips", BodyPart.Leg, new(0.13f, 0f, 0f), new(0f, -0.44f, 0f), new(0.18f, 0.88f, 0.2f)),
     };
 
-    private static BodyPartSpec Find(string name)
+    private static BodyPartLayout Find(string name)
     {
         foreach (var s in Soldier) if (s.Name == name) return s;
         throw new ArgumentException($"no body part {name}", nameof(name));
