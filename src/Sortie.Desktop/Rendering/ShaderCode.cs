@@ -45,6 +45,20 @@ internal static class ShaderCode
             return fogMode == 1 ? clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 1e-4), 0.0, 1.0)
                  : fogMode == 2 ? 1.0 - exp(-fogParams.z * dist) : 0.0;
         }
+
+        // What every vertex stage hands the fragment stage besides its position.
+        void passOn(vec3 world, vec3 normal) {
+            worldPos = world;
+            worldNormal = normal;
+            uv = vertexTexCoord;
+        #ifdef VERTEX_COLORS
+            tint = vertexColor;
+        #else
+            tint = vec4(1.0);
+        #endif
+            localPos = vertexPosition;
+            fog = fogAt(world);
+        }
         """;
 
     /// <summary>One object per draw: the model and normal matrices come as uniforms.</summary>
@@ -53,16 +67,7 @@ internal static class ShaderCode
         uniform mat4 matModel;
         uniform mat4 matNormal;
         void main() {
-            worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = mat3(matNormal) * vertexNormal;
-            uv = vertexTexCoord;
-        #ifdef VERTEX_COLORS
-            tint = vertexColor;
-        #else
-            tint = vec4(1.0);
-        #endif
-            localPos = vertexPosition;
-            fog = fogAt(worldPos);
+            passOn((matModel * vec4(vertexPosition, 1.0)).xyz, mat3(matNormal) * vertexNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -76,16 +81,7 @@ internal static class ShaderCode
             mat3 m = mat3(instanceTransform);
             // The cofactor matrix is the inverse transpose scaled by the determinant: cheap, and right for uneven scale.
             mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            worldPos = world.xyz;
-            worldNormal = cof * vertexNormal * sign(dot(m[0], cross(m[1], m[2])));
-            uv = vertexTexCoord;
-        #ifdef VERTEX_COLORS
-            tint = vertexColor;
-        #else
-            tint = vec4(1.0);
-        #endif
-            localPos = vertexPosition;
-            fog = fogAt(worldPos);
+            passOn(world.xyz, cof * vertexNormal * sign(dot(m[0], cross(m[1], m[2]))));
             gl_Position = mvp * world;
         }
         """;
