@@ -20,7 +20,7 @@ public sealed class GameLog : IDisposable
         if (ToConsole) Console.Out.WriteLine(line);
         if (file != null)
         {
-            try { file.WriteLine(line); file.Flush(); }
+            try { file.WriteLine(line); }
             catch (IOException) { file = null; }
         }
         foreach (var sink in sinks) sink(line);
@@ -28,6 +28,13 @@ public sealed class GameLog : IDisposable
     }
 
     public void AddSink(Action<string> sink) => sinks.Add(sink);
+
+    /// <summary>Puts the lines written so far into the log file; the runtime calls it once per frame, not once per line.</summary>
+    public void Flush()
+    {
+        try { file?.Flush(); }
+        catch (IOException) { file = null; }
+    }
 
     /// <summary>Also write every line into a file (the run's log in the data folder).</summary>
     public void OpenFile(string path)
@@ -45,6 +52,7 @@ public sealed class GameLog : IDisposable
 
     public void Dispose()
     {
+        Flush();
         file?.Dispose();
         file = null;
     }

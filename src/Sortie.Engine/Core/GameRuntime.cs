@@ -126,6 +126,7 @@ public sealed class GameRuntime : IDisposable
         {
             InFrame = false;
             Input.EndFrame();
+            Log.Flush();
         }
     }
 
