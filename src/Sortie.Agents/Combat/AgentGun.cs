@@ -9,7 +9,7 @@ namespace Sortie.Agents.Combat;
 
 /// <summary>
 /// An agent's gun: while the trigger is held and it has a target it fires bursts at
-/// <see cref="FireRate"/>, reloading when the magazine is empty. Each shot, in this order: its
+/// <see cref="GunTuning.FireRate"/>, reloading when the magazine is empty. Each shot, in this order: its
 /// bullets are spawned (spread grows with distance and with the shooter's speed), its sound plays
 /// (the game's <see cref="IAgentShotSound"/> or <see cref="AgentHooks.ShotSound"/> in place of
 /// <see cref="ShotClip"/>, only when a clip is set), then the firing animation and the muzzle flash.

@@ -6,7 +6,7 @@ namespace Sortie.Game.Platform;
 /// <summary>
 /// Delivers the host's answers as named messages on the main thread, each in a frame after the one
 /// it was posted in, so an answer never arrives during the request that caused it. Lives on its
-/// own object kept across loads; <see cref="Post"/> may be called from any thread.
+/// own object kept across loads; <see cref="Post(HostMessage)"/> may be called from any thread.
 /// </summary>
 public sealed class HostMessagePump : Behaviour
 {
