@@ -22,6 +22,7 @@ public sealed partial class DesktopApp
         var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies(AppContext.BaseDirectory));
         font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);
         scene = new SceneRenderer(font, runtime.Log.Write);
+        view.Scale = options.RenderScale ?? 1f;
         canvas = new CanvasRenderer(font, scene);
         var recorder = options.RecordAudioFile == null ? null : new WavWriter(options.RecordAudioFile, runtime.Audio.SampleRate, 2);
         audio = new AudioOutput(recorder);
@@ -40,6 +41,7 @@ public sealed partial class DesktopApp
         if (clock.FrameCount > 0 && clock.UnscaledTime > 0f)
             runtime.Log.Write($"ran {clock.FrameCount} frames in {clock.UnscaledTime:0.0} s ({clock.FrameCount / clock.UnscaledTime:0} fps)");
         audio?.Dispose();
+        view.Dispose();
         scene?.Dispose();
         font?.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
