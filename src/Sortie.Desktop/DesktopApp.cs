@@ -28,6 +28,7 @@ public sealed partial class DesktopApp
     private GameRuntime runtime = null!;
     private SceneRenderer scene = null!;
     private readonly ScaledView view = new();
+    private (int frame, float time) loadedAt;
     private CanvasRenderer canvas = null!;
     private GameFont font = null!;
     private AudioOutput audio = null!;
