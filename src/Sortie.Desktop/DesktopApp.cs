@@ -29,6 +29,9 @@ public sealed partial class DesktopApp
     private SceneRenderer scene = null!;
     private readonly ScaledView view = new();
     private (int frame, float time) loadedAt;
+
+    /// <summary>Background work that readies the game's art and code (the game's start-up sets it); reported when done.</summary>
+    internal BackgroundWarmUp? WarmUp { get; set; }
     private CanvasRenderer canvas = null!;
     private GameFont font = null!;
     private AudioOutput audio = null!;
