@@ -16,12 +16,13 @@ public sealed partial class DesktopApp
             float dt = Raylib.GetFrameTime();
             runSeconds += dt;
             Guard("host", () => host.Update(dt));
+            WarmUp?.Report(runtime.Log);
             Guard("input", PollInput);
             focused = UpdateScreen(focused);
             if (!host.HoldsGame) Guard("frame", () => runtime.Step(dt));
             Guard("audio", () => audio.Feed(runtime.Audio));
             Raylib.BeginDrawing();
-            Guard("3D view", () => scene.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            Guard("3D view", () => view.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (w, h) => scene.Draw(runtime, w, h)));
             Guard("widgets", DrawCanvas);
             Guard("host panels", DrawHost);
             int? done = HandleCaptures();

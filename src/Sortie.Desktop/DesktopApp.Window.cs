@@ -22,6 +22,8 @@ public sealed partial class DesktopApp
         var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies(AppContext.BaseDirectory));
         font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);
         scene = new SceneRenderer(font, runtime.Log.Write);
+        runtime.Scenes.SceneLoaded += _ => loadedAt = (runtime.Clock.FrameCount, runtime.Clock.UnscaledTime);
+        view.Scale = options.RenderScale ?? 1f;
         canvas = new CanvasRenderer(font, scene);
         var recorder = options.RecordAudioFile == null ? null : new WavWriter(options.RecordAudioFile, runtime.Audio.SampleRate, 2);
         audio = new AudioOutput(recorder);
@@ -39,7 +41,13 @@ public sealed partial class DesktopApp
         var clock = runtime.Clock;
         if (clock.FrameCount > 0 && clock.UnscaledTime > 0f)
             runtime.Log.Write($"ran {clock.FrameCount} frames in {clock.UnscaledTime:0.0} s ({clock.FrameCount / clock.UnscaledTime:0} fps)");
+        // The steady rate: what was drawn after the last scene (a mission, the menu) had loaded.
+        int steadyFrames = clock.FrameCount - loadedAt.frame;
+        float steadySeconds = clock.UnscaledTime - loadedAt.time;
+        if (loadedAt.frame > 0 && steadyFrames > 0 && steadySeconds > 0.5f)
+            runtime.Log.Write($"after the last load: {steadyFrames} frames in {steadySeconds:0.0} s ({steadyFrames / steadySeconds:0.0} fps)");
         audio?.Dispose();
+        view.Dispose();
         scene?.Dispose();
         font?.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();

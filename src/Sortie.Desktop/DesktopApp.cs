@@ -27,6 +27,11 @@ public sealed partial class DesktopApp
     private readonly HashSet<string> reportedFaults = new();
     private GameRuntime runtime = null!;
     private SceneRenderer scene = null!;
+    private readonly ScaledView view = new();
+    private (int frame, float time) loadedAt;
+
+    /// <summary>Background work that readies the game's art and code (the game's start-up sets it); reported when done.</summary>
+    internal BackgroundWarmUp? WarmUp { get; set; }
     private CanvasRenderer canvas = null!;
     private GameFont font = null!;
     private AudioOutput audio = null!;
@@ -48,6 +53,8 @@ public sealed partial class DesktopApp
     public DesktopOptions Options => options;
     public string DataFolderPath => dataFolder;
     public SceneRenderer Scene => scene;
+    /// <summary>How much of the window's size the 3D view is drawn at (a video setting).</summary>
+    public ScaledView View => view;
 
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run(Action<DesktopApp> setUp)

@@ -10,6 +10,7 @@ public static class GameStart
 {
     public static void Install(DesktopApp app)
     {
+        app.WarmUp = new BackgroundWarmUp();
         GameScenes.RegisterAll(app.Runtime);
         if (app.Options.Mission is { } mission) OpenMission(app, mission);
         else app.Runtime.Scenes.Load(0);

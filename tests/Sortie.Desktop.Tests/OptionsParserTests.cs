@@ -61,6 +61,7 @@ public class OptionsParserTests
     [InlineData("--mission: level \"11\" is not 1 to 10", "--mission", "Pool:11")]
     [InlineData("--channel: cannot read \"/no/such/channel.json\"", "--channel", "/no/such/channel.json")]
     [InlineData("--video-seconds: 601 is outside", "--video-seconds", "601")]
+    [InlineData("--render-scale takes a number from 0.5 to 1, not \"0.2\"", "--render-scale", "0.2")]
     [InlineData("--preview: level \"0\" is not 1 to 10", "--preview", "Pool:0")]
     public void A_wrong_option_or_value_says_what_is_wrong(string expected, params string[] args)
     {

@@ -20,6 +20,8 @@ public sealed record DesktopOptions
     /// <summary>Frames per second to cap at; 0 uncapped; null: the display's refresh rate (60 when unknown).</summary>
     public int? Fps { get; init; }
     public int Seed { get; init; } = 1;
+    /// <summary>The share of the window's size the 3D view is drawn at; null: the default for the window.</summary>
+    public float? RenderScale { get; init; }
     public string? ScreenshotFile { get; init; }
     public float? ScreenshotAt { get; init; }
     public string? RecordAudioFile { get; init; }

@@ -13,6 +13,7 @@ public static class OptionsParser
           --size WxH              window size in pixels (default 1280x720)
           --fullscreen            start in full screen
           --fps N                 frame cap; 0 is uncapped (default: the display's refresh rate)
+          --render-scale S        draw the 3D view at S (0.5-1) of the window's size; the HUD stays sharp
           --seed N                seed of the game's random source
           --screenshot FILE       save a PNG of the window, then quit (needs --at)
           --at SECONDS            when to take the --screenshot, in seconds of run time
@@ -48,6 +49,7 @@ public static class OptionsParser
                     "--demo" => o with { Demo = true },
                     "--preview" => WithPreview(o, Value()),
                     "--fps" => o with { Fps = Int(name, Value(), 0, 1000) },
+                    "--render-scale" => o with { RenderScale = Scale(name, Value()) },
                     "--seed" => o with { Seed = Int(name, Value(), int.MinValue, int.MaxValue) },
                     "--screenshot" => o with { ScreenshotFile = NonEmpty(name, Value()) },
                     "--at" => o with { ScreenshotAt = Seconds(Value()) },
@@ -66,6 +68,10 @@ public static class OptionsParser
             return (null, e.Message);
         }
     }
+
+    private static float Scale(string name, string v) =>
+        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= 0.5f && s <= 1f
+            ? s : throw new FormatException($"{name} takes a number from 0.5 to 1, not \"{v}\"");
 
     /// <summary>JSON given on the command line as it is, or read from the file it names.</summary>
     private static string Channel(string v)

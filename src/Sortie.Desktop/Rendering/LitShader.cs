@@ -24,6 +24,9 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>The camera pass whose lights this program was last given.</summary>
     public int AppliedPass { get; set; } = -1;
+
+    /// <summary>The point lights this program was last given (<see cref="FrameLights.ChosenKey"/>), null for none yet.</summary>
+    public ulong? AppliedLights { get; set; }
     public bool IsValid { get; }
     public Raylib_cs.Material Material => material;
 

@@ -4,7 +4,8 @@ namespace Sortie.Desktop.Rendering;
 
 /// <summary>
 /// The lighting shader's programs, compiled when first needed: one per feature combination and
-/// drawing style. Each program gets the camera's lights and fog the first time it is used in a pass.
+/// drawing style. Each program gets the camera's sun and fog the first time it is used in a pass,
+/// and the point lights chosen for a draw whenever they differ from what it last had.
 /// </summary>
 internal sealed class LitShaderSet : IDisposable
 {
@@ -25,18 +26,28 @@ internal sealed class LitShaderSet : IDisposable
     /// <summary>Starts a camera's pass: programs are told the new lights on their next use.</summary>
     public void BeginPass() => pass++;
 
-    /// <summary>The program for a material on a mesh with or without vertex colours, instanced or not.</summary>
-    public LitShader For(Material material, bool vertexColors, bool instanced)
+    /// <summary>
+    /// The program for a material on a mesh with or without vertex colours, instanced or not, lit by
+    /// the point lights that reach <paramref name="drawn"/> (null: every light in view).
+    /// </summary>
+    public LitShader For(Material material, bool vertexColors, bool instanced, Bounds? drawn = null)
     {
-        var features = lights.HasPointLights ? ShaderFeatures.PointLights : ShaderFeatures.None;
+        lights.Choose(drawn);
+        var features = lights.ChosenCount > 0 ? ShaderFeatures.PointLights : ShaderFeatures.None;
         if (vertexColors) features |= ShaderFeatures.VertexColors;
         if (material.MainPicture != null) features |= ShaderFeatures.Picture;
         if (material.DissolveProgress < 1f) features |= ShaderFeatures.Dissolve;
         var shader = Get(features, instanced);
         if (shader.AppliedPass != pass)
         {
-            lights.Apply(shader);
+            lights.ApplyFrame(shader);
             shader.AppliedPass = pass;
+            shader.AppliedLights = null;
+        }
+        if ((features & ShaderFeatures.PointLights) != 0 && shader.AppliedLights != lights.ChosenKey)
+        {
+            lights.ApplyPoints(shader);
+            shader.AppliedLights = lights.ChosenKey;
         }
         return shader;
     }

@@ -13,8 +13,21 @@ namespace Sortie.Desktop.Rendering;
 internal sealed unsafe class MeshPass
 {
     private readonly GpuCache cache;
-    private readonly Dictionary<(GpuMesh mesh, Material material), List<Matrix4x4>> groups = new();
-    private readonly List<(float distance, GpuMesh mesh, Material material, Matrix4x4 matrix)> transparent = new();
+    private readonly Dictionary<(GpuMesh mesh, Material material), Group> groups = new();
+    private readonly List<(float distance, GpuMesh mesh, Material material, Matrix4x4 matrix, Bounds bounds)> transparent = new();
+
+    /// <summary>The instances of one mesh and material, and the box round all of them (what lights must reach).</summary>
+    private sealed class Group
+    {
+        public readonly List<Matrix4x4> Matrices = new();
+        public Bounds Bounds;
+
+        public void Add(Matrix4x4 matrix, Bounds bounds)
+        {
+            Bounds = Matrices.Count == 0 ? bounds : Bounds.Encapsulate(bounds);
+            Matrices.Add(matrix);
+        }
+    }
 
     public MeshPass(GpuCache cache) { this.cache = cache; }
 
@@ -25,11 +38,11 @@ internal sealed unsafe class MeshPass
     {
         DrawCalls = 0;
         Objects = 0;
-        foreach (var list in groups.Values) list.Clear();
+        foreach (var group in groups.Values) group.Matrices.Clear();
         transparent.Clear();
         Collect(registry, camera, frustum);
-        foreach (var ((mesh, material), matrices) in groups)
-            if (matrices.Count > 0) DrawGroup(mesh, material, matrices, shaders);
+        foreach (var ((mesh, material), group) in groups)
+            if (group.Matrices.Count > 0) DrawGroup(mesh, material, group, shaders);
         DrawTransparent(shaders);
     }
 
@@ -47,24 +60,25 @@ internal sealed unsafe class MeshPass
             foreach (var m in r.Materials)
             {
                 if (m == null) continue;
-                if (m.Transparent) transparent.Add((Vector3.DistanceSquared(bounds.Center, eye), gpu, m, matrix));
-                else GroupOf(gpu, m).Add(matrix);
+                if (m.Transparent) transparent.Add((Vector3.DistanceSquared(bounds.Center, eye), gpu, m, matrix, bounds));
+                else GroupOf(gpu, m).Add(matrix, bounds);
             }
         }
     }
 
-    private List<Matrix4x4> GroupOf(GpuMesh mesh, Material material)
+    private Group GroupOf(GpuMesh mesh, Material material)
     {
-        if (!groups.TryGetValue((mesh, material), out var list)) groups[(mesh, material)] = list = new List<Matrix4x4>();
-        return list;
+        if (!groups.TryGetValue((mesh, material), out var group)) groups[(mesh, material)] = group = new Group();
+        return group;
     }
 
-    private void DrawGroup(GpuMesh mesh, Material material, List<Matrix4x4> matrices, LitShaderSet shaders)
+    private void DrawGroup(GpuMesh mesh, Material material, Group group, LitShaderSet shaders)
     {
+        var matrices = group.Matrices;
         var texture = cache.Texture(material.MainPicture);
-        var shader = shaders.For(material, mesh.HasColors, instanced: matrices.Count > 1);
+        var shader = shaders.For(material, mesh.HasColors, instanced: matrices.Count > 1, group.Bounds);
         bool many = matrices.Count > 1 && shader.IsValid;
-        if (!many) shader = shaders.For(material, mesh.HasColors, instanced: false);
+        if (!many) shader = shaders.For(material, mesh.HasColors, instanced: false, group.Bounds);
         shader.Use(material, texture);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         foreach (var chunk in mesh.Chunks)
@@ -85,9 +99,9 @@ internal sealed unsafe class MeshPass
         if (transparent.Count == 0) return;
         transparent.Sort((a, b) => b.distance.CompareTo(a.distance));
         Rlgl.DisableDepthMask();
-        foreach (var (_, mesh, material, matrix) in transparent)
+        foreach (var (_, mesh, material, matrix, bounds) in transparent)
         {
-            var shader = shaders.For(material, mesh.HasColors, instanced: false);
+            var shader = shaders.For(material, mesh.HasColors, instanced: false, bounds);
             shader.Use(material, cache.Texture(material.MainPicture));
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
             foreach (var chunk in mesh.Chunks) { Raylib.DrawMesh(chunk, shader.Material, matrix); DrawCalls++; }
@@ -99,6 +113,6 @@ internal sealed unsafe class MeshPass
     /// <summary>Forgets groups whose mesh or material is no longer drawn (called now and then).</summary>
     public void Trim()
     {
-        foreach (var key in groups.Where(g => g.Value.Count == 0).Select(g => g.Key).ToList()) groups.Remove(key);
+        foreach (var key in groups.Where(g => g.Value.Matrices.Count == 0).Select(g => g.Key).ToList()) groups.Remove(key);
     }
 }

@@ -19,6 +19,8 @@ public class DamageOverlay : Behaviour
     public DamageHandler? Health;
     /// <summary>The image that shows the edges; the overlay's own when not set.</summary>
     public Image? Target;
+    /// <summary>Images that show the edges in parts (bands round a clear middle), driven like <see cref="Target"/>.</summary>
+    public IReadOnlyList<Image> Parts = [];
     public Color Tint = new(0.8f, 0f, 0f, 1f);
     /// <summary>Alpha a hit adds per point of damage, and the most it reaches.</summary>
     public float AlphaPerDamage = 0.03f;
@@ -53,9 +55,14 @@ public class DamageOverlay : Behaviour
 
     private void Show()
     {
-        if (Target == null) return;
-        Target.Enabled = DrawFlag && Alpha > 0f;
-        Target.Color = Tint with { A = Tint.A * Alpha };
+        if (Target != null) Show(Target);
+        foreach (var part in Parts) Show(part);
+    }
+
+    private void Show(Image image)
+    {
+        image.Enabled = DrawFlag && Alpha > 0f;
+        image.Color = Tint with { A = Tint.A * Alpha };
     }
 
     private void Watch(DamageHandler? health)

@@ -43,11 +43,38 @@ public static class FpsPictures
             {
                 float ex = MathF.Abs(x / (width - 1f) * 2f - 1f), ey = MathF.Abs(y / (height - 1f) * 2f - 1f);
                 float edge = MathF.Max(ex, ey);
-                float alpha = edge < 0.6f ? 0f : MathF.Pow((edge - 0.6f) / 0.4f, 1.5f);
+                float alpha = edge < DamageClearMiddle ? 0f : MathF.Pow((edge - DamageClearMiddle) / (1f - DamageClearMiddle), 1.5f);
                 picture.SetPixel(x, y, new Color(1f, 0f, 0f, alpha));
             }
         picture.MarkChanged();
         return picture;
+    }
+
+    /// <summary>Where the damage edges' clear middle begins, as a share of the half-size (see <see cref="DamageEdges"/>).</summary>
+    public const float DamageClearMiddle = 0.6f;
+
+    /// <summary>
+    /// The damage edges cut into the four bands round their clear middle: top and bottom the whole
+    /// width, left and right between them; each with the share of the whole it covers (x, y, width,
+    /// height from the top left, 0 to 1). Stretched over those shares they show the same picture
+    /// without blending the clear middle.
+    /// </summary>
+    public static IReadOnlyList<(Picture Picture, float X, float Y, float Width, float Height)> DamageEdgeBands(int width = 128, int height = 72)
+    {
+        var whole = DamageEdges(width, height);
+        float band = (1f - DamageClearMiddle) * 0.5f;
+        int bx = (int)MathF.Ceiling(width * band), by = (int)MathF.Ceiling(height * band);
+        (int x, int y, int w, int h)[] cuts = [(0, 0, width, by), (0, height - by, width, by), (0, by, bx, height - 2 * by), (width - bx, by, bx, height - 2 * by)];
+        return cuts.Select(c => (Cut(whole, c.x, c.y, c.w, c.h), c.x / (float)width, c.y / (float)height, c.w / (float)width, c.h / (float)height)).ToList();
+    }
+
+    private static Picture Cut(Picture whole, int x0, int y0, int w, int h)
+    {
+        var part = new Picture(w, h, whole.Name + " band");
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++) part.SetPixel(x, y, whole.GetPixel(x0 + x, y0 + y));
+        part.MarkChanged();
+        return part;
     }
 
     private static void Stroke(Picture picture, int x, int y, Color ink)

@@ -22,8 +22,15 @@ public sealed class HudBuilder
     public FpsHud Build(Canvas canvas, PlayerEventHub player)
     {
         var overlay = Piece(canvas, "Damage overlay", r => r.Stretch());
-        overlay.AddComponent<Image>(i => { i.Picture = FpsPictures.DamageEdges(); i.RaycastTarget = false; });
-        var pain = overlay.AddComponent<DamageOverlay>(d => d.Health = player.GetComponent<DamageHandler>());
+        // Four bands round a clear middle: a flash blends only the pixels it reddens.
+        var bands = new List<Image>();
+        foreach (var (picture, x, y, w, h) in FpsPictures.DamageEdgeBands())
+        {
+            var band = new SceneObject("Damage band", overlay);
+            band.AddComponent<WidgetRect>(r => { r.AnchorMin = new Vector2(x, 1f - y - h); r.AnchorMax = new Vector2(x + w, 1f - y); r.SizeDelta = Vector2.Zero; r.AnchoredPosition = Vector2.Zero; });
+            bands.Add(band.AddComponent<Image>(i => { i.Picture = picture; i.RaycastTarget = false; }));
+        }
+        var pain = overlay.AddComponent<DamageOverlay>(d => { d.Health = player.GetComponent<DamageHandler>(); d.Parts = bands; });
         var look = Look(Piece(canvas, "Touch look", r => r.Stretch()));
         var cross = Piece(canvas, "Crosshair", r => r.Anchor(AnchorPreset.Center, Vector2.Zero, new Vector2(48f, 48f)));
         cross.AddComponent<Image>(i => { i.Picture = FpsPictures.Crosshair(); i.RaycastTarget = false; });

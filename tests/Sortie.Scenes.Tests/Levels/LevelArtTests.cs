@@ -24,10 +24,26 @@ public class LevelArtTests
             var map = LevelCatalog.Map(env, level);
             var info = LevelBuilder.BuildNow(map, LevelCatalog.Row(env, level), palette, new SceneObject("Mission"));
             var geometry = info.Object.FindChild("Geometry")!.GetComponentsInChildren<MeshRenderer>(true);
-            Assert.Equal(geometry.Count(), geometry.Select(r => r.Material).Distinct().Count());
+            Assert.Equal(geometry.Count(), geometry.Select(r => r.Mesh!.Name).Distinct().Count());
             foreach (var r in geometry)
                 foreach (var p in r.Mesh!.Positions)
                     Assert.False(StandsInRoom(map, p), $"{map.Source}: {r.Material!.Name} has a point at {p} in open floor");
+        }
+    }
+
+    [Fact]
+    public void Level_geometry_is_cut_into_tiles_so_that_each_draw_meets_only_the_lamps_near_it()
+    {
+        const float tile = 12f, overhang = 3f; // the tile size of the level's meshes; a prop may lean over its tile's edge
+        using var rt = new GameRuntime();
+        var (env, level) = (LevelEnvironment.Pool, 10);
+        var info = LevelBuilder.BuildNow(LevelCatalog.Map(env, level), LevelCatalog.Row(env, level), EnvironmentPalette.For(env), new SceneObject("Mission"));
+        var geometry = info.Object.FindChild("Geometry")!.GetComponentsInChildren<MeshRenderer>(true);
+        Assert.True(geometry.Count() > 3 * geometry.Select(r => r.Material).Distinct().Count());
+        foreach (var r in geometry)
+        {
+            var size = Bounds.Around(r.Mesh!.Positions).Size;
+            Assert.True(size.X <= tile + overhang && size.Z <= tile + overhang, $"{r.Mesh.Name} spans {size}");
         }
     }
 

@@ -5,7 +5,7 @@ namespace Sortie.Scenes.Levels.Art;
 
 /// <summary>
 /// The level's geometry while it is made: one <see cref="LevelMesh"/> per material, in the order
-/// first asked for, each becoming one renderer (one draw) at the end.
+/// first asked for, each becoming one renderer (one draw) per tile at the end.
 /// </summary>
 internal sealed class LevelDressing
 {
@@ -34,17 +34,19 @@ internal sealed class LevelDressing
     /// <summary>A repeatable number in 0..1 for a cell and a purpose, so that dressing is the same on every load.</summary>
     public static float Hash(CellPos c, int purpose) => PictureInk.Hash(c.X, c.Z, purpose * 7919 + 13);
 
-    /// <summary>Makes one renderer per material that got triangles; returns how many.</summary>
+    /// <summary>Makes one renderer per material and tile that got triangles; returns how many.</summary>
     public int Build(SceneObject parent)
     {
         int made = 0;
         foreach (var (material, mesh) in meshes)
         {
             if (mesh.VertexCount == 0) continue;
-            var holder = new SceneObject(material.Name, parent);
-            var built = mesh.ToMesh($"{Map.Source} {material.Name}");
-            holder.AddComponent<MeshRenderer>(r => { r.Mesh = built; r.Material = material; });
-            made++;
+            foreach (var built in mesh.ToTileMeshes($"{Map.Source} {material.Name}"))
+            {
+                var holder = new SceneObject(material.Name, parent);
+                holder.AddComponent<MeshRenderer>(r => { r.Mesh = built; r.Material = material; });
+                made++;
+            }
         }
         return made;
     }

@@ -26,6 +26,9 @@ internal sealed class LevelMesh
         (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
     ];
 
+    /// <summary>Metres of a square tile of the level: the geometry is drawn tile by tile.</summary>
+    public const float TileSize = 12f;
+
     public int VertexCount => positions.Count;
 
     /// <summary>
@@ -47,8 +50,40 @@ internal sealed class LevelMesh
 
     private static float Dot(Vector3 axis, Vector3 half) => MathF.Abs(Vector3.Dot(axis, half));
 
-    // A rectangle round its centre with half-edges along u and v; UVs from world position.
+    // A rectangle round its centre with half-edges along u and v, cut at the tile lines so that each
+    // piece lies in one tile (a tile is drawn with only the lamps that reach it).
     private void Quad(Vector3 c, Vector3 hu, Vector3 hv, Vector3 n, Vector2 tile, Color color, float vTop, bool vertical, Vector3 origin)
+    {
+        var su = Cuts(c, hu);
+        var sv = Cuts(c, hv);
+        for (int i = 0; i + 1 < su.Count; i++)
+            for (int j = 0; j + 1 < sv.Count; j++)
+            {
+                float u0 = su[i], u1 = su[i + 1], v0 = sv[j], v1 = sv[j + 1];
+                var centre = c + hu * ((u0 + u1) * 0.5f) + hv * ((v0 + v1) * 0.5f);
+                Piece(centre, hu * ((u1 - u0) * 0.5f), hv * ((v1 - v0) * 0.5f), n, tile, color, vTop, vertical, origin);
+            }
+    }
+
+    // Where along a half-edge (-1 to 1) the tile lines of X and Z cross it.
+    private static List<float> Cuts(Vector3 c, Vector3 half)
+    {
+        var cuts = new List<float> { -1f, 1f };
+        AddCuts(cuts, c.X, half.X);
+        AddCuts(cuts, c.Z, half.Z);
+        cuts.Sort();
+        return cuts;
+    }
+
+    private static void AddCuts(List<float> cuts, float centre, float half)
+    {
+        if (MathF.Abs(half) < 1e-4f) return;
+        float a = centre - MathF.Abs(half), b = centre + MathF.Abs(half);
+        for (float line = (MathF.Floor(a / TileSize) + 1f) * TileSize; line < b - 1e-3f; line += TileSize)
+            if (line > a + 1e-3f) cuts.Add((line - centre) / half);
+    }
+
+    private void Piece(Vector3 c, Vector3 hu, Vector3 hv, Vector3 n, Vector2 tile, Color color, float vTop, bool vertical, Vector3 origin)
     {
         int start = positions.Count;
         var ua = Vector3.Normalize(hu == Vector3.Zero ? Vector3.UnitX : hu);
@@ -89,10 +124,38 @@ internal sealed class LevelMesh
         positions.Add(p); normals.Add(n); uvs.Add(uv); colors.Add(c);
     }
 
-    public Mesh ToMesh(string name)
+    /// <summary>The triangles as one mesh per tile they lie in (by their middle), each named with its tile.</summary>
+    public IEnumerable<Mesh> ToTileMeshes(string name)
     {
+        var byTile = new Dictionary<(int X, int Z), List<int>>();
+        for (int t = 0; t < indices.Count; t += 3)
+        {
+            var middle = (positions[indices[t]] + positions[indices[t + 1]] + positions[indices[t + 2]]) / 3f;
+            var key = ((int)MathF.Floor(middle.X / TileSize), (int)MathF.Floor(middle.Z / TileSize));
+            if (!byTile.TryGetValue(key, out var list)) byTile[key] = list = new List<int>();
+            list.AddRange([indices[t], indices[t + 1], indices[t + 2]]);
+        }
+        foreach (var ((x, z), triangles) in byTile) yield return Slice($"{name} {x},{z}", triangles);
+    }
+
+    // A mesh of some of the triangles, with only the vertices they use.
+    private Mesh Slice(string name, List<int> triangles)
+    {
+        var remap = new Dictionary<int, int>();
+        var p = new List<Vector3>(); var nm = new List<Vector3>(); var uv = new List<Vector2>(); var col = new List<Color>();
+        var idx = new int[triangles.Count];
+        for (int i = 0; i < triangles.Count; i++)
+        {
+            int v = triangles[i];
+            if (!remap.TryGetValue(v, out int to))
+            {
+                remap[v] = to = p.Count;
+                p.Add(positions[v]); nm.Add(normals[v]); uv.Add(uvs[v]); col.Add(colors[v]);
+            }
+            idx[i] = to;
+        }
         var mesh = new Mesh(name);
-        mesh.SetData(positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray(), colors.ToArray());
+        mesh.SetData(p.ToArray(), nm.ToArray(), uv.ToArray(), idx, col.ToArray());
         return mesh;
     }
 }

@@ -1,0 +1,33 @@
+using Sortie.Engine;
+using Sortie.Scenes;
+
+namespace Sortie.Desktop;
+
+/// <summary>
+/// While the start-up screen and the menu show, a background thread makes the shared art and
+/// sounds and compiles the game's code, so the first mission opens without waiting for either.
+/// It touches no game state; the main thread reports how it went.
+/// </summary>
+internal sealed class BackgroundWarmUp
+{
+    private readonly Task<string> work;
+    private bool reported;
+
+    public BackgroundWarmUp() => work = Task.Run(Run);
+
+    private static string Run()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        int art = SharedArt.MakeAll();
+        int methods = PreJit.Compile(typeof(GameStart).Assembly);
+        return $"warm-up: {art} shared pictures and sounds made, {methods} methods compiled in {watch.ElapsedMilliseconds} ms";
+    }
+
+    /// <summary>Logs the outcome once, when the work is done (called each frame on the main thread).</summary>
+    public void Report(GameLog log)
+    {
+        if (reported || !work.IsCompleted) return;
+        reported = true;
+        log.Write(work.IsFaulted ? $"warm-up failed: {work.Exception?.GetBaseException()}" : work.Result);
+    }
+}
