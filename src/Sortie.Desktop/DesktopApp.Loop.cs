@@ -16,6 +16,7 @@ public sealed partial class DesktopApp
             float dt = Raylib.GetFrameTime();
             runSeconds += dt;
             Guard("host", () => host.Update(dt));
+            ShowProfileNotices();
             Guard("input", PollInput);
             focused = UpdateScreen(focused);
             if (!host.HoldsGame) Guard("frame", () => runtime.Step(dt));

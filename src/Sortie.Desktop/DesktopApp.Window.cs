@@ -18,14 +18,16 @@ public sealed partial class DesktopApp
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         int fps = options.Fps ?? DisplayRefreshRate();
         Raylib.SetTargetFPS(fps);
-        runtime.Log.Write($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(fps == 0 ? "uncapped" : fps + " fps")}, data in {dataFolder}");
+        runtime.Log.Write($"{ConsoleLines.FactPrefix}window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(fps == 0 ? "uncapped" : fps + " fps")}, data in {dataFolder}");
         var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies(AppContext.BaseDirectory));
         font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);
         scene = new SceneRenderer(font, runtime.Log.Write);
         canvas = new CanvasRenderer(font, scene);
         var recorder = options.RecordAudioFile == null ? null : new WavWriter(options.RecordAudioFile, runtime.Audio.SampleRate, 2);
         audio = new AudioOutput(recorder);
+        AlsaQuiet.Apply();
         audio.Open(runtime.Audio.SampleRate, runtime.Log.Write);
+        runtime.Log.Write(ConsoleLines.FactPrefix + (audio.HasDevice ? $"sound device open at {runtime.Audio.SampleRate} Hz" : "no sound device: the game runs silent"));
     }
 
     private static int DisplayRefreshRate()
