@@ -95,6 +95,8 @@ public sealed class FileSettingsStoreTests : IDisposable
     public void A_failed_write_is_logged_once_kept_in_memory_and_saved_by_the_next_set_that_succeeds()
     {
         var store = Open();
+        var failures = new List<ProfileNotice>();
+        store.SaveFailed += failures.Add;
         store.SetInt("kept", 1);
         Directory.Delete(folder.Path, recursive: true);
 
@@ -104,6 +106,7 @@ public sealed class FileSettingsStoreTests : IDisposable
 
         Assert.Single(log);
         Assert.Contains("cannot be written", log[0]);
+        Assert.Equal(ProfileCondition.NotSaved, Assert.Single(failures).Condition);
         Assert.Equal(200, store.GetInt("cash"));
         Assert.Equal("pilot", store.GetString("name"));
 
