@@ -8,6 +8,7 @@ namespace Sortie.Desktop;
 public sealed partial class DesktopApp
 {
     private const float ProfileNoticeSeconds = 9f;
+    private string? crashMessage;
     private readonly Queue<ProfileCondition> profileNotices = new();
 
     /// <summary>The first lines of every log: what runs, on what, with which data.</summary>
@@ -51,8 +52,16 @@ public sealed partial class DesktopApp
     {
         string? report = CrashReport.Write(dataFolder, error, DateTime.Now);
         WriteCrashToLog(error, report);
-        Console.Error.WriteLine(CrashReport.Message(error, report));
+        crashMessage = CrashReport.Message(error, report);
+        Console.Error.WriteLine(crashMessage);
         return 1;
+    }
+
+    /// <summary>A player who started from an icon has no console: once the game's window is closed, the crash is told in a window of its own.</summary>
+    private void ShowCrashMessage()
+    {
+        if (crashMessage != null && DisplayProbe.HasDisplay(out _))
+            MessageWindow.Show("Sortie stopped because of an error", crashMessage.Replace('\n', ' '), options.ScreenshotFile, options.ScreenshotAt);
     }
 
     private void WriteCrashToLog(Exception error, string? report)

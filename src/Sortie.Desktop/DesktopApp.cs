@@ -55,8 +55,11 @@ public sealed partial class DesktopApp
         using var instance = InstanceLock.Take(dataFolder, Console.Error.WriteLine);
         if (instance.HeldElsewhere) return AlreadyRunning();
         CatchCrashesOfOtherThreads();
-        try { return RunGame(setUp); }
-        catch (Exception e) { return Crashed(e); }
+        int exitCode;
+        try { exitCode = RunGame(setUp); }
+        catch (Exception e) { exitCode = Crashed(e); }
+        ShowCrashMessage();
+        return exitCode;
     }
 
     private int RunGame(Action<DesktopApp> setUp)

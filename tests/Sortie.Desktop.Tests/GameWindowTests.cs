@@ -43,6 +43,12 @@ public class GameWindowTests
             Assert.True(orange > 3000, $"the orange play button: {orange} pixels");
             Assert.True(white > 500, $"the white title: {white} pixels");
             Assert.True(File.Exists(Path.Combine(dir, "data", "profile.json")), "the first run wrote the profile");
+            // A quiet console: start-up facts, warnings and errors; the log file keeps every line.
+            var fileLines = File.ReadAllLines(Path.Combine(dir, "data", "sortie.log"));
+            Assert.StartsWith("sortie: Sortie ", fileLines[0]);
+            Assert.Contains(fileLines, l => l.Contains("<color=#005aff> ============== Cell: "));
+            Assert.InRange(log.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length, 3, 30);
+            Assert.DoesNotContain("<color", log);
         }
         finally
         {
