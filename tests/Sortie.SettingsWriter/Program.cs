@@ -3,7 +3,8 @@ using Sortie.Engine.Settings;
 // Child process of the durability tests: writes in a loop and prints the index of each write once
 // it has returned, until it is killed. Usage: Sortie.SettingsWriter FOLDER PREFIX [sets|purchases]
 // sets: index i sets PREFIX.int.i = i, PREFIX.str.i = "value i", or PREFIX.last = i, by i % 3.
-// purchases: index i buys a grenade pack in one batch: PREFIX.cash -= 100, PREFIX.grenades += 6.
+// purchases: in one batch each, even indices buy a grenade pack (PREFIX.cash -= 100, PREFIX.grenades += 6)
+// and odd ones take a mission reward (PREFIX.cash += 500, PREFIX.progress += 1).
 if (args.Length is < 2 or > 3)
 {
     Console.Error.WriteLine("usage: Sortie.SettingsWriter FOLDER PREFIX [sets|purchases]");
@@ -15,7 +16,8 @@ bool purchases = args.Length == 3 && args[2] == "purchases";
 const int MostWrites = 50_000; // a bound in case the parent never kills it
 for (int i = 0; i < MostWrites; i++)
 {
-    if (purchases) Buy(store, prefix);
+    if (purchases && i % 2 == 0) Buy(store, prefix);
+    else if (purchases) Reward(store, prefix);
     else Set(store, prefix, i);
     Console.Out.WriteLine(i);
 }
@@ -35,4 +37,10 @@ static void Buy(FileSettingsStore store, string prefix) => store.Batch(() =>
 {
     store.SetInt($"{prefix}.cash", store.GetInt($"{prefix}.cash", 1_000_000) - 100);
     store.AddInt($"{prefix}.grenades", 6);
+});
+
+static void Reward(FileSettingsStore store, string prefix) => store.Batch(() =>
+{
+    store.SetInt($"{prefix}.cash", store.GetInt($"{prefix}.cash", 1_000_000) + 500);
+    store.AddInt($"{prefix}.progress", 1);
 });

@@ -30,7 +30,7 @@ public sealed class ProfileDurabilityTests : IDisposable
     }
 
     [Fact]
-    public void A_writer_killed_during_purchases_never_leaves_the_cash_taken_without_the_grenades()
+    public void A_writer_killed_during_purchases_and_rewards_never_leaves_one_key_written_without_the_other()
     {
         var random = new Random(20261225);
         for (int run = 0; run < Kills; run++)
@@ -38,9 +38,9 @@ public sealed class ProfileDurabilityTests : IDisposable
             string prefix = $"buy{run}";
             int last = RunWriterAndKill(prefix, killAfterMs: random.Next(0, 300), "purchases");
             var store = new FileSettingsStore(folder.Path, _ => { });
-            int bought = (1_000_000 - store.GetInt($"{prefix}.cash", 1_000_000)) / 100;
-            Assert.Equal(bought * 6, store.GetInt($"{prefix}.grenades"));
-            Assert.InRange(bought, last + 1, last + 2);
+            int packs = store.GetInt($"{prefix}.grenades") / 6, rewards = store.GetInt($"{prefix}.progress");
+            Assert.Equal(1_000_000 - 100 * packs + 500 * rewards, store.GetInt($"{prefix}.cash", 1_000_000));
+            Assert.InRange(packs + rewards, last + 1, last + 2);
         }
     }
 
