@@ -81,7 +81,7 @@ public static class HostOverlayView
         foreach (var n in host.Notices)
         {
             // Long texts get a second line rather than running out of the box.
-            bool twoLines = n.Text.Length > 44;
+            bool twoLines = n.Text.Sum(c => c >= 0x2E80 ? 2 : 1) > 44; // a CJK character is about two Latin ones wide
             float nh = (twoLines ? 84 : 52) * k, nw = MathF.Min(w - 40 * k, (twoLines ? 760 : 640) * k);
             var r = new PixelRect((w - nw) / 2, y, nw, nh);
             into.Add(Rect(r, PanelColor.WithAlpha(0.92f * n.Opacity)) with { Picture = PanelPicture.Value, SliceBorder = (24, 24, 24, 24) });

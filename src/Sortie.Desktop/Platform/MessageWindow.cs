@@ -25,7 +25,9 @@ public static class MessageWindow
             Raylib.BeginDrawing();
             Draw(title, message);
             bool done = screenshot != null && shown >= (screenshotAt ?? 0f) && Screenshot.Save(screenshot, out _);
+            ScreenshotKey.HideFromWindowLibrary();
             Raylib.EndDrawing();
+            ScreenshotKey.WasReleased();
             if (done) break;
         }
         Raylib.CloseWindow();
