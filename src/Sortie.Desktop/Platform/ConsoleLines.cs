@@ -27,7 +27,13 @@ public static partial class ConsoleLines
     }
 
     private static bool IsTrouble(string line) =>
-        TroubleWords.Any(w => line.Contains(w, StringComparison.OrdinalIgnoreCase)) && !line.StartsWith("raylib: Info:", StringComparison.Ordinal);
+        TroubleWords.Any(w => line.Contains(w, StringComparison.OrdinalIgnoreCase))
+        && !line.StartsWith("raylib: Info:", StringComparison.Ordinal) && !IsHostTraffic(line);
+
+    // The host's cells carry the game's own texts ("Sorry for free Cash failed"): traffic, not trouble.
+    private static bool IsHostTraffic(string line) =>
+        line.Contains("============== Cell: ", StringComparison.Ordinal)
+        || (line.StartsWith("host: ", StringComparison.Ordinal) && !line.StartsWith("host: refused", StringComparison.Ordinal));
 
     private static bool IsDeviceFact(string line) =>
         line.StartsWith("raylib: ", StringComparison.Ordinal) && DeviceFacts.Any(f => line.Contains(f, StringComparison.Ordinal));

@@ -21,6 +21,9 @@ public class ConsoleLinesTests
         { "raylib: Info: SHADER: [ID 4] Compiled successfully", null },
         { "<color=#005aff> ============== Cell: ADShowNative , parame: 106 ============ </color>", null },
         { "host: ADShowNative(106)", null },
+        { "host: ADShowAlert(Sorry for free Cash failed)", null },
+        { "<color=#005aff> ============== Cell: ADShowAlert , parame: Sorry for free Cash failed ============ </color>", null },
+        { "host: refused onAbPath: no such operation", "host: refused onAbPath: no such operation" },
     };
 
     [Theory]
