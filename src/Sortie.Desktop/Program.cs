@@ -24,8 +24,9 @@ if (options.Version)
 }
 DesktopApp app;
 try { app = new DesktopApp(options); }
-catch (DataFolderException e)
+catch (Exception e) when (e is DataFolderException or ArgumentException or IOException or UnauthorizedAccessException)
 {
+    // No data folder yet, so no log to write to: the message is all there is.
     Console.Error.WriteLine($"Sortie: {e.Message}");
     return 1;
 }

@@ -83,6 +83,7 @@ public class GameWindowTests
             // A quiet console: start-up facts, warnings and errors; the log file keeps every line.
             var fileLines = File.ReadAllLines(Path.Combine(dir, "data", "sortie.log"));
             Assert.StartsWith("sortie: Sortie ", fileLines[0]);
+            Assert.DoesNotContain(fileLines, l => l.Contains("AUTOMATION")); // the F12 guard's key events are not logged
             Assert.Contains(fileLines, l => l.Contains("<color=#005aff> ============== Cell: "));
             Assert.InRange(log.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length, 3, 30);
             Assert.DoesNotContain("<color", log);

@@ -14,7 +14,7 @@ public static class MessageWindow
     /// <param name="screenshot">Where to save a picture of it and close (tests), as --screenshot does.</param>
     public static void Show(string title, string message, string? screenshot, float? screenshotAt)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.SetLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(760, 220, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);

@@ -28,6 +28,9 @@ public static unsafe class ScreenshotKey
     {
         var e = new AutomationEvent { Type = type };
         e.Params[0] = (int)KeyboardKey.F12;
+        // The library logs every event it plays; twice a frame is not worth a line.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.PlayAutomationEvent(e);
+        Raylib.SetTraceLogLevel(RaylibLog.Level);
     }
 }
