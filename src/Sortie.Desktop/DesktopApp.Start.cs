@@ -25,6 +25,8 @@ public sealed partial class DesktopApp
     {
         var store = new FileSettingsStore(dataFolder, runtime.Log.Write, FirstRunDefaults.Create());
         if (store.StartNotice is { } notice) profileNotices.Enqueue(notice.Condition);
+        // A repair is written at once; when that already failed, the event came too early to be heard.
+        if (store.WriteFailing && store.StartNotice?.Condition != ProfileCondition.NotSaved) profileNotices.Enqueue(ProfileCondition.NotSaved);
         store.SaveFailed += failure => profileNotices.Enqueue(failure.Condition);
         return store;
     }

@@ -45,6 +45,9 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>What the player should hear about the profile as it was opened; null when all is well.</summary>
     public ProfileNotice? StartNotice { get; }
 
+    /// <summary>True while writes fail; the values live in memory only.</summary>
+    public bool WriteFailing => writeFailing;
+
     /// <summary>Raised once when writes start failing (a read-only or full folder).</summary>
     public event Action<ProfileNotice>? SaveFailed;
 
