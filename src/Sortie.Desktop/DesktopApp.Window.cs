@@ -27,7 +27,7 @@ public sealed partial class DesktopApp
         audio = new AudioOutput(recorder);
         AlsaQuiet.Apply();
         audio.Open(runtime.Audio.SampleRate, runtime.Log.Write);
-        runtime.Log.Write(ConsoleLines.FactPrefix + (audio.HasDevice ? $"sound device open at {runtime.Audio.SampleRate} Hz" : "no sound device: the game runs silent"));
+        if (audio.HasDevice) runtime.Log.Write($"{ConsoleLines.FactPrefix}sound device open at {runtime.Audio.SampleRate} Hz");
     }
 
     private static int DisplayRefreshRate()

@@ -12,7 +12,7 @@ public static partial class ConsoleLines
     public const string FactPrefix = "sortie: ";
 
     private static readonly string[] TroubleWords =
-        ["failed", "cannot", "error", "warning", "exception", "refused", "stopped", "crash", "no display", "already running"];
+        ["failed", "cannot", "error", "warning", "exception", "refused", "stopped", "crash", "no display", "already running", "runs silent"];
 
     // The renderer and the sound device as the window library reports them.
     private static readonly string[] DeviceFacts =

@@ -10,6 +10,7 @@ public class ConsoleLinesTests
         { "sortie: Sortie 1.0.0 (commit abc)", "sortie: Sortie 1.0.0 (commit abc)" },
         { "raylib: Info:     > Renderer: llvmpipe", "raylib: Info:     > Renderer: llvmpipe" },
         { "raylib: Info: AUDIO: Device initialized successfully", "raylib: Info: AUDIO: Device initialized successfully" },
+        { "audio: no sound device; the game runs silent", "audio: no sound device; the game runs silent" },
         // warnings and errors
         { "raylib: Warning: AUDIO: Failed to initialize playback device", "raylib: Warning: AUDIO: Failed to initialize playback device" },
         { "frame failed: System.Exception: boom", "frame failed: System.Exception: boom" },
