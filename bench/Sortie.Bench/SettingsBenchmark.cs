@@ -28,10 +28,17 @@ public sealed class SettingsBenchmark : IBenchmark
         var stringKeys = Enumerable.Range(0, Keys / 3).Select(i => $"string key {i}").ToArray();
         foreach (var key in intKeys) store.SetInt(key, key.Length * 1000);
         foreach (var key in stringKeys) store.SetString(key, key + " holds a name");
+        long open = Stopwatch.GetTimestamp();
         store = new FileSettingsStore(folder, Console.WriteLine);
+        Console.WriteLine($"open (read, check, back up): {Stopwatch.GetElapsedTime(open).TotalMilliseconds:F2} ms");
 
         MeasureReads(store, intKeys, stringKeys);
-        MeasureWrites(store, intKeys[0]);
+        MeasureWrites("writes", store, i => store.SetInt(intKeys[0], i));
+        MeasureWrites("purchases (two keys in one batch)", store, i => store.Batch(() =>
+        {
+            store.SetInt(intKeys[1], i);
+            store.SetInt(intKeys[2], -i);
+        }));
     }
 
     private static void MeasureReads(FileSettingsStore store, string[] intKeys, string[] stringKeys)
@@ -48,16 +55,16 @@ public sealed class SettingsBenchmark : IBenchmark
         Console.WriteLine($"reads {Reads}: {elapsed.TotalMilliseconds:F2} ms total, {elapsed.TotalNanoseconds / Reads:F1} ns per read (checksum {checksum})");
     }
 
-    private static void MeasureWrites(FileSettingsStore store, string key)
+    private static void MeasureWrites(string what, FileSettingsStore store, Action<int> write)
     {
         var times = new double[Writes];
         for (int i = 0; i < Writes; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            store.SetInt(key, i);
+            write(i);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         Array.Sort(times);
-        Console.WriteLine($"writes {Writes} (each flushed to disk): median {times[Writes / 2]:F3} ms, p95 {times[Writes * 95 / 100]:F3} ms, max {times[^1]:F3} ms per write");
+        Console.WriteLine($"{what} {Writes} (each flushed to disk): median {times[Writes / 2]:F3} ms, p95 {times[Writes * 95 / 100]:F3} ms, max {times[^1]:F3} ms per write");
     }
 }

@@ -5,8 +5,9 @@ namespace Sortie.Desktop;
 
 public sealed partial class DesktopApp
 {
-    /// <summary>Seconds of run time, counted also while a host panel holds the game.</summary>
+    /// <summary>Seconds of the game's unscaled clock, counted also while a host panel holds the game.</summary>
     private float runSeconds;
+    private bool screenshotAsked;
 
     private int Loop()
     {
@@ -14,9 +15,12 @@ public sealed partial class DesktopApp
         while (!CloseRequested())
         {
             float dt = Raylib.GetFrameTime();
-            runSeconds += dt;
+            // The game's own clock, which takes at most a few frames' worth per frame: under load a
+            // wall-clock --at would come before the game has got as far as it should.
+            runSeconds += MathF.Min(dt, runtime.Clock.MaximumDeltaTime);
             Guard("host", () => host.Update(dt));
             WarmUp?.Report(runtime.Log);
+            ShowProfileNotices();
             Guard("input", PollInput);
             focused = UpdateScreen(focused);
             if (!host.HoldsGame) Guard("frame", () => runtime.Step(dt));
@@ -26,7 +30,9 @@ public sealed partial class DesktopApp
             Guard("widgets", DrawCanvas);
             Guard("host panels", DrawHost);
             int? done = HandleCaptures();
+            ScreenshotKey.HideFromWindowLibrary();
             Raylib.EndDrawing();
+            screenshotAsked = ScreenshotKey.WasReleased();
             if (done != null) return done.Value;
             if (host.QuitConfirmed) break;
             HandleWindowKeys();
@@ -49,7 +55,7 @@ public sealed partial class DesktopApp
     /// <summary>F12 saves a screenshot into the data folder; --screenshot saves one at its time and ends the run (exit 1 if it failed).</summary>
     private int? HandleCaptures()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotFolder.NewScreenshotPath(dataFolder, DateTime.Now));
+        if (screenshotAsked) SaveScreenshot(ScreenshotFolder.NewScreenshotPath(dataFolder, DateTime.Now));
         if (options.ScreenshotFile == null || runSeconds < options.ScreenshotAt) return null;
         bool ok = Screenshot.Save(options.ScreenshotFile, out string full);
         runtime.Log.Write(ok ? $"screenshot saved to {full}" : $"screenshot could not be saved to {full}");

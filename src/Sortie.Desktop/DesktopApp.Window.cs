@@ -18,8 +18,8 @@ public sealed partial class DesktopApp
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         int fps = options.Fps ?? DisplayRefreshRate();
         Raylib.SetTargetFPS(fps);
-        runtime.Log.Write($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(fps == 0 ? "uncapped" : fps + " fps")}, data in {dataFolder}");
-        var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies(AppContext.BaseDirectory));
+        runtime.Log.Write($"{ConsoleLines.FactPrefix}window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(fps == 0 ? "uncapped" : fps + " fps")}, data in {dataFolder}");
+        var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies());
         font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);
         scene = new SceneRenderer(font, runtime.Log.Write);
         runtime.Scenes.SceneLoaded += _ => loadedAt = (runtime.Clock.FrameCount, runtime.Clock.UnscaledTime);
@@ -27,7 +27,9 @@ public sealed partial class DesktopApp
         canvas = new CanvasRenderer(font, scene);
         var recorder = options.RecordAudioFile == null ? null : new WavWriter(options.RecordAudioFile, runtime.Audio.SampleRate, 2);
         audio = new AudioOutput(recorder);
+        AlsaQuiet.Apply();
         audio.Open(runtime.Audio.SampleRate, runtime.Log.Write);
+        if (audio.HasDevice) runtime.Log.Write($"{ConsoleLines.FactPrefix}sound device open at {runtime.Audio.SampleRate} Hz");
     }
 
     private static int DisplayRefreshRate()

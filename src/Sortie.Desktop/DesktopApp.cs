@@ -59,11 +59,25 @@ public sealed partial class DesktopApp
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run(Action<DesktopApp> setUp)
     {
+        using var instance = InstanceLock.Take(dataFolder, Console.Error.WriteLine);
+        if (instance.HeldElsewhere) return AlreadyRunning();
+        CatchCrashesOfOtherThreads();
+        int exitCode;
+        try { exitCode = RunGame(setUp); }
+        catch (Exception e) { exitCode = Crashed(e); }
+        ShowCrashMessage();
+        return exitCode;
+    }
+
+    private int RunGame(Action<DesktopApp> setUp)
+    {
         runtime = new GameRuntime(new RuntimeOptions
         {
             Seed = options.Seed, LogToConsole = true, CaptureLog = false, LogFile = Path.Combine(dataFolder, "sortie.log"),
         });
-        runtime.Settings = new FileSettingsStore(dataFolder, runtime.Log.Write);
+        runtime.Log.ConsoleForm = line => ConsoleLines.Form(line, options.Verbose);
+        WriteStartFacts();
+        runtime.Settings = OpenProfile();
         if (options.Language != null) SystemLanguage.Override = options.Language;
         AttachHost();
         var log = runtime.Log;
@@ -79,6 +93,10 @@ public sealed partial class DesktopApp
             OpenWindow();
             setUp(this);
             return Loop();
+        }
+        catch (Exception e)
+        {
+            return Crashed(e);
         }
         finally
         {

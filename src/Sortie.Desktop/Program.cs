@@ -1,6 +1,8 @@
 using Sortie.Desktop;
 using Sortie.Desktop.Demo;
 using Sortie.Desktop.Options;
+using Sortie.Desktop.Platform;
+using Sortie.Engine.Settings;
 
 var (options, error) = OptionsParser.Parse(args);
 if (options == null)
@@ -15,13 +17,18 @@ if (options.Help)
     Console.WriteLine(OptionsParser.Usage);
     return 0;
 }
-try
+if (options.Version)
 {
-    Action<DesktopApp> start = options.Demo ? DemoScene.Install : options.Preview != null ? GameStart.Preview : GameStart.Install;
-    return new DesktopApp(options).Run(start);
+    Console.WriteLine(BuildInfo.VersionLine);
+    return 0;
 }
-catch (Exception e)
+DesktopApp app;
+try { app = new DesktopApp(options); }
+catch (Exception e) when (e is DataFolderException or ArgumentException or IOException or UnauthorizedAccessException)
 {
-    Console.Error.WriteLine($"Sortie stopped: {e.Message}");
+    // No data folder yet, so no log to write to: the message is all there is.
+    Console.Error.WriteLine($"Sortie: {e.Message}");
     return 1;
 }
+Action<DesktopApp> start = options.Demo ? DemoScene.Install : options.Preview != null ? GameStart.Preview : GameStart.Install;
+return app.Run(start);

@@ -9,10 +9,20 @@ public class FontCoverageTests
     [Fact]
     public void Every_character_the_game_texts_use_has_a_glyph_in_the_shipped_font()
     {
-        var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies(AppContext.BaseDirectory));
+        var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies());
         var missing = codepoints.Where(c => !Cmap.HasGlyph(c)).Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'").ToList();
         Assert.True(missing.Count == 0, "no glyph for " + string.Join(", ", missing));
         Assert.Contains('出', codepoints);
+    }
+
+    [Fact]
+    public void The_loaded_game_assemblies_give_the_same_code_points_as_their_files_on_disk()
+    {
+        var assemblies = TextCodepoints.GameAssemblies();
+        Assert.Equal(["Sortie", "Sortie.Agents", "Sortie.Engine", "Sortie.Fps", "Sortie.Game", "Sortie.Scenes"], assemblies.Select(a => a.GetName().Name));
+        var fromFiles = TextCodepoints.Collect(assemblies.Select(a => a.Location));
+        Assert.Equal(fromFiles, TextCodepoints.Collect(assemblies));
+        Assert.True(fromFiles.Length > 300, $"{fromFiles.Length} code points");
     }
 
     [Fact]

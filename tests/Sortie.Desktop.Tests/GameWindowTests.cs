@@ -9,6 +9,43 @@ public class GameWindowTests
 
     public GameWindowTests(ITestOutputHelper output) { this.output = output; }
 
+    // At two frames a second the game's clock, which takes at most a quarter second a frame, runs at
+    // half the wall's pace: the shot must wait for the game's own four seconds to find the menu.
+    [Fact]
+    public void At_a_low_frame_rate_the_screenshot_waits_for_the_games_own_seconds()
+    {
+        var command = WindowRun.Command(out string why);
+        if (command == null)
+        {
+            output.WriteLine($"skipped: {why}");
+            return;
+        }
+        string dir = Directory.CreateTempSubdirectory("sortie-game-window-").FullName;
+        try
+        {
+            string shot = Path.Combine(dir, "menu.png");
+            var (exit, log) = WindowRun.Run(command.Value,
+                ["--lang", "en", "--fps", "2", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "4"], TimeSpan.FromSeconds(90));
+            Assert.True(exit == 0, $"the game exited with {exit}:\n{log}");
+            Assert.True(PlayButtonPixels(PngImage.Read(shot)) > 3000, "the main menu is not shown yet");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static int PlayButtonPixels(PngImage png)
+    {
+        int orange = 0;
+        for (int y = 260; y < 380; y += 2) for (int x = 60; x < 480; x += 2)
+        {
+            var (r, g, b) = png[x, y];
+            if (r > 200 && g > 120 && g < 210 && b < 90) orange++;
+        }
+        return orange;
+    }
+
     [Fact]
     public void The_game_starts_and_shows_the_main_menu_after_the_start_up_screen()
     {
@@ -43,6 +80,13 @@ public class GameWindowTests
             Assert.True(orange > 3000, $"the orange play button: {orange} pixels");
             Assert.True(white > 500, $"the white title: {white} pixels");
             Assert.True(File.Exists(Path.Combine(dir, "data", "profile.json")), "the first run wrote the profile");
+            // A quiet console: start-up facts, warnings and errors; the log file keeps every line.
+            var fileLines = File.ReadAllLines(Path.Combine(dir, "data", "sortie.log"));
+            Assert.StartsWith("sortie: Sortie ", fileLines[0]);
+            Assert.DoesNotContain(fileLines, l => l.Contains("AUTOMATION")); // the F12 guard's key events are not logged
+            Assert.Contains(fileLines, l => l.Contains("<color=#005aff> ============== Cell: "));
+            Assert.InRange(log.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length, 3, 30);
+            Assert.DoesNotContain("<color", log);
         }
         finally
         {

@@ -70,3 +70,27 @@ public class OptionsParserTests
         Assert.StartsWith(expected, error);
     }
 }
+
+public class OptionsParserFuzzTests
+{
+    private static readonly string[] Words =
+    [
+        "--data-dir", "--lang", "--mission", "--size", "--fullscreen", "--fps", "--seed", "--screenshot", "--at",
+        "--record-audio", "--video-seconds", "--channel", "--demo", "--preview", "--help", "--version", "--verbose",
+        "en", "zh", "Pool:3", "pool:11", "4:1", "Forest:", ":", "1280x720", "0x0", "99999x1", "-1", "0", "2147483648",
+        "1e400", "NaN", "-0.5", "{", "{\"mail\":1}", "/no/such/file", "", " ", "--", "-h", "x\u00e9", "\ud800", "中文",
+    ];
+
+    [Fact]
+    public void Random_command_lines_give_options_or_one_message_and_never_throw()
+    {
+        var random = new Random(20261225);
+        for (int run = 0; run < 2000; run++)
+        {
+            var args = Enumerable.Range(0, random.Next(0, 7)).Select(_ => Words[random.Next(Words.Length)]).ToArray();
+            var (options, error) = OptionsParser.Parse(args);
+            Assert.True((options == null) != (error == null), string.Join(" ", args));
+            if (error != null) Assert.DoesNotContain('\n', error);
+        }
+    }
+}

@@ -17,6 +17,17 @@ public static class WindowRun
         return (xvfb, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", game]);
     }
 
+    /// <summary>A bash script run where a display is (under xvfb-run when needed); $GAME in it starts the game. Null (with why) when it cannot run.</summary>
+    public static (string file, List<string> args)? Script(string script, out string why)
+    {
+        if (Command(out why) is not { } game) return null;
+        string run = $"GAME=\"dotnet {Path.Combine(AppContext.BaseDirectory, "Sortie.dll")}\"\n{script}";
+        return game.file == "dotnet" ? ("bash", ["-c", run]) : (game.file, [.. game.args[..^2], "bash", "-c", run]);
+    }
+
+    /// <summary>True when the named program is on the PATH.</summary>
+    public static bool OnPath(string name) => FindOnPath(name) != null;
+
     /// <summary>Runs the game with extra arguments; returns its exit code and everything it printed.</summary>
     public static (int exitCode, string output) Run((string file, List<string> args) command, IEnumerable<string> gameArgs, TimeSpan timeout)
     {

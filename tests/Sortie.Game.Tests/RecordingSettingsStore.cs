@@ -9,6 +9,18 @@ internal sealed class RecordingSettingsStore : ISettingsStore
 
     public List<(string Key, object Value)> Writes { get; } = new();
 
+    /// <summary>The keys written by each batch, one list per outermost batch.</summary>
+    public List<List<string>> Batches { get; } = new();
+    private List<string>? openBatch;
+
+    public void Batch(Action changes)
+    {
+        if (openBatch != null) { changes(); return; }
+        openBatch = new();
+        try { changes(); }
+        finally { Batches.Add(openBatch); openBatch = null; }
+    }
+
     public bool Contains(string key) => inner.Contains(key);
     public int GetInt(string key) => inner.GetInt(key);
     public int GetInt(string key, int defaultValue) => inner.GetInt(key, defaultValue);
@@ -17,12 +29,14 @@ internal sealed class RecordingSettingsStore : ISettingsStore
     public void SetInt(string key, int value)
     {
         Writes.Add((key, value));
+        openBatch?.Add(key);
         inner.SetInt(key, value);
     }
 
     public void SetString(string key, string value)
     {
         Writes.Add((key, value));
+        openBatch?.Add(key);
         inner.SetString(key, value);
     }
 }

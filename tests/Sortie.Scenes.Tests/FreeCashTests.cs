@@ -30,6 +30,14 @@ public class FreeCashTests
         Assert.Equal(2, cells.Count(c => c == "ADShowAlert  Free Cash for successfully"));
     }
 
+    [Fact]
+    public void Free_cash_at_the_cash_limit_stops_there_instead_of_turning_negative()
+    {
+        using var game = new MenuGame(MenuGame.Profile((ProfileKeys.CurrentCash, 2147483000))).OpenMenu();
+        WatchVideo(game, true);
+        Assert.Equal(int.MaxValue, game.Settings.GetInt(ProfileKeys.CurrentCash));
+    }
+
     [Theory]
     [InlineData("en", "ADShowAlert Sorry for free Cash failed")]
     [InlineData("zh", "ADShowAlert 不好意思获取失败")]

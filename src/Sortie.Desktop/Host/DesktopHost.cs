@@ -72,6 +72,9 @@ public sealed class DesktopHost : INativeHost
         }
     }
 
+    /// <summary>A notice of the desktop's own (the profile's troubles), shown longer than an alert.</summary>
+    public void Notify(string text, float seconds) => notices.Add(new HostNotice(text, seconds));
+
     private bool Show(InfoPanel panel)
     {
         if (Panel is not VideoPanel) Panel = panel;

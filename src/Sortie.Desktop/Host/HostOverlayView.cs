@@ -80,10 +80,13 @@ public static class HostOverlayView
         float y = 16 * k;
         foreach (var n in host.Notices)
         {
-            float nh = 52 * k, nw = MathF.Min(w - 40 * k, 640 * k);
+            // Long texts get a second line rather than running out of the box.
+            bool twoLines = n.Text.Sum(c => c >= 0x2E80 ? 2 : 1) > 44; // a CJK character is about two Latin ones wide
+            float nh = (twoLines ? 84 : 52) * k, nw = MathF.Min(w - 40 * k, (twoLines ? 760 : 640) * k);
             var r = new PixelRect((w - nw) / 2, y, nw, nh);
             into.Add(Rect(r, PanelColor.WithAlpha(0.92f * n.Opacity)) with { Picture = PanelPicture.Value, SliceBorder = (24, 24, 24, 24) });
-            into.Add(Label(r, n.Text, 24 * k, Text.WithAlpha(n.Opacity)));
+            var textRect = new PixelRect(r.X + 16 * k, r.Y, nw - 32 * k, nh);
+            into.Add(Label(textRect, n.Text, (twoLines ? 22 : 24) * k, Text.WithAlpha(n.Opacity)) with { Wrap = twoLines });
             y += nh + 10 * k;
         }
     }

@@ -26,6 +26,9 @@ public sealed record DesktopOptions
     public float? ScreenshotAt { get; init; }
     public string? RecordAudioFile { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    /// <summary>The console shows every log line (by default only start-up facts, warnings and errors).</summary>
+    public bool Verbose { get; init; }
     /// <summary>Show the renderer's demo scene instead of the game (the window test's fixture).</summary>
     public bool Demo { get; init; }
     /// <summary>Look at a level's map built in 3D (from above, or from the start with --preview ENV:LEVEL:start).</summary>

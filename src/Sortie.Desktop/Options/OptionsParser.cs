@@ -22,6 +22,8 @@ public static class OptionsParser
           --channel FILE|JSON     channel information the desktop host answers with
           --demo                  show the renderer's demo scene instead of the game
           --preview ENV:LEVEL[:start]  look at a level built from its map (from above, or from the start)
+          --verbose               print the whole log on the console, not only start-up facts, warnings and errors
+          --version               print the version and stop
           --help                  show this text
         """;
 
@@ -41,6 +43,8 @@ public static class OptionsParser
                 o = name switch
                 {
                     "--help" or "-h" => o with { Help = true },
+                    "--version" => o with { Version = true },
+                    "--verbose" => o with { Verbose = true },
                     "--data-dir" => o with { DataDir = NonEmpty(name, Value()) },
                     "--lang" => o with { Language = Language(Value()) },
                     "--mission" => o with { Mission = Mission(Value()) },

@@ -12,12 +12,21 @@ public static unsafe class RaylibLog
     /// <summary>Lines that mean a shader or resource failed; the window test looks for them.</summary>
     public static int FailureCount { get; private set; }
 
+    /// <summary>The lowest level of the library's lines that are passed on.</summary>
+    public static TraceLogLevel Level { get; private set; } = TraceLogLevel.Info;
+
     /// <summary>Call before the window opens; <paramref name="write"/> receives "raylib: LEVEL: message" lines.</summary>
     public static void RouteTo(Action<string> write)
     {
         sink = write;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        SetLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnLog);
+    }
+
+    public static void SetLevel(TraceLogLevel level)
+    {
+        Level = level;
+        Raylib.SetTraceLogLevel(level);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

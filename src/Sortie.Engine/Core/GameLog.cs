@@ -12,12 +12,18 @@ public sealed class GameLog : IDisposable
     public bool Capture { get; set; }
     public bool ToConsole { get; set; }
 
+    /// <summary>
+    /// With <see cref="ToConsole"/>: what the console prints of a line, or null for nothing (the
+    /// desktop keeps its console to start-up facts, warnings and errors). Every line when unset.
+    /// </summary>
+    public Func<string, string?>? ConsoleForm { get; set; }
+
     public event Action<string>? LineWritten;
 
     public void Write(string line)
     {
         if (Capture) captured.Add(line);
-        if (ToConsole) Console.Out.WriteLine(line);
+        if (ToConsole && (ConsoleForm == null ? line : ConsoleForm(line)) is { } shown) Console.Out.WriteLine(shown);
         if (file != null)
         {
             try { file.WriteLine(line); }
@@ -26,6 +32,8 @@ public sealed class GameLog : IDisposable
         foreach (var sink in sinks) sink(line);
         LineWritten?.Invoke(line);
     }
+
+    public const int KeptLogs = 5;
 
     public void AddSink(Action<string> sink) => sinks.Add(sink);
 
@@ -36,12 +44,16 @@ public sealed class GameLog : IDisposable
         catch (IOException) { file = null; }
     }
 
-    /// <summary>Also write every line into a file (the run's log in the data folder).</summary>
+    /// <summary>
+    /// Also write every line into a file (the run's log in the data folder). An earlier log of that
+    /// name becomes <c>NAME.1.log</c>, and so on: the last <see cref="KeptLogs"/> runs' logs are kept.
+    /// </summary>
     public void OpenFile(string path)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            LogRotation.TryShift(path, KeptLogs);
             file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

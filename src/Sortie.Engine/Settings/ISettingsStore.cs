@@ -11,4 +11,10 @@ public interface ISettingsStore
     void SetInt(string key, int value);
     string GetString(string key);
     void SetString(string key, string value);
+
+    /// <summary>
+    /// Runs a change of several keys as one: a store that persists writes them in one durable write,
+    /// all or nothing. Purchases, rewards and unlocks go through here.
+    /// </summary>
+    void Batch(Action changes) => changes();
 }

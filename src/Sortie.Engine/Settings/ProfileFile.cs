@@ -5,45 +5,69 @@ namespace Sortie.Engine.Settings;
 
 /// <summary>
 /// The profile's JSON form: <c>{"ints": {"key": 1}, "strings": {"key": "text"}}</c>. Integers and
-/// strings are kept apart, as the store keeps them, so one key may hold one of each.
+/// strings are kept apart, as the store keys them, so one key may hold one of each.
 /// </summary>
 internal static class ProfileFile
 {
     private const string IntsSection = "ints";
     private const string StringsSection = "strings";
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
-    /// <summary>Reads a whole profile, or throws <see cref="InvalidDataException"/> saying what is wrong.</summary>
-    public static (Dictionary<string, int> Ints, Dictionary<string, string> Strings) Parse(byte[] bytes)
+    /// <summary>
+    /// Reads a profile. A value that cannot be used (out of range, of the wrong kind, not decodable)
+    /// is left out and named in <see cref="ProfileContent.BadEntries"/>; a file that is no profile at
+    /// all throws <see cref="InvalidDataException"/> saying what is wrong.
+    /// </summary>
+    public static ProfileContent Parse(byte[] bytes)
     {
-        var ints = new Dictionary<string, int>(StringComparer.Ordinal);
-        var strings = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (bytes.Length == 0) throw new InvalidDataException("the file is empty");
+        var content = new ProfileContent();
+        ReadOnlyMemory<byte> json = bytes;
+        if (json.Span.StartsWith(ByteOrderMark)) (json, content.HadByteOrderMark) = (json[ByteOrderMark.Length..], true);
+        if (json.IsEmpty) throw new InvalidDataException("the file is empty");
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(json);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
-            foreach (var (key, value) in Section(root, IntsSection))
-                ints[key] = value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n)
-                    ? n
-                    : throw new InvalidDataException($"{IntsSection}.{key} is not a 32-bit integer");
-            foreach (var (key, value) in Section(root, StringsSection))
-                strings[key] = value.ValueKind == JsonValueKind.String
-                    ? value.GetString()!
-                    : throw new InvalidDataException($"{StringsSection}.{key} is not a string");
+            foreach (var (key, value) in Section(root, IntsSection, content))
+                if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var n)) content.Ints[key] = n;
+                else content.BadEntries.Add($"{IntsSection}.{key} is not a 32-bit integer");
+            foreach (var (key, value) in Section(root, StringsSection, content))
+                if (TextOf(value) is { } text) content.Strings[key] = text;
+                else content.BadEntries.Add($"{StringsSection}.{key} is not a readable string");
         }
         catch (Exception e) when (e is JsonException or ArgumentException)
         {
             throw new InvalidDataException($"the file is not valid JSON: {e.Message}", e);
         }
-        return (ints, strings);
+        return content;
     }
 
-    private static IEnumerable<(string, JsonElement)> Section(JsonElement root, string name)
+    private static IEnumerable<(string, JsonElement)> Section(JsonElement root, string name, ProfileContent content)
     {
         if (!root.TryGetProperty(name, out var section)) yield break;
         if (section.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"\"{name}\" is not a JSON object");
-        foreach (var property in section.EnumerateObject()) yield return (property.Name, property.Value);
+        int index = 0;
+        foreach (var property in section.EnumerateObject())
+        {
+            index++;
+            if (NameOf(property) is { } key) yield return (key, property.Value);
+            else content.BadEntries.Add($"{name} entry {index} has a key that is not readable text");
+        }
+    }
+
+    // Invalid UTF-8 and escaped lone surrogates only show when a text is turned into a string.
+    private static string? NameOf(JsonProperty property)
+    {
+        try { return property.Name; }
+        catch (InvalidOperationException) { return null; }
+    }
+
+    private static string? TextOf(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String) return null;
+        try { return value.GetString(); }
+        catch (InvalidOperationException) { return null; }
     }
 
     /// <summary>The profile as UTF-8 JSON, keys in ordinal order so that the file reads the same each time.</summary>
@@ -70,4 +94,13 @@ internal static class ProfileFile
         Array.Sort(array, StringComparer.Ordinal);
         return array;
     }
+}
+
+/// <summary>What a profile file held: its usable values and what had to be left out.</summary>
+internal sealed class ProfileContent
+{
+    public Dictionary<string, int> Ints { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, string> Strings { get; } = new(StringComparer.Ordinal);
+    public List<string> BadEntries { get; } = new();
+    public bool HadByteOrderMark { get; set; }
 }

@@ -31,9 +31,13 @@ public sealed partial class InventoryHandler
             dialog?.SetActive(true);
             return;
         }
-        SettingsStore.SetInt(ProfileKeys.CurrentCash, cash - price);
-        if (ProfileKeyMaps.OwnershipKeyFor(selectedWeaponID) is { } key) TakeWeapon(key);
-        else if (selectedWeaponID == WeaponCatalogue.GrenadePackIndex) TakeGrenades();
+        // The cash and the item are written together: a crash never takes one without the other.
+        SettingsStore.Batch(() =>
+        {
+            SettingsStore.SetInt(ProfileKeys.CurrentCash, cash - price);
+            if (ProfileKeyMaps.OwnershipKeyFor(selectedWeaponID) is { } key) TakeWeapon(key);
+            else if (selectedWeaponID == WeaponCatalogue.GrenadePackIndex) TakeGrenades();
+        });
     }
 
     private void TakeWeapon(string ownershipKey)
@@ -47,7 +51,7 @@ public sealed partial class InventoryHandler
 
     private void TakeGrenades()
     {
-        SettingsStore.SetInt(ProfileKeys.GrenadeCounter, SettingsStore.GetInt(ProfileKeys.GrenadeCounter) + GrenadesPerPack);
+        SettingsStore.AddInt(ProfileKeys.GrenadeCounter, GrenadesPerPack);
         StartRoutine(AddGrenade(GrenadesPerPack, 1));
         HideLocksOfOwnedWeapons();
     }

@@ -43,8 +43,11 @@ public sealed class InventoryManager : Behaviour
     private void StoreSlots()
     {
         string one = eqiupWeaponOneText?.Text ?? "", two = eqiupWeaponTwoText?.Text ?? "";
-        SettingsStore.SetString(ProfileKeys.WeaponOne, one);
-        SettingsStore.SetString(ProfileKeys.WeaponTwo, two);
+        SettingsStore.Batch(() =>
+        {
+            SettingsStore.SetString(ProfileKeys.WeaponOne, one);
+            SettingsStore.SetString(ProfileKeys.WeaponTwo, two);
+        });
         if (UserStatsHolder.Instance is { } session)
         {
             session.selectedWeaponOneName = one;

@@ -100,7 +100,7 @@ public sealed class LevelSelectionScript : Behaviour
     {
         var key = ProfileKeyMaps.ProgressKeyFor(envID);
         if (key == null) return;
-        SettingsStore.SetInt(key, SettingsStore.GetInt(key) + 1);
+        SettingsStore.AddInt(key, 1);
         for (int a = 0; a < SettingsStore.GetInt(key) && a < levelButtons.Length; a++)
             SetLock(levelButtons[a], false);
     }

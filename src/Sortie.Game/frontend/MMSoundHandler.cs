@@ -67,8 +67,11 @@ public sealed class MMSoundHandler : Behaviour, Sortie.Game.Platform.IMenuClickS
     public static void ApplySoundDefault()
     {
         if (SettingsStore.GetInt(ProfileKeys.SoundInitialize) != 0) return;
-        SettingsStore.SetInt(ProfileKeys.IsSound, 1);
-        SettingsStore.SetInt(ProfileKeys.SoundInitialize, 1);
+        SettingsStore.Batch(() =>
+        {
+            SettingsStore.SetInt(ProfileKeys.IsSound, 1);
+            SettingsStore.SetInt(ProfileKeys.SoundInitialize, 1);
+        });
     }
 
     public static void SetAllAudioSource(bool isActive)

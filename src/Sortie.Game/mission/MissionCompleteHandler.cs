@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Sortie.Engine;
+using Sortie.Engine.Settings;
 using Sortie.Engine.Widgets;
 using Sortie.Game.Profile;
 using Sortie.Game.Services;
@@ -34,16 +35,15 @@ public sealed class MissionCompleteHandler : Behaviour
         PlayVictoryMusic();
         int level = statsHolder?.selectedLevelID ?? 0;
         getRewardedAmount = level >= 1 && level <= RewardedAmount.Length ? RewardedAmount[level - 1] : 0;
-        var store = Runtime.Settings;
-        store.SetInt(ProfileKeys.CurrentCash, store.GetInt(ProfileKeys.CurrentCash) + getRewardedAmount);
+        // The reward and the next level are written together.
+        Runtime.Settings.Batch(() =>
+        {
+            Runtime.Settings.AddInt(ProfileKeys.CurrentCash, getRewardedAmount);
+            if (level != LastLevel) OpenNextLevel(level);
+        });
         crossHair?.SetActive(false);
         StartRoutine(AddCash(getRewardedAmount, CountStep));
-        if (level == LastLevel)
-        {
-            btnNext?.SetActive(false);
-            return;
-        }
-        OpenNextLevel(level);
+        if (level == LastLevel) btnNext?.SetActive(false);
     }
 
     private void PlayVictoryMusic()

@@ -12,8 +12,11 @@ public sealed class GameplayStatistic : Behaviour
     protected override void Started()
     {
         if (SettingsStore.GetInt(ProfileKeys.FirstRunGuard) != 0) return;
-        foreach (var value in FirstRunProfile.Values) value.Write();
-        // Written last: a run stopped halfway through starts again from the first-run values.
-        SettingsStore.SetInt(ProfileKeys.FirstRunGuard, 1);
+        SettingsStore.Batch(() =>
+        {
+            foreach (var value in FirstRunProfile.Values) value.Write();
+            // Written last: should the batch fail halfway, the next start begins again.
+            SettingsStore.SetInt(ProfileKeys.FirstRunGuard, 1);
+        });
     }
 }

@@ -42,6 +42,7 @@ internal static class ChannelInfoReader
         try
         {
             if (root.ValueKind != JsonValueKind.Object) throw new BadValue("not a JSON object");
+            foreach (var property in root.EnumerateObject()) KeyOf(property);
             foreach (var (key, store) in Steps)
                 store(receiver, root.TryGetProperty(key, out var value) ? value : null);
             error = null;
@@ -52,6 +53,15 @@ internal static class ChannelInfoReader
             error = e.Message;
             return false;
         }
+
+    }
+
+    // A key holding an escaped lone surrogate cannot be compared with the keys looked for: the
+    // document is refused before any field is read.
+    private static void KeyOf(JsonProperty property)
+    {
+        try { _ = property.Name; }
+        catch (InvalidOperationException) { throw new BadValue("a key holds an escaped lone surrogate"); }
     }
 
     private static T Member<T>(JsonElement? value, string key, T fallback) where T : struct, Enum

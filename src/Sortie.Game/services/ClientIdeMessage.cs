@@ -72,7 +72,9 @@ public sealed class ClientIdeMessage : Behaviour
 
     /// <summary>
     /// Channel information as a JSON object, or "" to hand out the fields as they are. A bad value
-    /// ends the handling there: fields already read keep their new values and the callback waits.
+    /// ends the reading there: fields already read keep their new values. Either way the request is
+    /// answered with the fields as they stand, so that nothing waits for ever on a refused answer
+    /// (the main menu's exit control did).
     /// </summary>
     public void callChannel(string info)
     {
@@ -81,10 +83,7 @@ public sealed class ClientIdeMessage : Behaviour
         {
             Log.Line(" callChannel 接收成功:" + info);
             if (!ChannelInfoReader.TryRead(info, this, out var error))
-            {
-                Log.Line("channel information not used: " + error);
-                return;
-            }
+                Log.Line("channel information refused, the fields as they stand are used: " + error);
         }
         var callback = ActionCh;
         if (callback == null) return;

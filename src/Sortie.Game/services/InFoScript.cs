@@ -28,8 +28,13 @@ public sealed class InFoScript : Behaviour
         MOREGAME?.SetActive(channel.moreGames);
         EMAil?.SetActive(channel.showMail);
         if (email != null)
-            email.Text = (LanguageManager.mLanguage == (int)Language.Chinese ? "客服邮箱:" : "email:") + channel.mail;
+            email.Text = (LanguageManager.mLanguage == (int)Language.Chinese ? "客服邮箱:" : "email:") + Clipped(channel.mail);
     }
+
+    /// <summary>The most of an address the e-mail line shows: the host's text may be any length.</summary>
+    public const int MostMailCharacters = 40;
+
+    private static string Clipped(string mail) => mail.Length <= MostMailCharacters ? mail : mail[..(MostMailCharacters - 1)] + "…";
 
     /// <summary>The exit control (its argument is not used): asks the channel which exit to show.</summary>
     public void ShowExit(bool showExit) => ClientIdeSystem.Control(ClientIde.ChannelInfo, "", (Action<ChannelObj>)OpenExit);

@@ -90,7 +90,7 @@ public static class EnvironmentScene
         pm.levelManager = m;
         // The fly-in opens the game's first level only.
         if (environment == LevelEnvironment.Pool && placement.Object.Children.Count > 0) LevelOneOpening.Build(placement.Object.Children[0], player, canvas);
-        canvas.AddComponent<MissionFocus>(f => f.pausePanel = pause);
+        canvas.AddComponent<MissionFocus>(f => (f.pausePanel, f.endScreens) = (pause, [complete.Object, pm.missionFailedScreen, m.loadingScreen]));
         new SceneObject("FloatingText").AddComponent<FloatingTextController>(f => f.popupText = DamagePopup.Template());
         return (canvas, pm, complete.Object);
     }

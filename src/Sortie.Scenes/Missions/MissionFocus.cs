@@ -8,6 +8,8 @@ namespace Sortie.Scenes.Missions;
 public sealed class MissionFocus : Behaviour
 {
     public SceneObject? pausePanel;
+    /// <summary>Screens that end the mission (complete, failed, loading): under them there is nothing to pause.</summary>
+    public SceneObject?[] endScreens = [];
     private bool wasFocused = true;
 
     protected override void Tick()
@@ -22,7 +24,7 @@ public sealed class MissionFocus : Behaviour
     /// <summary>Opens the pause panel and stops time, unless it is open already.</summary>
     public void Pause()
     {
-        if (pausePanel == null || pausePanel.ActiveSelf) return;
+        if (pausePanel == null || pausePanel.ActiveSelf || endScreens.Any(s => s is { ActiveSelf: true })) return;
         Runtime.Input.CursorLocked = false;
         pausePanel.SetActive(true);
         if (Runtime.Clock.TimeScale == 1f) LevelManagerScript.instance?.RevertTime();

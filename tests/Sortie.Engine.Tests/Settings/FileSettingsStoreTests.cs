@@ -73,7 +73,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         for (int i = 0; i < 5; i++) store.SetInt($"k{i}", i);
         store.SetString("s", "v");
 
-        Assert.Equal(new[] { FileSettingsStore.FileName }, folder.Names());
+        Assert.Equal(new[] { FileSettingsStore.FileName }, folder.Names().Where(n => !n.Contains(".bak-")));
         using var document = JsonDocument.Parse(File.ReadAllBytes(store.FilePath));
         Assert.Equal(4, document.RootElement.GetProperty("ints").GetProperty("k4").GetInt32());
     }
@@ -87,7 +87,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         var store = Open();
 
         Assert.Equal(10, store.GetInt("cash"));
-        Assert.Equal(new[] { FileSettingsStore.FileName }, folder.Names());
+        Assert.Equal(new[] { FileSettingsStore.FileName }, folder.Names().Where(n => !n.Contains(".bak-")));
         Assert.Empty(log);
     }
 
@@ -95,6 +95,8 @@ public sealed class FileSettingsStoreTests : IDisposable
     public void A_failed_write_is_logged_once_kept_in_memory_and_saved_by_the_next_set_that_succeeds()
     {
         var store = Open();
+        var failures = new List<ProfileNotice>();
+        store.SaveFailed += failures.Add;
         store.SetInt("kept", 1);
         Directory.Delete(folder.Path, recursive: true);
 
@@ -104,6 +106,7 @@ public sealed class FileSettingsStoreTests : IDisposable
 
         Assert.Single(log);
         Assert.Contains("cannot be written", log[0]);
+        Assert.Equal(ProfileCondition.NotSaved, Assert.Single(failures).Condition);
         Assert.Equal(200, store.GetInt("cash"));
         Assert.Equal("pilot", store.GetString("name"));
 
@@ -114,6 +117,49 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.Equal(1, reopened.GetInt("kept"));
         Assert.Equal(200, reopened.GetInt("cash"));
         Assert.Equal("pilot", reopened.GetString("name"));
-        Assert.Equal(new[] { FileSettingsStore.FileName }, folder.Names());
+        Assert.Equal(new[] { FileSettingsStore.FileName }, folder.Names().Where(n => !n.Contains(".bak-")));
+    }
+}
+
+public sealed class SettingsBatchTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_batch_is_one_write_and_a_batch_that_throws_leaves_no_trace()
+    {
+        var store = new FileSettingsStore(folder.Path, _ => { });
+        store.SetInt("cash", 500);
+        var before = File.GetLastWriteTimeUtc(store.FilePath);
+
+        Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+        {
+            store.SetInt("cash", 0);
+            store.SetInt("isAK47", 1);
+            throw new InvalidOperationException("the purchase failed halfway");
+        }));
+
+        Assert.Equal(500, store.GetInt("cash"));
+        Assert.Equal(0, store.GetInt("isAK47"));
+        Assert.Equal(before, File.GetLastWriteTimeUtc(store.FilePath));
+        store.Batch(() => { store.SetInt("cash", 0); store.Batch(() => store.SetInt("isAK47", 1)); });
+        var reopened = new FileSettingsStore(folder.Path, _ => { });
+        Assert.Equal((0, 1), (reopened.GetInt("cash"), reopened.GetInt("isAK47")));
+    }
+
+    [Theory]
+    [InlineData(2147483000, 5000, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MinValue + 3, -10, int.MinValue)]
+    [InlineData(100, -40, 60)]
+    public void Counters_stop_at_the_32_bit_limits_instead_of_wrapping(int stored, int delta, int expected)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("currentCash", stored);
+
+        Assert.Equal(expected, store.AddInt("currentCash", delta));
+        Assert.Equal(expected, store.GetInt("currentCash"));
     }
 }

@@ -29,12 +29,27 @@ public sealed class ProfileDurabilityTests : IDisposable
         Assert.Contains(reported, r => r.Last > 10);
     }
 
+    [Fact]
+    public void A_writer_killed_during_purchases_and_rewards_never_leaves_one_key_written_without_the_other()
+    {
+        var random = new Random(20261225);
+        for (int run = 0; run < Kills; run++)
+        {
+            string prefix = $"buy{run}";
+            int last = RunWriterAndKill(prefix, killAfterMs: random.Next(0, 300), "purchases");
+            var store = new FileSettingsStore(folder.Path, _ => { });
+            int packs = store.GetInt($"{prefix}.grenades") / 6, rewards = store.GetInt($"{prefix}.progress");
+            Assert.Equal(1_000_000 - 100 * packs + 500 * rewards, store.GetInt($"{prefix}.cash", 1_000_000));
+            Assert.InRange(packs + rewards, last + 1, last + 2);
+        }
+    }
+
     /// <summary>Starts the writer, kills it after its first line and a delay, and returns the last index it printed.</summary>
-    private int RunWriterAndKill(string prefix, int killAfterMs)
+    private int RunWriterAndKill(string prefix, int killAfterMs, string mode = "sets")
     {
         var lines = new List<string>();
         var firstLine = new ManualResetEventSlim();
-        using var writer = StartWriter(prefix);
+        using var writer = StartWriter(prefix, mode);
         writer.OutputDataReceived += (_, e) =>
         {
             if (e.Data == null) return;
@@ -55,7 +70,7 @@ public sealed class ProfileDurabilityTests : IDisposable
         lock (lines) return int.Parse(lines[^1]);
     }
 
-    private Process StartWriter(string prefix)
+    private Process StartWriter(string prefix, string mode)
     {
         string writerDll = Path.Combine(AppContext.BaseDirectory, "Sortie.SettingsWriter.dll");
         // The CLI tells its children which host runs them; a plain "dotnet" from PATH otherwise.
@@ -66,7 +81,7 @@ public sealed class ProfileDurabilityTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { writerDll, folder.Path, prefix }) start.ArgumentList.Add(argument);
+        foreach (var argument in new[] { writerDll, folder.Path, prefix, mode }) start.ArgumentList.Add(argument);
         return Process.Start(start)!;
     }
 

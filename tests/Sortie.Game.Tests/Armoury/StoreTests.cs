@@ -63,6 +63,21 @@ public class StoreTests
         Assert.False(store.dialog.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(8, ProfileKeys.GrenadeCounter)]
+    [InlineData(4, ProfileKeys.IsAK47)]
+    public void A_purchase_writes_the_cash_and_the_item_in_one_batch(int index, string itemKey)
+    {
+        var (menu, store) = OpenStore(s => s.SetInt(ProfileKeys.CurrentCash, 50000));
+        using var _ = menu;
+        menu.Click(ItemButton(store, index));
+        menu.Store.Batches.Clear();
+
+        menu.Click(store.btnBuy!);
+
+        Assert.Equal([ProfileKeys.CurrentCash, itemKey], menu.Store.Batches.Single());
+    }
+
     [Fact]
     public void The_dialog_blocks_the_store_until_its_button_closes_it()
     {

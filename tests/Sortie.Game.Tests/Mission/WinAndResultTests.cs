@@ -69,6 +69,21 @@ public class WinAndResultTests
     }
 
     [Fact]
+    public void The_reward_and_the_next_level_are_one_write_and_the_reward_stops_at_the_cash_limit()
+    {
+        var store = new RecordingSettingsStore();
+        using var g = new MissionGame(level: 1, enemies: new[] { 0 });
+        g.Runtime.Settings = store;
+        store.SetInt(ProfileKeys.PoolEnvProgress, 1);
+        store.SetInt(ProfileKeys.CurrentCash, int.MaxValue - 10);
+        g.Complete.RewardedAmount = new[] { 750 };
+        g.Frame();
+        g.Placement.ShowMissionCompleteScreen();
+        Assert.Equal(int.MaxValue, store.GetInt(ProfileKeys.CurrentCash));
+        Assert.Equal([ProfileKeys.CurrentCash, ProfileKeys.PoolEnvProgress], store.Batches.Single());
+    }
+
+    [Fact]
     public void A_750_reward_stores_exactly_750_and_the_label_ends_on_750_in_two_steps()
     {
         using var g = new MissionGame(level: 1, enemies: new[] { 0 });

@@ -39,6 +39,11 @@ internal sealed class ChannelAnswerGenerator(Random random)
             else stop = Math.Min(stop, i);
         }
         if (random.NextDouble() < 0.3) members.Add("\"ChannelName\":\"wx\"");
+        if (random.NextDouble() < 0.05)
+        {
+            members.Add("\"\\ud800" + Keys[random.Next(Keys.Length)] + "\":true"); // refused before any field is read
+            stop = 0;
+        }
         if (random.NextDouble() < 0.3) members.Add("\"extra\":[1,{\"showExit\":1}]");
         Shuffle(members);
         var fields = new ChannelFields((Channel)read[0], (string)read[1], (bool)read[2], (bool)read[3], (bool)read[4],

@@ -73,7 +73,8 @@ public class ChannelInfoTests
     [InlineData("{\"channelName\":\"xiaomi\",\"mail\":\"m\",\"moreGames\":true,\"ysclBtn\":true,\"showMail\":true,\"showAdIcon\":1}", 5)]
     [InlineData("{\"channelName\":\"xiaomi\",\"mail\":\"m\",\"moreGames\":true,\"ysclBtn\":true,\"showMail\":true,\"showAdIcon\":true,\"showLogout\":null}", 7)]
     [InlineData("{\"channelName\":\"xiaomi\",\"mail\":\"m\",\"moreGames\":true,\"ysclBtn\":true,\"showMail\":true,\"showAdIcon\":true,\"showExit\":false,\"showLogout\":false,\"platform\":\"Other\"}", 8)]
-    public void A_bad_value_keeps_the_fields_read_before_it_and_leaves_the_callback_waiting(string info, int fieldsRead)
+    [InlineData("{\"channelName\":\"xiaomi\",\"\\ud800mail\":\"m\"}", 0)]
+    public void A_bad_value_keeps_the_fields_read_before_it_and_still_answers_the_callback(string info, int fieldsRead)
     {
         using var game = new BridgeGame();
         var old = new ChannelFields(Channel.wx, "old@mail", true, true, true, true, true, true, Platform.Pc);
@@ -84,8 +85,9 @@ public class ChannelInfoTests
 
         var read = new ChannelFields(Channel.xiaomi, "m", true, true, true, true, false, false, Platform.Null);
         Assert.Equal(old.Overwritten(read, fieldsRead), ChannelFields.Of(game.Receiver));
-        Assert.Empty(got);
-        Assert.NotNull(game.Receiver.ActionCh);
+        Assert.Equal([old.Overwritten(read, fieldsRead)], got);
+        Assert.Null(game.Receiver.ActionCh);
+        Assert.DoesNotContain(game.Runtime.Log.Lines, line => line.StartsWith("exception in"));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class ReceiverFuzzTests
     [Theory]
     [InlineData(7)]
     [InlineData(1234)]
-    public void Random_answers_never_throw_and_change_fields_only_as_far_as_they_were_read(int seed)
+    public void Random_answers_never_throw_change_fields_only_as_far_as_they_were_read_and_always_answer(int seed)
     {
         using var game = new BridgeGame();
         var random = new Random(seed);
@@ -60,15 +60,15 @@ public class ReceiverFuzzTests
                     var answer = answers.Structured();
                     receiver.callChannel(answer.Text);
                     model.Fields = model.Fields.Overwritten(answer.Read, answer.FieldsRead);
-                    if (answer.FieldsRead == 9) expectChannel = ServeChannel(model);
+                    expectChannel = ServeChannel(model);
                     break;
                 case 7:
                     receiver.callChannel(random.Next(3) switch { 0 => answers.Truncated(), 1 => answers.Garbage(), _ => answers.NotAnObject() });
+                    expectChannel = ServeChannel(model);
                     break;
                 default:
-                    var text = answers.RandomText();
-                    receiver.callChannel(text);
-                    if (text == "") expectChannel = ServeChannel(model);
+                    receiver.callChannel(answers.RandomText());
+                    expectChannel = ServeChannel(model);
                     break;
             }
 
