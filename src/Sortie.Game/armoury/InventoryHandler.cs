@@ -108,9 +108,8 @@ public sealed partial class InventoryHandler : Behaviour
         selectBtnTM?.SetActive(owned);
     }
 
-    /// <summary>The store's ownership test: indices 0 to 2 always, 3 to 7 when their key is not 0.</summary>
-    public static bool IsOwned(int storeIndex) =>
-        ProfileKeyMaps.IsAlwaysOwned(storeIndex) || ProfileKeyMaps.OwnershipKeyFor(storeIndex) is { } key && SettingsStore.GetInt(key) != 0;
+    /// <summary>Whether the weapon of a store index is owned, as the profile counts it.</summary>
+    public static bool IsOwned(int storeIndex) => PlayerProfile.Current.Owns(storeIndex);
 
     private void ShowGrenadeCount()
     {

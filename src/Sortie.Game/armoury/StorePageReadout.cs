@@ -27,7 +27,7 @@ public sealed class StorePageReadout : Behaviour
     }
 
     /// <summary>One line of the item's real figures, as the bars show them.</summary>
-    public static string Figures(WeaponInfo w, int storeIndex, int language)
+    public static string Figures(WeaponRow w, int storeIndex, int language)
     {
         if (storeIndex == WeaponCatalogue.GrenadePackIndex)
             return language == 1 ? $"爆炸伤害 {w.Damage:0} · 每包 {InventoryHandler.GrenadesPerPack} 枚" : $"BLAST {w.Damage:0} · {InventoryHandler.GrenadesPerPack} PER PACK";

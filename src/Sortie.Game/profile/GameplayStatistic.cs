@@ -12,8 +12,11 @@ public sealed class GameplayStatistic : Behaviour
     protected override void Started()
     {
         if (SettingsStore.GetInt(ProfileKeys.FirstRunGuard) != 0) return;
-        foreach (var value in FirstRunProfile.Values) value.Write();
-        // Written last: a run stopped halfway through starts again from the first-run values.
-        SettingsStore.SetInt(ProfileKeys.FirstRunGuard, 1);
+        PlayerProfile.Current.Change(profile =>
+        {
+            foreach (var value in FirstRunProfile.Values) value.WriteTo(profile);
+            // Written last: a run stopped halfway through starts again from the first-run values.
+            profile.SetInt(ProfileKeys.FirstRunGuard, 1);
+        });
     }
 }

@@ -6,7 +6,7 @@ using Sortie.Fps.Weapons;
 using Sortie.Game.Combat;
 using Sortie.Game.Profile;
 using Catalogue = Sortie.Game.Armoury.WeaponCatalogue;
-using StoreWeapon = Sortie.Game.Armoury.WeaponInfo;
+using Sortie.Game.Armoury;
 
 namespace Sortie.Scenes.Missions;
 
@@ -25,6 +25,7 @@ public static class MissionWeapons
     public static PlayerRig BuildPlayer(Func<SceneObject, FirstPersonInput> input, Func<SceneObject, HitscanBullet> bullet)
     {
         var settings = GameRuntime.Current.Settings;
+        foreach (var problem in Catalogue.Problems()) Log.Line($"weapon catalogue: {problem}");
         var weapons = For(settings);
         int start = Array.FindIndex(weapons, w => w.Name == Catalogue.WeaponsID[EquippedIndex(settings)]) + 1;
         var player = new PlayerBuilder(weapons) { StartWeapon = start, Input = input, Bullet = bullet }.Build();
@@ -45,59 +46,49 @@ public static class MissionWeapons
 
     private static HashSet<string> CarriedNames(ISettingsStore settings)
     {
-        var names = new HashSet<string>(Catalogue.Unsold.Select(w => w.WeaponName));
-        for (int i = 0; i < Catalogue.WeaponIndexCount; i++)
-            if (SwtichingWeaponsScript.OwnershipKey(i) is not { } key || settings.GetInt(key) == 1) names.Add(Catalogue.WeaponsID[i]);
+        var profile = new PlayerProfile(settings);
+        var names = Catalogue.Carried.Where(profile.Owns).Select(w => w.WeaponName).ToHashSet();
         names.Add(Catalogue.WeaponsID[EquippedIndex(settings)]);
         foreach (var slot in new[] { ProfileKeys.WeaponOne, ProfileKeys.WeaponTwo })
             if (Catalogue.ByName(settings.GetString(slot)) is { } w) names.Add(w.WeaponName);
         return names;
     }
 
-    /// <summary>A catalogue row as the framework's weapon row.</summary>
-    public static WeaponInfo ToFramework(StoreWeapon w)
+    /// <summary>A catalogue row as the framework's weapon row: every figure is the row's own.</summary>
+    public static WeaponInfo ToFramework(WeaponRow w) => new()
     {
-        var kind = w.WeaponName switch
-        {
-            Catalogue.KnifeName => WeaponKind.Melee,
-            Catalogue.GrenadeThrowName => WeaponKind.Thrown,
-            _ => WeaponKind.Firearm,
-        };
-        bool launcher = w.WeaponName == Catalogue.GrenadeLauncherName;
-        return new WeaponInfo
-        {
-            Name = w.WeaponName,
-            Kind = kind,
-            FireRate = w.FireRate,
-            // Held fire (the fire button, automatic fire's crosshair) keeps shooting at the weapon's own rate.
-            Automatic = true,
-            // The grenade throw counts its grenades in the profile, not in a clip.
-            ClipSize = kind == WeaponKind.Firearm ? w.Clip : 0,
-            SpareAmmo = kind == WeaponKind.Firearm ? w.Clip * 6 : 0,
-            ReloadTime = w.ReloadTime,
-            ReloadEvents = kind == WeaponKind.Firearm ? ReloadEvents(w) : Array.Empty<ReloadEvent>(),
-            Recoil = Math.Clamp(w.DamagePerShot / 60f, 0.2f, 2.5f),
-            Spread = w.Spread,
-            ProjectilesPerShot = Math.Max(1, w.Pellets),
-            Damage = w.Damage,
-            Range = w.Range,
-            // The scope's field of view is the sniper script's, for every weapon that zooms.
-            ZoomFieldOfView = 0f,
-            RaiseTime = 0.25f + w.Weight * 0.02f,
-            Projectile = kind == WeaponKind.Thrown ? Grenade(w, fuse: 3f, impact: false) : launcher ? Grenade(w, fuse: 0f, impact: true) : null,
-        };
-    }
-
-    private static ProjectileInfo Grenade(StoreWeapon w, float fuse, bool impact) => new()
-    {
-        Speed = impact ? 30f : 13f,
-        Fuse = fuse,
-        ExplodeOnImpact = impact,
-        Radius = 0.08f,
-        Explosion = new ExplosionInfo { Radius = 6f, Damage = w.Damage, Force = 12f, Shake = 1f },
+        Name = w.WeaponName,
+        Kind = w.Kind,
+        FireRate = w.FireRate,
+        // Held fire (the fire button, automatic fire's crosshair) keeps shooting at the weapon's own rate.
+        Automatic = true,
+        // The grenade throw counts its grenades in the profile, not in a clip.
+        ClipSize = w.UsesAmmo ? w.Clip : 0,
+        SpareAmmo = w.SpareAmmo,
+        EndlessReserve = w.EndlessReserve,
+        ReloadTime = w.ReloadTime,
+        ReloadEvents = w.UsesAmmo ? ReloadEvents(w) : Array.Empty<ReloadEvent>(),
+        Recoil = w.Recoil,
+        Spread = w.Spread,
+        ProjectilesPerShot = Math.Max(1, w.Pellets),
+        Damage = w.Damage,
+        Range = w.Range,
+        // The scope's field of view is the sniper script's, for every weapon that zooms.
+        ZoomFieldOfView = 0f,
+        RaiseTime = w.RaiseTime,
+        Projectile = w.Throw is { } t ? Projectile(t, w.Damage) : null,
     };
 
-    private static ReloadEvent[] ReloadEvents(StoreWeapon w)
+    private static ProjectileInfo Projectile(ThrowFigures t, float damage) => new()
+    {
+        Speed = t.Speed,
+        Fuse = t.Fuse,
+        ExplodeOnImpact = t.ExplodeOnImpact,
+        Radius = 0.08f,
+        Explosion = new ExplosionInfo { Radius = t.BlastRadius, Damage = damage, Force = t.BlastForce, Shake = 1f },
+    };
+
+    private static ReloadEvent[] ReloadEvents(WeaponRow w)
     {
         var names = ReloadMessages(w.WeaponName);
         return names.Select((n, i) => new ReloadEvent(w.ReloadTime * (0.1f + 0.2f * i), n)).ToArray();

@@ -29,6 +29,8 @@ public class MissionWeaponsLintTests
             var row = MissionWeapons.ToFramework(w);
             Assert.Empty(row.Validate());
             Assert.Equal((w.WeaponName, w.FireRate, w.Damage, w.Range, Math.Max(1, w.Pellets)), (row.Name, row.FireRate, row.Damage, row.Range, row.ProjectilesPerShot));
+            Assert.Equal((w.Kind, w.Recoil, w.RaiseTime, w.SpareAmmo, w.EndlessReserve), (row.Kind, row.Recoil, row.RaiseTime, row.SpareAmmo, row.EndlessReserve));
+            Assert.Equal(w.Throw?.BlastRadius, row.Projectile?.Explosion.Radius);
         }
     }
 
