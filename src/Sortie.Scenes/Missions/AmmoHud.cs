@@ -1,0 +1,56 @@
+using Sortie.Engine;
+using Sortie.Engine.Audio;
+using Sortie.Engine.Rendering;
+using Sortie.Engine.Widgets;
+using Sortie.Fps.Player;
+using Sortie.Game.Combat;
+using static Sortie.Scenes.Ui.MenuUi;
+
+namespace Sortie.Scenes.Missions;
+
+/// <summary>
+/// The HUD's ammunition: the magazine and spare rounds in the bottom-right corner, the reload hint
+/// under the crosshair, the pick-up notice above it, and the empty gun's click. Light text on dark
+/// plates, so it reads on every environment's colours.
+/// </summary>
+internal static class AmmoHud
+{
+    private static readonly Color Plate = new(0.03f, 0.05f, 0.07f, 0.78f);
+
+    public static void Build(SceneObject canvas, PlayerRig player)
+    {
+        var root = Group("Ammo", canvas);
+        var source = root.AddComponent<AudioSource>();
+        var readout = root.AddComponent<AmmoReadout>(a => a.weapons = player.Weapons);
+        Counter(root, readout);
+        Hint(root, readout);
+        Notice(root, source);
+        root.AddComponent<EmptyClick>(c => { c.weapons = player.Weapons; c.source = source; c.click = AmmoSounds.Dry; });
+    }
+
+    private static void Counter(SceneObject root, AmmoReadout readout)
+    {
+        var plate = Panel("AmmoCounter", root, At(AnchorPreset.BottomRight, -40, 12, 210, 58), Plate);
+        plate.RaycastTarget = false;
+        readout.counter = plate.Object;
+        readout.magazine = Value("Magazine", plate.Object, At(AnchorPreset.MiddleRight, -96, 0, 100, 54), "0", 42f, AmmoReadout.Normal, TextAlign.MiddleRight);
+        readout.reserve = Value("Reserve", plate.Object, At(AnchorPreset.MiddleRight, -10, -4, 84, 40), "/ 0", 24f, new Color(0.8f, 0.85f, 0.9f), TextAlign.MiddleLeft);
+    }
+
+    private static void Hint(SceneObject root, AmmoReadout readout)
+    {
+        var plate = Panel("ReloadHint", root, At(AnchorPreset.Center, 0, -84, 330, 42), Plate);
+        plate.RaycastTarget = false;
+        readout.hintPlate = plate.Object;
+        readout.hint = Value("Text", plate.Object, Fill, "", 24f, AmmoReadout.Low);
+        plate.Object.SetActive(false);
+    }
+
+    private static void Notice(SceneObject root, AudioSource source)
+    {
+        var plate = Panel("AmmoNotice", root, At(AnchorPreset.Center, 0, 120, 220, 44), Plate);
+        plate.RaycastTarget = false;
+        var text = Value("Text", plate.Object, Fill, "", 26f, Color.FromHex("#9BE564"));
+        root.AddComponent<AmmoNotice>(n => { n.plate = plate.Object; n.text = text; n.source = source; n.sound = AmmoSounds.PickUp; });
+    }
+}
