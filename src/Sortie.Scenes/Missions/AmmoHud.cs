@@ -4,6 +4,7 @@ using Sortie.Engine.Rendering;
 using Sortie.Engine.Widgets;
 using Sortie.Fps.Player;
 using Sortie.Game.Combat;
+using Sortie.Scenes.Art;
 using static Sortie.Scenes.Ui.MenuUi;
 
 namespace Sortie.Scenes.Missions;
@@ -16,6 +17,7 @@ namespace Sortie.Scenes.Missions;
 internal static class AmmoHud
 {
     private static readonly Color Plate = new(0.03f, 0.05f, 0.07f, 0.78f);
+    private static readonly Lazy<Picture> Rounds = new(PaintRounds);
 
     public static void Build(SceneObject canvas, PlayerRig player)
     {
@@ -30,11 +32,12 @@ internal static class AmmoHud
 
     private static void Counter(SceneObject root, AmmoReadout readout)
     {
-        var plate = Panel("AmmoCounter", root, At(AnchorPreset.BottomRight, -40, 12, 210, 58), Plate);
+        var plate = Panel("AmmoCounter", root, At(AnchorPreset.BottomRight, -24, 6, 210, 62), Plate);
         plate.RaycastTarget = false;
         readout.counter = plate.Object;
-        readout.magazine = Value("Magazine", plate.Object, At(AnchorPreset.MiddleRight, -96, 0, 100, 54), "0", 42f, AmmoReadout.Normal, TextAlign.MiddleRight);
-        readout.reserve = Value("Reserve", plate.Object, At(AnchorPreset.MiddleRight, -10, -4, 84, 40), "/ 0", 24f, new Color(0.8f, 0.85f, 0.9f), TextAlign.MiddleLeft);
+        Icon("Rounds", plate.Object, At(AnchorPreset.MiddleLeft, 8, 0, 44, 44), Rounds.Value).RaycastTarget = false;
+        readout.magazine = Value("Magazine", plate.Object, At(AnchorPreset.MiddleRight, -88, 2, 100, 58), "0", 50f, AmmoReadout.Normal, TextAlign.MiddleRight);
+        readout.reserve = Value("Reserve", plate.Object, At(AnchorPreset.MiddleRight, -4, -5, 84, 40), "/ 0", 28f, new Color(0.8f, 0.85f, 0.9f), TextAlign.MiddleLeft);
     }
 
     private static void Hint(SceneObject root, AmmoReadout readout)
@@ -52,5 +55,19 @@ internal static class AmmoHud
         plate.RaycastTarget = false;
         var text = Value("Text", plate.Object, Fill, "", 26f, Color.FromHex("#9BE564"));
         root.AddComponent<AmmoNotice>(n => { n.plate = plate.Object; n.text = text; n.source = source; n.sound = AmmoSounds.PickUp; });
+    }
+
+    // Three cartridges standing side by side.
+    private static Picture PaintRounds()
+    {
+        var (picture, p) = Paint.New(64, 64, "hud rounds");
+        for (int i = 0; i < 3; i++)
+        {
+            float x = 9 + i * 17;
+            p.FillRect(Paint.Rect(x, 26, 12, 28), Paint.Hex("#E8B84A"));
+            p.FillPolygon(new[] { Paint.V(x, 26), Paint.V(x + 12, 26), Paint.V(x + 6, 8) }, Paint.Hex("#D9894A"));
+            p.FillRect(Paint.Rect(x - 1, 52, 14, 5), Paint.Hex("#9C7A2C"));
+        }
+        return picture;
     }
 }
