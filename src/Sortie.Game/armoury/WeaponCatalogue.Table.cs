@@ -37,7 +37,7 @@ public static partial class WeaponCatalogue
             { StoreIndex = 6, OwnershipKey = ProfileKeys.IsHMG, ItemTypeName = "HeavyMachineGun01", ShortKey = "heavyMachineGun", Recoil = 0.75f, RaiseTime = 0.44f },
         new("7GatlingGun", "GATLING GUN", "加特林机枪", 14000, new(0.16f, 0.65f, 0.33f, 1.00f, 1.00f, 0.13f),
             FireRate: 20f, Damage: 32f, Clip: 200, ReloadTime: 5.5f, Range: 65f, Pellets: 1, ZoomFov: 0f, Spread: 2.8f, Weight: 14f)
-            { StoreIndex = 7, OwnershipKey = ProfileKeys.IsGatling, ItemTypeName = "GatlingGun01", ShortKey = "gatlingGun", Recoil = 0.53f, RaiseTime = 0.53f },
+            { StoreIndex = 7, OwnershipKey = ProfileKeys.IsGatling, ReloadSounds = ReloadSounds.Gatling, ItemTypeName = "GatlingGun01", ShortKey = "gatlingGun", Recoil = 0.53f, RaiseTime = 0.53f },
         new(GrenadeThrowName, "GRENADE PACK ×6", "手雷包 ×6", 500, new(1.00f, 0.50f, 0.12f, 0.02f, 0.01f, 0.96f),
             FireRate: 0.5f, Damage: 200f, Clip: 1, ReloadTime: 0f, Range: 25f, Pellets: 1, ZoomFov: 0f, Spread: 4f, Weight: 0.6f)
             { StoreIndex = GrenadePackIndex, Kind = WeaponKind.Thrown, Throw = HandGrenade, Recoil = 2.5f, RaiseTime = 0.26f },
@@ -51,6 +51,6 @@ public static partial class WeaponCatalogue
             { Recoil = 1.58f, RaiseTime = 0.36f },
         new(GrenadeLauncherName, "GRENADE LAUNCHER", "榴弹发射器", 0, new(0.75f, 0.62f, 0.30f, 0.05f, 0.03f, 0.62f),
             FireRate: 1f, Damage: 150f, Clip: 6, ReloadTime: 3.5f, Range: 60f, Pellets: 1, ZoomFov: 0f, Spread: 3f, Weight: 6f)
-            { Throw = Shell, Recoil = 2.5f, RaiseTime = 0.37f },
+            { Throw = Shell, ReloadSounds = ReloadSounds.Launcher, Recoil = 2.5f, RaiseTime = 0.37f },
     ];
 }

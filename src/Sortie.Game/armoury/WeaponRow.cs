@@ -50,6 +50,9 @@ public sealed record WeaponRow(
     /// <summary>Seconds to bring the weapon up after a switch.</summary>
     public float RaiseTime { get; init; } = 0.3f;
 
+    /// <summary>Which reload sound component plays the reload's clicks.</summary>
+    public ReloadSounds ReloadSounds { get; init; }
+
     /// <summary>What a thrown or launched weapon sends flying; null for hit-scan and melee.</summary>
     public ThrowFigures? Throw { get; init; }
 
@@ -71,6 +74,9 @@ public sealed record WeaponRow(
     /// <summary>The shown name in the current language (1 Chinese, anything else English).</summary>
     public string DisplayName(int language) => language == 1 ? ChineseName : EnglishName;
 }
+
+/// <summary>The reload sound components: the machine gun's (every magazine gun), the Gatling's, the launcher's.</summary>
+public enum ReloadSounds { MachineGun, Gatling, Launcher }
 
 /// <summary>A grenade's or a shell's flight and blast; the blast's damage is the row's damage.</summary>
 public sealed record ThrowFigures(float Speed, float Fuse, bool ExplodeOnImpact, float BlastRadius, float BlastForce);

@@ -3,10 +3,9 @@ using Sortie.Engine.Settings;
 using Sortie.Fps.Input;
 using Sortie.Fps.Player;
 using Sortie.Fps.Weapons;
-using Sortie.Game.Combat;
+using Sortie.Game.Armoury;
 using Sortie.Game.Profile;
 using Catalogue = Sortie.Game.Armoury.WeaponCatalogue;
-using Sortie.Game.Armoury;
 
 namespace Sortie.Scenes.Missions;
 
@@ -17,10 +16,6 @@ namespace Sortie.Scenes.Missions;
 /// </summary>
 public static class MissionWeapons
 {
-    private static readonly string[] MachineGunReload = { "Up", "BulletsOut", "BulletsIn", "down", "Ready" };
-    private static readonly string[] GatlingReload = { "Open", "BulletsOut", "BulletsIn", "Lock", "Ready" };
-    private static readonly string[] LauncherReload = { "Open", "BulletsOut", "BulletsIn", "Close", "Ready" };
-
     /// <summary>The mission's player with this runtime's profile: its weapons fitted out, wielding "EW" from the start.</summary>
     public static PlayerRig BuildPlayer(Func<SceneObject, FirstPersonInput> input, Func<SceneObject, HitscanBullet> bullet)
     {
@@ -37,8 +32,8 @@ public static class MissionWeapons
     public static WeaponInfo[] For(ISettingsStore settings)
     {
         var names = CarriedNames(settings);
-        return Catalogue.Carried.Where(w => names.Contains(w.WeaponName)).Select(ToFramework)
-            .Append(ToFramework(Catalogue.Store[Catalogue.GrenadePackIndex])).ToArray();
+        return Catalogue.Carried.Where(w => names.Contains(w.WeaponName)).Select(FrameworkWeapon.From)
+            .Append(FrameworkWeapon.From(Catalogue.Store[Catalogue.GrenadePackIndex])).ToArray();
     }
 
     /// <summary>The store weapon index (0 to 7) "EW" names, held within range.</summary>
@@ -53,52 +48,4 @@ public static class MissionWeapons
             if (Catalogue.ByName(settings.GetString(slot)) is { } w) names.Add(w.WeaponName);
         return names;
     }
-
-    /// <summary>A catalogue row as the framework's weapon row: every figure is the row's own.</summary>
-    public static WeaponInfo ToFramework(WeaponRow w) => new()
-    {
-        Name = w.WeaponName,
-        Kind = w.Kind,
-        FireRate = w.FireRate,
-        // Held fire (the fire button, automatic fire's crosshair) keeps shooting at the weapon's own rate.
-        Automatic = true,
-        // The grenade throw counts its grenades in the profile, not in a clip.
-        ClipSize = w.UsesAmmo ? w.Clip : 0,
-        SpareAmmo = w.SpareAmmo,
-        EndlessReserve = w.EndlessReserve,
-        ReloadTime = w.ReloadTime,
-        ReloadEvents = w.UsesAmmo ? ReloadEvents(w) : Array.Empty<ReloadEvent>(),
-        Recoil = w.Recoil,
-        Spread = w.Spread,
-        ProjectilesPerShot = Math.Max(1, w.Pellets),
-        Damage = w.Damage,
-        Range = w.Range,
-        // The scope's field of view is the sniper script's, for every weapon that zooms.
-        ZoomFieldOfView = 0f,
-        RaiseTime = w.RaiseTime,
-        Projectile = w.Throw is { } t ? Projectile(t, w.Damage) : null,
-    };
-
-    private static ProjectileInfo Projectile(ThrowFigures t, float damage) => new()
-    {
-        Speed = t.Speed,
-        Fuse = t.Fuse,
-        ExplodeOnImpact = t.ExplodeOnImpact,
-        Radius = 0.08f,
-        Explosion = new ExplosionInfo { Radius = t.BlastRadius, Damage = damage, Force = t.BlastForce, Shake = 1f },
-    };
-
-    private static ReloadEvent[] ReloadEvents(WeaponRow w)
-    {
-        var names = ReloadMessages(w.WeaponName);
-        return names.Select((n, i) => new ReloadEvent(w.ReloadTime * (0.1f + 0.2f * i), n)).ToArray();
-    }
-
-    /// <summary>The reload animation's event names of a weapon, in reload order.</summary>
-    public static string[] ReloadMessages(string weaponName) => weaponName switch
-    {
-        Catalogue.GatlingName => GatlingReload,
-        Catalogue.GrenadeLauncherName => LauncherReload,
-        _ => MachineGunReload,
-    };
 }
