@@ -10,7 +10,7 @@ using static Sortie.Scenes.Ui.MenuUi;
 namespace Sortie.Scenes.Missions;
 
 /// <summary>
-/// The HUD's ammunition: the magazine and spare rounds in the bottom-right corner, the reload hint
+/// The HUD's ammunition: the magazine and spare rounds beside the reload button, the reload hint
 /// under the crosshair, the pick-up notice above it, and the empty gun's click. Light text on dark
 /// plates, so it reads on every environment's colours.
 /// </summary>
@@ -32,7 +32,7 @@ internal static class AmmoHud
 
     private static void Counter(SceneObject root, AmmoReadout readout)
     {
-        var plate = Panel("AmmoCounter", root, At(AnchorPreset.BottomRight, -24, 6, 210, 62), Plate);
+        var plate = Panel("AmmoCounter", root, At(AnchorPreset.BottomLeft, 160, 72, 210, 62), Plate);
         plate.RaycastTarget = false;
         readout.counter = plate.Object;
         Icon("Rounds", plate.Object, At(AnchorPreset.MiddleLeft, 8, 0, 44, 44), Rounds.Value).RaycastTarget = false;
