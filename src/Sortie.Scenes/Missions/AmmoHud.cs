@@ -11,7 +11,7 @@ namespace Sortie.Scenes.Missions;
 
 /// <summary>
 /// The HUD's ammunition: the magazine and spare rounds beside the reload button, the reload hint
-/// under the crosshair, the pick-up notice above it, and the empty gun's click. Light text on dark
+/// under the crosshair, the pick-up notice below that, and the empty gun's click. Light text on dark
 /// plates, so it reads on every environment's colours.
 /// </summary>
 internal static class AmmoHud
@@ -51,7 +51,7 @@ internal static class AmmoHud
 
     private static void Notice(SceneObject root, AudioSource source)
     {
-        var plate = Panel("AmmoNotice", root, At(AnchorPreset.Center, 0, 120, 220, 44), Plate);
+        var plate = Panel("AmmoNotice", root, At(AnchorPreset.Center, 0, -138, 220, 44), Plate);
         plate.RaycastTarget = false;
         var text = Value("Text", plate.Object, Fill, "", 26f, Color.FromHex("#9BE564"));
         root.AddComponent<AmmoNotice>(n => { n.plate = plate.Object; n.text = text; n.source = source; n.sound = AmmoSounds.PickUp; });
