@@ -24,6 +24,8 @@ public sealed class AmmoReadout : Behaviour
     public SceneObject? hintPlate;
     public Label? hint;
 
+    private int shownClip = -1, shownReserve = -2;
+
     /// <summary>What is shown now, as last refreshed.</summary>
     public AmmoState Shown { get; private set; }
 
@@ -41,13 +43,16 @@ public sealed class AmmoReadout : Behaviour
         }
     }
 
+    // Texts are made only when a count changes: a frame that changes nothing allocates nothing.
     private void ShowCounts(AmmoState s)
     {
         if (magazine != null)
         {
-            magazine.Text = s.Clip.ToString();
+            if (s.Clip != shownClip) magazine.Text = s.Clip.ToString();
             magazine.Color = s.Clip == 0 ? Out : s.IsLow ? Low : Normal;
         }
-        if (reserve != null) reserve.Text = "/ " + (s.Endless ? AmmoTexts.Endless : s.Reserve.ToString());
+        int reserveShown = s.Endless ? -1 : s.Reserve;
+        if (reserve != null && reserveShown != shownReserve) reserve.Text = "/ " + (s.Endless ? AmmoTexts.Endless : s.Reserve.ToString());
+        (shownClip, shownReserve) = (s.Clip, reserveShown);
     }
 }
