@@ -11,7 +11,7 @@ public sealed partial class InventoryHandler
     /// <summary>Makes the shown weapon the equipped one ("EW"). Bound to the select button.</summary>
     public void SelectEquipedWeapon()
     {
-        SettingsStore.SetInt(ProfileKeys.EW, selectedWeaponID);
+        PlayerProfile.Current.EquippedWeapon = selectedWeaponID;
         OnWeaponClick(selectedWeaponID);
     }
 

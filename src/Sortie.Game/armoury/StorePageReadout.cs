@@ -19,7 +19,7 @@ public sealed class StorePageReadout : Behaviour
     protected override void LateTick()
     {
         int language = LanguageManager.mLanguage;
-        if (cash != null) cash.Text = SettingsStore.GetInt(ProfileKeys.CurrentCash).ToString();
+        if (cash != null) cash.Text = PlayerProfile.Current.Cash.ToString();
         if (store == null || store.selectedWeaponID < 0 || store.selectedWeaponID >= WeaponCatalogue.Store.Count) return;
         var item = WeaponCatalogue.Store[store.selectedWeaponID];
         if (title != null) title.Text = item.DisplayName(language);
