@@ -1,5 +1,6 @@
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
+using Sortie.Engine.Input;
 using Sortie.Engine.Widgets;
 using Sortie.Fps.Weapons;
 using Sortie.Game.Profile;
@@ -23,6 +24,10 @@ public sealed class AmmoReadout : Behaviour
     public Label? reserve;
     public SceneObject? hintPlate;
     public Label? hint;
+    /// <summary>The HUD buttons whose keys the hints name: reload, previous and next weapon.</summary>
+    public Button? reloadButton, prevButton, nextButton;
+
+    private (AmmoHint, int, Key, Key, Key) hintShownFor;
 
     private int shownClip = -1, shownReserve = -2;
 
@@ -38,9 +43,32 @@ public sealed class AmmoReadout : Behaviour
         hintPlate?.SetActive(words != null);
         if (words is { } w && hint != null)
         {
-            hint.Text = w.In(LanguageManager.mLanguage);
+            ShowHint(w, LanguageManager.mLanguage);
             hint.Color = Shown.Hint == AmmoHint.Reloading ? Normal : Shown.Clip == 0 ? Out : Low;
         }
+    }
+
+    // The keys are read from the buttons, so a rebound key is the one named.
+    private void ShowHint(AmmoTexts.Text words, int language)
+    {
+        var shownFor = (Shown.Hint, language, KeyOf(reloadButton), KeyOf(prevButton), KeyOf(nextButton));
+        if (shownFor == hintShownFor && hint!.Text.Length > 0) return;
+        hintShownFor = shownFor;
+        string keys = Shown.Hint switch
+        {
+            AmmoHint.Reload => Keys(shownFor.Item3),
+            AmmoHint.Empty => Keys(shownFor.Item4, shownFor.Item5),
+            _ => "",
+        };
+        hint!.Text = keys.Length > 0 ? words.In(language) + " " + keys : words.In(language);
+    }
+
+    private static Key KeyOf(Button? button) => button?.HotKey ?? Key.None;
+
+    private static string Keys(params Key[] keys)
+    {
+        var named = keys.Where(k => k != Key.None).Select(KeyNames.Short).ToArray();
+        return named.Length == 0 ? "" : "[" + string.Join("/", named) + "]";
     }
 
     // Texts are made only when a count changes: a frame that changes nothing allocates nothing.

@@ -9,9 +9,10 @@ public static class AmmoTexts
     }
 
     public const string Endless = "∞";
-    public static readonly Text Reload = new("换弹 [R]", "RELOAD [R]");
+    // The reload hint and the empty one are followed by the keys that answer them ("[R]", "[Q/E]").
+    public static readonly Text Reload = new("换弹", "RELOAD");
     public static readonly Text Reloading = new("换弹中…", "RELOADING…");
-    public static readonly Text Empty = new("弹药耗尽 · 换武器 [Q/E]", "NO AMMO · SWITCH [Q/E]");
+    public static readonly Text Empty = new("弹药耗尽 · 换武器", "NO AMMO · SWITCH");
     public static readonly Text Picked = new("弹药 +", "AMMO +");
 
     /// <summary>The hint's words; null when there is no hint.</summary>

@@ -23,12 +23,21 @@ internal static class AmmoHud
     {
         var root = Group("Ammo", canvas);
         var source = root.AddComponent<AudioSource>();
-        var readout = root.AddComponent<AmmoReadout>(a => a.weapons = player.Weapons);
+        var readout = root.AddComponent<AmmoReadout>(a =>
+        {
+            a.weapons = player.Weapons;
+            a.reloadButton = ButtonNamed(canvas, "Reload");
+            a.prevButton = ButtonNamed(canvas, "Prev");
+            a.nextButton = ButtonNamed(canvas, "Next");
+        });
         Counter(root, readout);
         Hint(root, readout);
         Notice(root, source);
         root.AddComponent<EmptyClick>(c => { c.weapons = player.Weapons; c.source = source; c.click = AmmoSounds.Dry; });
     }
+
+    private static Button? ButtonNamed(SceneObject canvas, string name) =>
+        canvas.GetComponentsInChildren<Button>(includeInactive: true).FirstOrDefault(b => b.Object.Name == name);
 
     private static void Counter(SceneObject root, AmmoReadout readout)
     {

@@ -72,12 +72,15 @@ public class AmmoTests
         using var fight = new Fight(equipped: 2, language);
         fight.Fire(3.6f);
         Assert.Equal((1, reload), (fight.Gun.Clip, fight.Hint));
+        fight.Readout.reloadButton!.HotKey = Key.T;
+        fight.Game.Step();
+        Assert.Equal(reload.Replace("[R]", "[T]"), fight.Hint);
         fight.Weapons.Inventory!.SetAmmo("3Shotgun", 0);
         var click = Component.FindObjectOfType<EmptyClick>()!;
         fight.Fire(1.6f);
         Assert.Equal((0, dry), (fight.Gun.Clip, fight.Hint));
         Assert.InRange(click.Clicks, 2, (int)(1.6f / EmptyClick.Interval) + 1);
-        fight.Game.Press(Key.R);
+        fight.Game.Press(Key.T);
         fight.Game.Step(5);
         Assert.False(fight.Weapons.Hub.Reload.Active);
         Assert.Equal(AmmoReadout.Out, fight.Readout.magazine!.Color);
