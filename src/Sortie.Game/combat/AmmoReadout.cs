@@ -1,6 +1,6 @@
 using Sortie.Engine;
-using Sortie.Engine.Rendering;
 using Sortie.Engine.Input;
+using Sortie.Engine.Rendering;
 using Sortie.Engine.Widgets;
 using Sortie.Fps.Weapons;
 using Sortie.Game.Profile;
@@ -27,8 +27,7 @@ public sealed class AmmoReadout : Behaviour
     /// <summary>The HUD buttons whose keys the hints name: reload, previous and next weapon.</summary>
     public Button? reloadButton, prevButton, nextButton;
 
-    private (AmmoHint, int, Key, Key, Key) hintShownFor;
-
+    private (AmmoHint Hint, int Language, Key Reload, Key Prev, Key Next) hintShownFor;
     private int shownClip = -1, shownReserve = -2;
 
     /// <summary>What is shown now, as last refreshed.</summary>
@@ -52,7 +51,7 @@ public sealed class AmmoReadout : Behaviour
     private void ShowHint(AmmoTexts.Text words, int language)
     {
         var shownFor = (Shown.Hint, language, KeyOf(reloadButton), KeyOf(prevButton), KeyOf(nextButton));
-        if (shownFor == hintShownFor && hint!.Text.Length > 0) return;
+        if (shownFor == hintShownFor) return;
         hintShownFor = shownFor;
         string keys = Shown.Hint switch
         {
