@@ -70,10 +70,20 @@ public abstract class Weapon : Behaviour
         return true;
     }
 
-    /// <summary>Refills the clip from the inventory's spare rounds; true when a round went in.</summary>
+    /// <summary>Spare rounds there are to reload from: the inventory's, or any number with an endless reserve.</summary>
+    public bool HasSpareRounds(PlayerInventory? inventory) =>
+        Info.UsesAmmo && (Info.EndlessReserve || inventory != null && inventory.AmmoOf(WeaponName) > 0);
+
+    /// <summary>Refills the clip from the inventory's spare rounds (an endless reserve takes none); true when a round went in.</summary>
     public bool Refill(PlayerInventory? inventory)
     {
-        if (!Info.UsesAmmo || inventory == null) return false;
+        if (!Info.UsesAmmo || ClipFull) return false;
+        if (Info.EndlessReserve)
+        {
+            Clip = Info.ClipSize;
+            return true;
+        }
+        if (inventory == null) return false;
         int taken = inventory.TakeAmmo(WeaponName, Info.ClipSize - Clip);
         Clip += taken;
         return taken > 0;

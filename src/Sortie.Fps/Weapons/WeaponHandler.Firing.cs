@@ -27,6 +27,7 @@ public partial class WeaponHandler
         var h = Hub;
         if (CurrentWeapon == null || h.Reload.Active || h.SetWeapon.Active || h.Dead.Active) return false;
         if (CurrentWeapon.CanAttack) return true;
+        DryFired?.Invoke(CurrentWeapon);
         h.AutoReload.Try();
         return false;
     }

@@ -8,13 +8,13 @@ public partial class WeaponHandler
     private int reloadEventsSent;
     private float reloadStartedAt;
 
-    /// <summary>A reload can start for a weapon that uses ammunition, whose clip is not full, with spare rounds left.</summary>
+    /// <summary>A reload can start for a weapon that uses ammunition, whose clip is not full, with spare rounds left (or an endless reserve).</summary>
     public bool CanReload()
     {
         var w = CurrentWeapon;
         var h = Hub;
         if (w == null || h.SetWeapon.Active || h.Dead.Active || !w.Info.UsesAmmo || w.ClipFull) return false;
-        return Inventory != null && Inventory.AmmoOf(w.WeaponName) > 0;
+        return w.HasSpareRounds(Inventory);
     }
 
     private void WireReload(PlayerEventHub h)

@@ -35,6 +35,9 @@ public partial class WeaponHandler : Behaviour
     /// <summary>Heard after every attack of the current weapon (camera recoil listens).</summary>
     public event Action<Weapon>? WeaponAttacked;
 
+    /// <summary>Heard each time Attack is asked for while the current weapon's clip is empty (the empty click listens).</summary>
+    public event Action<Weapon>? DryFired;
+
     protected override void Created()
     {
         hub = GetComponentInParent<PlayerEventHub>();

@@ -44,6 +44,8 @@ public sealed record WeaponInfo
     public int ClipSize { get; init; }
     /// <summary>Spare rounds the player starts with, given to the inventory.</summary>
     public int SpareAmmo { get; init; }
+    /// <summary>Reloads never run the spare rounds down: the clip refills without taking from the inventory.</summary>
+    public bool EndlessReserve { get; init; }
     public float ReloadTime { get; init; } = 1.5f;
     public IReadOnlyList<ReloadEvent> ReloadEvents { get; init; } = Array.Empty<ReloadEvent>();
     /// <summary>Upward kick of the view per attack, in degrees.</summary>
@@ -80,6 +82,7 @@ public sealed record WeaponInfo
         Need(ProjectilesPerShot >= 1, "fires at least one projectile per shot");
         Need(Damage >= 0f && Range > 0f, "needs a damage of 0 or more and a range above 0");
         Need(Spread >= 0f && Spread < 90f, "spread must be from 0 to below 90 degrees");
+        Need(!EndlessReserve || ClipSize > 0, "an endless reserve needs a clip");
         Need(ZoomFieldOfView == 0f || ZoomFieldOfView is > 1f and < 179f, "zoomed field of view must be 0 or 1 to 179 degrees");
         Need(Kind != WeaponKind.Thrown || Projectile != null, "a thrown weapon needs a projectile");
         foreach (var e in ReloadEvents)

@@ -10,15 +10,8 @@ namespace Sortie.Game.Armoury;
 public sealed class AssignWeaponHandlerScript : Behaviour
 {
     /// <summary>Short weapon keys and the inventory item type each stands for.</summary>
-    public static readonly IReadOnlyDictionary<string, string> ItemTypes = new Dictionary<string, string>
-    {
-        ["knife"] = "Knife01",
-        ["pistol"] = "Pistol01",
-        ["shotgun"] = "Shotgun01",
-        ["assaultrifle"] = "AssaultRifle01",
-        ["heavyMachineGun"] = "HeavyMachineGun01",
-        ["gatlingGun"] = "GatlingGun01",
-    };
+    public static readonly IReadOnlyDictionary<string, string> ItemTypes =
+        WeaponCatalogue.Carried.Where(w => w.ShortKey != null).ToDictionary(w => w.ShortKey!, w => w.ItemTypeName!);
 
     public IWeaponInventory? m_Inventory;
     public string weaponOne = "";

@@ -6,15 +6,12 @@ namespace Sortie.Game.Armoury;
 
 public sealed partial class InventoryHandler
 {
-    private static readonly string[] OwnershipKeys =
-        [ProfileKeys.IsMp5, ProfileKeys.IsAK47, ProfileKeys.IsAdShotGun, ProfileKeys.IsHMG, ProfileKeys.IsGatling];
-
-    public const int GrenadesPerPack = 6;
+    public const int GrenadesPerPack = PlayerProfile.GrenadesPerPack;
 
     /// <summary>Makes the shown weapon the equipped one ("EW"). Bound to the select button.</summary>
     public void SelectEquipedWeapon()
     {
-        SettingsStore.SetInt(ProfileKeys.EW, selectedWeaponID);
+        PlayerProfile.Current.EquippedWeapon = selectedWeaponID;
         OnWeaponClick(selectedWeaponID);
     }
 
@@ -23,35 +20,28 @@ public sealed partial class InventoryHandler
     {
         PlayClick(BuyClick);
         if (selectedWeaponID < 0 || selectedWeaponID >= weaponsAmount.Length) return;
-        int cash = SettingsStore.GetInt(ProfileKeys.CurrentCash);
+        var profile = PlayerProfile.Current;
         int price = weaponsAmount[selectedWeaponID];
-        Log.Line(cash + " Curreny Amount " + price + "  req Amount ");
-        if (cash < price)
+        Log.Line(profile.Cash + " Curreny Amount " + price + "  req Amount ");
+        if (WeaponCatalogue.ByStoreIndex(selectedWeaponID) is not { } item || !profile.Buy(item, price))
         {
             dialog?.SetActive(true);
             return;
         }
-        // The cash and the item are written together: a crash never takes one without the other.
-        SettingsStore.Batch(() =>
-        {
-            SettingsStore.SetInt(ProfileKeys.CurrentCash, cash - price);
-            if (ProfileKeyMaps.OwnershipKeyFor(selectedWeaponID) is { } key) TakeWeapon(key);
-            else if (selectedWeaponID == WeaponCatalogue.GrenadePackIndex) TakeGrenades();
-        });
+        if (selectedWeaponID == WeaponCatalogue.GrenadePackIndex) ShowGrenadesBought();
+        else if (item.OwnershipKey != null) ShowWeaponBought();
     }
 
-    private void TakeWeapon(string ownershipKey)
+    private void ShowWeaponBought()
     {
-        SettingsStore.SetInt(ownershipKey, 1);
         btnBuy?.SetActive(false);
         SetSelectLabel(StoreTexts.Select);
         selectBtnTM?.SetActive(true);
         CheckLockWeaponStatus();
     }
 
-    private void TakeGrenades()
+    private void ShowGrenadesBought()
     {
-        SettingsStore.AddInt(ProfileKeys.GrenadeCounter, GrenadesPerPack);
         StartRoutine(AddGrenade(GrenadesPerPack, 1));
         HideLocksOfOwnedWeapons();
     }
@@ -73,7 +63,9 @@ public sealed partial class InventoryHandler
     // An icon is never shown again here: those of weapons not owned stay as the scene has them.
     private void HideLocksOfOwnedWeapons()
     {
-        for (int i = 0; i < OwnershipKeys.Length && i < weaponsLockIcon.Length; i++)
-            if (SettingsStore.GetInt(OwnershipKeys[i]) != 0) weaponsLockIcon[i]?.SetActive(false);
+        var profile = PlayerProfile.Current;
+        int first = WeaponCatalogue.Buyable.First().StoreIndex;
+        foreach (var weapon in WeaponCatalogue.Buyable)
+            if (weapon.StoreIndex - first < weaponsLockIcon.Length && profile.Owns(weapon)) weaponsLockIcon[weapon.StoreIndex - first]?.SetActive(false);
     }
 }

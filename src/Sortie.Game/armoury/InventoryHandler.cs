@@ -46,7 +46,7 @@ public sealed partial class InventoryHandler : Behaviour
 
     protected override void Activated()
     {
-        int equipped = SettingsStore.GetInt(ProfileKeys.EW);
+        int equipped = PlayerProfile.Current.EquippedWeapon;
         OnWeaponClick(equipped);
         CheckLockWeaponStatus();
         OnWeaponClick(equipped);
@@ -55,7 +55,7 @@ public sealed partial class InventoryHandler : Behaviour
     protected override void Deactivated()
     {
         dialog?.SetActive(false);
-        if (currentCash != null) currentCash.Text = SettingsStore.GetInt(ProfileKeys.CurrentCash).ToString();
+        if (currentCash != null) currentCash.Text = PlayerProfile.Current.Cash.ToString();
     }
 
     /// <summary>Shows the page of store item <paramref name="clickID"/>. Bound to the store item buttons.</summary>
@@ -101,20 +101,19 @@ public sealed partial class InventoryHandler : Behaviour
 
     private void ShowWeaponButtons(int clickID)
     {
-        SetSelectLabel(clickID == SettingsStore.GetInt(ProfileKeys.EW) ? StoreTexts.Equipped : StoreTexts.Select);
+        SetSelectLabel(clickID == PlayerProfile.Current.EquippedWeapon ? StoreTexts.Equipped : StoreTexts.Select);
         selectBtnTM?.SetActive(true);
         bool owned = IsOwned(clickID);
         btnBuy?.SetActive(!owned);
         selectBtnTM?.SetActive(owned);
     }
 
-    /// <summary>The store's ownership test: indices 0 to 2 always, 3 to 7 when their key is not 0.</summary>
-    public static bool IsOwned(int storeIndex) =>
-        ProfileKeyMaps.IsAlwaysOwned(storeIndex) || ProfileKeyMaps.OwnershipKeyFor(storeIndex) is { } key && SettingsStore.GetInt(key) != 0;
+    /// <summary>Whether the weapon of a store index is owned, as the profile counts it.</summary>
+    public static bool IsOwned(int storeIndex) => PlayerProfile.Current.Owns(storeIndex);
 
     private void ShowGrenadeCount()
     {
-        if (grenadeCounter != null) grenadeCounter.Text = SettingsStore.GetInt(ProfileKeys.GrenadeCounter).ToString();
+        if (grenadeCounter != null) grenadeCounter.Text = PlayerProfile.Current.Grenades.ToString();
     }
 
     private void SetSelectLabel(StoreTexts.Text text)

@@ -30,10 +30,10 @@ public sealed class InventoryManager : Behaviour
         else if (slotID == 2) Colour(OtherSlotColor, ChosenSlotColor);
     }
 
-    /// <summary>Puts the weapon named by <paramref name="btn"/>'s first child label into the chosen slot and stores both slots.</summary>
+    /// <summary>Puts the weapon of <paramref name="btn"/> into the chosen slot and stores both slots.</summary>
     public void BtnEquipWeapon(SceneObject btn)
     {
-        string? name = btn.Children.Count > 0 ? btn.Children[0].GetComponent<Label>()?.Text : null;
+        string? name = LoadoutWeapon.NameOn(btn);
         if (name == null) Log.Line($"loadout: {btn.Name} carries no weapon name");
         else if (selectedSlotID == 1 && eqiupWeaponTwoText?.Text != name) SetText(eqiupWeaponOneText, name);
         else if (selectedSlotID == 2 && eqiupWeaponOneText?.Text != name) SetText(eqiupWeaponTwoText, name);
@@ -43,11 +43,7 @@ public sealed class InventoryManager : Behaviour
     private void StoreSlots()
     {
         string one = eqiupWeaponOneText?.Text ?? "", two = eqiupWeaponTwoText?.Text ?? "";
-        SettingsStore.Batch(() =>
-        {
-            SettingsStore.SetString(ProfileKeys.WeaponOne, one);
-            SettingsStore.SetString(ProfileKeys.WeaponTwo, two);
-        });
+        PlayerProfile.Current.SetLoadout(one, two);
         if (UserStatsHolder.Instance is { } session)
         {
             session.selectedWeaponOneName = one;

@@ -19,7 +19,7 @@ public sealed class StorePageReadout : Behaviour
     protected override void LateTick()
     {
         int language = LanguageManager.mLanguage;
-        if (cash != null) cash.Text = SettingsStore.GetInt(ProfileKeys.CurrentCash).ToString();
+        if (cash != null) cash.Text = PlayerProfile.Current.Cash.ToString();
         if (store == null || store.selectedWeaponID < 0 || store.selectedWeaponID >= WeaponCatalogue.Store.Count) return;
         var item = WeaponCatalogue.Store[store.selectedWeaponID];
         if (title != null) title.Text = item.DisplayName(language);
@@ -27,7 +27,7 @@ public sealed class StorePageReadout : Behaviour
     }
 
     /// <summary>One line of the item's real figures, as the bars show them.</summary>
-    public static string Figures(WeaponInfo w, int storeIndex, int language)
+    public static string Figures(WeaponRow w, int storeIndex, int language)
     {
         if (storeIndex == WeaponCatalogue.GrenadePackIndex)
             return language == 1 ? $"爆炸伤害 {w.Damage:0} · 每包 {InventoryHandler.GrenadesPerPack} 枚" : $"BLAST {w.Damage:0} · {InventoryHandler.GrenadesPerPack} PER PACK";

@@ -16,26 +16,26 @@ public static partial class WeaponCatalogue
     public const string AssaultSniperName = "8AssaultSniper";
     public const string GrenadeLauncherName = "11GrenadeLauncherGun123";
 
-    private static readonly WeaponInfo[] store = StoreTable();
-    private static readonly WeaponInfo[] unsold = UnsoldTable();
+    private static readonly WeaponRow[] store = StoreTable();
+    private static readonly WeaponRow[] unsold = UnsoldTable();
 
     /// <summary>Every store item by store index 0 to 8.</summary>
-    public static IReadOnlyList<WeaponInfo> Store { get; } = Array.AsReadOnly(store);
+    public static IReadOnlyList<WeaponRow> Store { get; } = Array.AsReadOnly(store);
 
     /// <summary>The weapons that no store item sells.</summary>
-    public static IReadOnlyList<WeaponInfo> Unsold { get; } = Array.AsReadOnly(unsold);
+    public static IReadOnlyList<WeaponRow> Unsold { get; } = Array.AsReadOnly(unsold);
 
     /// <summary>The switcher's <c>weaponsID</c>: framework weapon names by store index 0 to 7.</summary>
     public static IReadOnlyList<string> WeaponsID { get; } = Array.AsReadOnly(store[..WeaponIndexCount].Select(w => w.WeaponName).ToArray());
 
     /// <summary>What the loadout's weapon buttons and the pick panel offer, in button order: weapons 0 to 7, then the unsold ones.</summary>
-    public static IReadOnlyList<WeaponInfo> Carried { get; } = Array.AsReadOnly(store[..WeaponIndexCount].Concat(unsold).ToArray());
+    public static IReadOnlyList<WeaponRow> Carried { get; } = Array.AsReadOnly(store[..WeaponIndexCount].Concat(unsold).ToArray());
 
     /// <summary>The pick panel's <c>weaponNameArray</c>, by button number.</summary>
     public static IReadOnlyList<string> PickPanelNames { get; } = Array.AsReadOnly(Carried.Select(w => w.WeaponName).ToArray());
 
     /// <summary>The weapon of that framework name (exact), or null.</summary>
-    public static WeaponInfo? ByName(string? weaponName)
+    public static WeaponRow? ByName(string? weaponName)
     {
         foreach (var w in store) if (w.WeaponName == weaponName) return w;
         foreach (var w in unsold) if (w.WeaponName == weaponName) return w;
@@ -43,7 +43,16 @@ public static partial class WeaponCatalogue
     }
 
     /// <summary>The store index 0 to 8 of that framework name, or -1 for a weapon the store does not sell.</summary>
-    public static int StoreIndexOf(string? weaponName) => Array.FindIndex(store, w => w.WeaponName == weaponName);
+    public static int StoreIndexOf(string? weaponName) => ByName(weaponName)?.StoreIndex ?? -1;
+
+    /// <summary>The store item of index 0 to 8, or null.</summary>
+    public static WeaponRow? ByStoreIndex(int storeIndex) => storeIndex >= 0 && storeIndex < store.Length ? store[storeIndex] : null;
+
+    /// <summary>The weapon of a starting-weapon key ("pistol" …), or null.</summary>
+    public static WeaponRow? ByShortKey(string? shortKey) => Carried.FirstOrDefault(w => w.ShortKey != null && w.ShortKey == shortKey);
+
+    /// <summary>The store weapons that must be bought before they are owned.</summary>
+    public static IEnumerable<WeaponRow> Buyable => store.Where(w => w.OwnershipKey != null);
 
     /// <summary>The shown name of a framework weapon name in a language; an unknown name is shown as it is.</summary>
     public static string DisplayName(string? weaponName, int language) => ByName(weaponName)?.DisplayName(language) ?? weaponName ?? "";

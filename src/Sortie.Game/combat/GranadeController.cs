@@ -31,11 +31,9 @@ public sealed class GranadeController : Behaviour
     public bool isKnife, isKnife2 = true;
     public SceneObject? grenadeBar;
 
-    private int Counter
-    {
-        get => Runtime.Settings.GetInt(ProfileKeys.GrenadeCounter);
-        set => Runtime.Settings.SetInt(ProfileKeys.GrenadeCounter, value);
-    }
+    private PlayerProfile Profile => new(Runtime.Settings);
+
+    private int Counter => Profile.Grenades;
 
     /// <summary>The image under the button's first child that shows what is left.</summary>
     public Image? InnerImage =>
@@ -62,8 +60,7 @@ public sealed class GranadeController : Behaviour
         if (GrenadeButton is { } b) b.Interactable = false;
         if (progressBar != null) progressBar.FillAmount = 0f;
         SetButtonAlpha(0.5f);
-        if (Counter < 1) return;
-        Counter -= 1;
+        if (!Profile.TakeGrenade()) return;
         ShowCount(Counter);
         InnerImage?.Object.SetActive(true);
         if (Counter > 0) StartRoutine(GrenadeRefill());

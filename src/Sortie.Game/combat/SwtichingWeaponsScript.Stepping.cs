@@ -4,17 +4,6 @@ namespace Sortie.Game.Combat;
 
 public sealed partial class SwtichingWeaponsScript
 {
-    /// <summary>Settings key that says whether the weapon of a store index is owned; null: always owned.</summary>
-    public static string? OwnershipKey(int index) => index switch
-    {
-        3 => ProfileKeys.IsMp5,
-        4 => ProfileKeys.IsAK47,
-        5 => ProfileKeys.IsAdShotGun,
-        6 => ProfileKeys.IsHMG,
-        7 => ProfileKeys.IsGatling,
-        _ => null,
-    };
-
     /// <summary>Next owned weapon by store index; past the last one <see cref="wID"/> rests at 7 and nothing changes.</summary>
     public void NWeapon()
     {
@@ -49,7 +38,6 @@ public sealed partial class SwtichingWeaponsScript
     public void MemoryFunction()
     {
         if (wID > LastIndex) return;
-        var key = OwnershipKey(wID);
-        NextWeaponUnlockCheck = key == null || Stored(key) == 1;
+        NextWeaponUnlockCheck = new PlayerProfile(Runtime.Settings).Owns(wID);
     }
 }

@@ -58,9 +58,7 @@ public sealed class LevelSelectionScript : Behaviour
     /// <summary>Opens the levels up to the environment's stored progress.</summary>
     public void SetUnLockingStatus(int envID)
     {
-        var key = ProfileKeyMaps.ProgressKeyFor(envID);
-        if (key == null) return;
-        int progress = SettingsStore.GetInt(key);
+        int progress = PlayerProfile.Current.Progress(envID);
         for (int j = 0; j < progress && j < levelButtons.Length; j++)
         {
             SetInteractable(levelButtons[j], true);
@@ -98,10 +96,10 @@ public sealed class LevelSelectionScript : Behaviour
 
     private void OpenNextLevel(int envID)
     {
-        var key = ProfileKeyMaps.ProgressKeyFor(envID);
-        if (key == null) return;
-        SettingsStore.AddInt(key, 1);
-        for (int a = 0; a < SettingsStore.GetInt(key) && a < levelButtons.Length; a++)
+        if (PlayerProfile.ProgressKeyFor(envID) == null) return;
+        var profile = PlayerProfile.Current;
+        profile.OpenNextLevel(envID);
+        for (int a = 0; a < profile.Progress(envID) && a < levelButtons.Length; a++)
             SetLock(levelButtons[a], false);
     }
 

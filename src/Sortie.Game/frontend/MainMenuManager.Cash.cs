@@ -20,7 +20,7 @@ public sealed partial class MainMenuManager
             return;
         }
         // Read at the answer, not at the request, so every success adds to what is stored now.
-        SettingsStore.AddInt(ProfileKeys.CurrentCash, FreeCash);
+        PlayerProfile.Current.AddCash(FreeCash);
         AdShow.AdAlert("恭喜你获取成功", " Free Cash for successfully");
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class MainMenuManager : Behaviour
         if (Runtime.Clock.TimeScale == 0f) Runtime.Clock.TimeScale = 1f;
         ShowToggle(btnAutoFire, ProfileKeys.IsAutoFire);
         ShowToggle(btnSound, ProfileKeys.IsSound);
-        if (currentTextTM1 != null) currentTextTM1.Text = SettingsStore.GetInt(ProfileKeys.CurrentCash).ToString();
+        if (currentTextTM1 != null) currentTextTM1.Text = PlayerProfile.Current.Cash.ToString();
         OnSensivityClick(SettingsStore.GetInt(ProfileKeys.Sensivity));
         Log.Line("isAK47  :" + SettingsStore.GetInt(ProfileKeys.IsAK47));
     }
@@ -71,7 +71,7 @@ public sealed partial class MainMenuManager : Behaviour
     /// <summary>The cash label follows the stored cash every frame.</summary>
     protected override void Tick()
     {
-        if (currentTextTM1 != null) currentTextTM1.Text = " " + SettingsStore.GetInt(ProfileKeys.CurrentCash);
+        if (currentTextTM1 != null) currentTextTM1.Text = " " + PlayerProfile.Current.Cash;
     }
 
     /// <summary>The counter text of a stored progress: more than ten levels shows as ten.</summary>
@@ -79,9 +79,9 @@ public sealed partial class MainMenuManager : Behaviour
 
     private void ShowProgress()
     {
-        SetText(P_ProgressionCounter1, ProgressText(SettingsStore.GetInt(ProfileKeys.PoolEnvProgress)));
-        SetText(T_ProgressionCounter1, ProgressText(SettingsStore.GetInt(ProfileKeys.TurrenEnvProgress)));
-        SetText(F_ProgressionCounter1, ProgressText(SettingsStore.GetInt(ProfileKeys.ForestEnvProgress)));
+        SetText(P_ProgressionCounter1, ProgressText(PlayerProfile.Current.Progress(1)));
+        SetText(T_ProgressionCounter1, ProgressText(PlayerProfile.Current.Progress(2)));
+        SetText(F_ProgressionCounter1, ProgressText(PlayerProfile.Current.Progress(3)));
     }
 
     private static void SetText(Label? label, string text)

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Sortie.Engine;
-using Sortie.Engine.Settings;
 using Sortie.Engine.Widgets;
 using Sortie.Game.Profile;
 using Sortie.Game.Services;
@@ -16,7 +15,7 @@ public sealed class MissionCompleteHandler : Behaviour
 {
     public const int CountStep = 500;
     public const float CountWait = 0.05f;
-    public const int LastLevel = 10;
+    public const int LastLevel = PlayerProfile.LastLevel;
 
     public int[] RewardedAmount = Array.Empty<int>();
     public Label? cashTM1;
@@ -35,12 +34,7 @@ public sealed class MissionCompleteHandler : Behaviour
         PlayVictoryMusic();
         int level = statsHolder?.selectedLevelID ?? 0;
         getRewardedAmount = level >= 1 && level <= RewardedAmount.Length ? RewardedAmount[level - 1] : 0;
-        // The reward and the next level are written together.
-        Runtime.Settings.Batch(() =>
-        {
-            Runtime.Settings.AddInt(ProfileKeys.CurrentCash, getRewardedAmount);
-            if (level != LastLevel) OpenNextLevel(level);
-        });
+        new PlayerProfile(Runtime.Settings).PayReward(statsHolder?.selectedEnvID ?? 0, level, getRewardedAmount);
         crossHair?.SetActive(false);
         StartRoutine(AddCash(getRewardedAmount, CountStep));
         if (level == LastLevel) btnNext?.SetActive(false);
@@ -53,19 +47,6 @@ public sealed class MissionCompleteHandler : Behaviour
         s.Clip = music.BGSoundsEffect.Length > 1 ? music.BGSoundsEffect[1] : null;
         s.Volume = 0.6f;
         s.Play();
-    }
-
-    private void OpenNextLevel(int level)
-    {
-        string? key = (statsHolder?.selectedEnvID ?? 0) switch
-        {
-            1 => ProfileKeys.PoolEnvProgress,
-            2 => ProfileKeys.TurrenEnvProgress,
-            3 => ProfileKeys.ForestEnvProgress,
-            _ => null,
-        };
-        if (key == null) return;
-        if (Runtime.Settings.GetInt(key) == level) Runtime.Settings.SetInt(key, level + 1);
     }
 
     private IEnumerator AddCash(int amount, int multiplier)

@@ -12,11 +12,11 @@ public sealed class GameplayStatistic : Behaviour
     protected override void Started()
     {
         if (SettingsStore.GetInt(ProfileKeys.FirstRunGuard) != 0) return;
-        SettingsStore.Batch(() =>
+        PlayerProfile.Current.Change(profile =>
         {
-            foreach (var value in FirstRunProfile.Values) value.Write();
-            // Written last: should the batch fail halfway, the next start begins again.
-            SettingsStore.SetInt(ProfileKeys.FirstRunGuard, 1);
+            foreach (var value in FirstRunProfile.Values) value.WriteTo(profile);
+            // Written last: a run stopped halfway through starts again from the first-run values.
+            profile.SetInt(ProfileKeys.FirstRunGuard, 1);
         });
     }
 }

@@ -14,7 +14,7 @@ public static class ProfileKeys
     public const string CurrentCash = "currentCash";
     /// <summary>integer: the equipped weapon, a store index 0 to 7.</summary>
     public const string EW = "EW";
-    /// <summary>integer flags: ownership of store indices 3 to 7 (see <see cref="ProfileKeyMaps.OwnershipKeyFor"/>).</summary>
+    /// <summary>integer flags: ownership of store indices 3 to 7 (each weapon row names its own: <see cref="Armoury.WeaponRow.OwnershipKey"/>).</summary>
     public const string IsMp5 = "isMp5";
     public const string IsAK47 = "isAK47";
     public const string IsAdShotGun = "isAdShotGun";

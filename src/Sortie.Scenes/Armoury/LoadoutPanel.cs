@@ -69,15 +69,14 @@ public static class LoadoutPanel
         return buttons;
     }
 
-    private static Button WeaponButton(SceneObject grid, InventoryManager manager, WeaponInfo weapon, float x, float y, int index)
+    private static Button WeaponButton(SceneObject grid, InventoryManager manager, WeaponRow weapon, float x, float y, int index)
     {
         SceneObject? self = null;
         var button = Press("Weapon " + weapon.WeaponName, grid, At(AnchorPreset.BottomLeft, x, y, ButtonWidth, ButtonHeight), ArmouryArt.Tile, Color.White,
             index < 9 ? Key.Digit1 + index : Key.Digit0, () => manager.BtnEquipWeapon(self!), 14);
         self = button.Object;
         button.HotKeyHintCorner = TextAlign.UpperLeft;
-        var name = Ui.Text("WeaponName", self, Fill, weapon.WeaponName, 10, Color.Clear);
-        name.Object.SetActive(false);
+        self.AddComponent<LoadoutWeapon>(l => l.weapon = weapon);
         Picture("Icon", self, At(AnchorPreset.Center, 0, 12, 180, 70), WeaponIcons.Of(weapon.WeaponName), ArmouryArt.Ink).PreserveAspect = true;
         var shown = Ui.Text("Shown", self, At(AnchorPreset.BottomCenter, 0, 8, ButtonWidth - 12, 24), weapon.DisplayName(LanguageManager.mLanguage), 14, ArmouryArt.MutedInk);
         shown.Object.AddComponent<LanguageTextComponent>(t => { t.mText = shown; t.ChineseText = weapon.ChineseName; t.EnglishText = weapon.EnglishName; });

@@ -28,7 +28,7 @@ internal static class StoreStrip
         return locks.ToArray();
     }
 
-    private static bool ProfileLocks(int index) => Sortie.Game.Profile.ProfileKeyMaps.OwnershipKeyFor(index) != null;
+    private static bool ProfileLocks(int index) => WeaponCatalogue.Store[index].OwnershipKey != null;
 
     private static SceneObject Tile(SceneObject strip, InventoryHandler store, int index, float x)
     {

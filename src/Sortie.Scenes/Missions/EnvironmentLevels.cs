@@ -96,5 +96,6 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment)
         agent.Gun.ShotClip = MissionSounds.Shots[0];
         if (dress) MissionLooks.Dress(agent.Root);
         agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });
+        AmmoPickupArt.FitDrop(agent.Root);
     }
 }

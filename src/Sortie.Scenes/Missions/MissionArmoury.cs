@@ -75,12 +75,12 @@ internal static class MissionArmoury
     {
         if (!weapon.Info.UsesAmmo) return;
         AudioClip c(float hz) => WeaponSounds.Click(hz);
-        switch (weapon.WeaponName)
+        switch (Catalogue.ByName(weapon.WeaponName)?.ReloadSounds)
         {
-            case Catalogue.GatlingName:
+            case ReloadSounds.Gatling:
                 weapon.Object.AddComponent<GatlingReloadingEffect>(g => { g.open = c(900f); g.bulletOut = c(1300f); g.bulletIn = c(1100f); g.lock_ = c(700f); g.ready = c(1600f); });
                 break;
-            case Catalogue.GrenadeLauncherName:
+            case ReloadSounds.Launcher:
                 weapon.Object.AddComponent<GreanadeLauncherReloadEffect>(g => { g.open = c(800f); g.bulletOut = c(600f); g.bulletIn = c(650f); g.close = c(750f); g.ready = c(1400f); });
                 break;
             default:

@@ -3,10 +3,9 @@ using Sortie.Engine.Settings;
 using Sortie.Fps.Input;
 using Sortie.Fps.Player;
 using Sortie.Fps.Weapons;
-using Sortie.Game.Combat;
+using Sortie.Game.Armoury;
 using Sortie.Game.Profile;
 using Catalogue = Sortie.Game.Armoury.WeaponCatalogue;
-using StoreWeapon = Sortie.Game.Armoury.WeaponInfo;
 
 namespace Sortie.Scenes.Missions;
 
@@ -17,14 +16,11 @@ namespace Sortie.Scenes.Missions;
 /// </summary>
 public static class MissionWeapons
 {
-    private static readonly string[] MachineGunReload = { "Up", "BulletsOut", "BulletsIn", "down", "Ready" };
-    private static readonly string[] GatlingReload = { "Open", "BulletsOut", "BulletsIn", "Lock", "Ready" };
-    private static readonly string[] LauncherReload = { "Open", "BulletsOut", "BulletsIn", "Close", "Ready" };
-
     /// <summary>The mission's player with this runtime's profile: its weapons fitted out, wielding "EW" from the start.</summary>
     public static PlayerRig BuildPlayer(Func<SceneObject, FirstPersonInput> input, Func<SceneObject, HitscanBullet> bullet)
     {
         var settings = GameRuntime.Current.Settings;
+        foreach (var problem in Catalogue.Problems()) Log.Line($"weapon catalogue: {problem}");
         var weapons = For(settings);
         int start = Array.FindIndex(weapons, w => w.Name == Catalogue.WeaponsID[EquippedIndex(settings)]) + 1;
         var player = new PlayerBuilder(weapons) { StartWeapon = start, Input = input, Bullet = bullet }.Build();
@@ -36,8 +32,8 @@ public static class MissionWeapons
     public static WeaponInfo[] For(ISettingsStore settings)
     {
         var names = CarriedNames(settings);
-        return Catalogue.Carried.Where(w => names.Contains(w.WeaponName)).Select(ToFramework)
-            .Append(ToFramework(Catalogue.Store[Catalogue.GrenadePackIndex])).ToArray();
+        return Catalogue.Carried.Where(w => names.Contains(w.WeaponName)).Select(FrameworkWeapon.From)
+            .Append(FrameworkWeapon.From(Catalogue.Store[Catalogue.GrenadePackIndex])).ToArray();
     }
 
     /// <summary>The store weapon index (0 to 7) "EW" names, held within range.</summary>
@@ -45,69 +41,11 @@ public static class MissionWeapons
 
     private static HashSet<string> CarriedNames(ISettingsStore settings)
     {
-        var names = new HashSet<string>(Catalogue.Unsold.Select(w => w.WeaponName));
-        for (int i = 0; i < Catalogue.WeaponIndexCount; i++)
-            if (SwtichingWeaponsScript.OwnershipKey(i) is not { } key || settings.GetInt(key) == 1) names.Add(Catalogue.WeaponsID[i]);
+        var profile = new PlayerProfile(settings);
+        var names = Catalogue.Carried.Where(profile.Owns).Select(w => w.WeaponName).ToHashSet();
         names.Add(Catalogue.WeaponsID[EquippedIndex(settings)]);
         foreach (var slot in new[] { ProfileKeys.WeaponOne, ProfileKeys.WeaponTwo })
             if (Catalogue.ByName(settings.GetString(slot)) is { } w) names.Add(w.WeaponName);
         return names;
     }
-
-    /// <summary>A catalogue row as the framework's weapon row.</summary>
-    public static WeaponInfo ToFramework(StoreWeapon w)
-    {
-        var kind = w.WeaponName switch
-        {
-            Catalogue.KnifeName => WeaponKind.Melee,
-            Catalogue.GrenadeThrowName => WeaponKind.Thrown,
-            _ => WeaponKind.Firearm,
-        };
-        bool launcher = w.WeaponName == Catalogue.GrenadeLauncherName;
-        return new WeaponInfo
-        {
-            Name = w.WeaponName,
-            Kind = kind,
-            FireRate = w.FireRate,
-            // Held fire (the fire button, automatic fire's crosshair) keeps shooting at the weapon's own rate.
-            Automatic = true,
-            // The grenade throw counts its grenades in the profile, not in a clip.
-            ClipSize = kind == WeaponKind.Firearm ? w.Clip : 0,
-            SpareAmmo = kind == WeaponKind.Firearm ? w.Clip * 6 : 0,
-            ReloadTime = w.ReloadTime,
-            ReloadEvents = kind == WeaponKind.Firearm ? ReloadEvents(w) : Array.Empty<ReloadEvent>(),
-            Recoil = Math.Clamp(w.DamagePerShot / 60f, 0.2f, 2.5f),
-            Spread = w.Spread,
-            ProjectilesPerShot = Math.Max(1, w.Pellets),
-            Damage = w.Damage,
-            Range = w.Range,
-            // The scope's field of view is the sniper script's, for every weapon that zooms.
-            ZoomFieldOfView = 0f,
-            RaiseTime = 0.25f + w.Weight * 0.02f,
-            Projectile = kind == WeaponKind.Thrown ? Grenade(w, fuse: 3f, impact: false) : launcher ? Grenade(w, fuse: 0f, impact: true) : null,
-        };
-    }
-
-    private static ProjectileInfo Grenade(StoreWeapon w, float fuse, bool impact) => new()
-    {
-        Speed = impact ? 30f : 13f,
-        Fuse = fuse,
-        ExplodeOnImpact = impact,
-        Radius = 0.08f,
-        Explosion = new ExplosionInfo { Radius = 6f, Damage = w.Damage, Force = 12f, Shake = 1f },
-    };
-
-    private static ReloadEvent[] ReloadEvents(StoreWeapon w)
-    {
-        var names = ReloadMessages(w.WeaponName);
-        return names.Select((n, i) => new ReloadEvent(w.ReloadTime * (0.1f + 0.2f * i), n)).ToArray();
-    }
-
-    /// <summary>The reload animation's event names of a weapon, in reload order.</summary>
-    public static string[] ReloadMessages(string weaponName) => weaponName switch
-    {
-        Catalogue.GatlingName => GatlingReload,
-        Catalogue.GrenadeLauncherName => LauncherReload,
-        _ => MachineGunReload,
-    };
 }

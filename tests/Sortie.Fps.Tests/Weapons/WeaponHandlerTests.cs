@@ -84,6 +84,36 @@ public class WeaponHandlerTests
     }
 
     [Fact]
+    public void An_endless_reserve_reloads_without_spare_rounds_and_takes_none()
+    {
+        var (rt, rig) = Ready(HandlerRig.Gun("Pistol", clip: 4, spare: 0) with { EndlessReserve = true });
+        using var _ = rt;
+        for (int clip = 0; clip < 3; clip++)
+        {
+            rig.Hub.Attack.TryStart();
+            rt.RunSeconds(0.5f, Frame);
+            Assert.True(rig.Hub.Reload.Active);
+            rt.RunSeconds(1.1f, Frame);
+        }
+        Assert.Equal((12, 4, 0), (rig.AttacksOf("Pistol"), rig.Handler.CurrentWeapon!.Clip, rig.Inventory.AmmoOf("Pistol")));
+    }
+
+    [Fact]
+    public void Asking_to_fire_an_empty_gun_that_cannot_reload_is_heard_as_a_dry_fire()
+    {
+        var (rt, rig) = Ready(HandlerRig.Gun("Rifle", rate: 20f, clip: 2, spare: 0));
+        using var _ = rt;
+        int dry = 0;
+        rig.Handler.DryFired += _ => dry++;
+        rig.Hub.Attack.TryStart();
+        rt.RunSeconds(0.5f, Frame);
+        Assert.Equal((2, 0), (rig.AttacksOf("Rifle"), dry));
+        Assert.False(rig.Hub.Attack.TryStart());
+        Assert.False(rig.Hub.Attack.TryStart());
+        Assert.Equal(2, dry);
+    }
+
+    [Fact]
     public void A_melee_weapon_never_reloads_by_itself()
     {
         var knife = HandlerRig.Gun("Knife") with { Kind = WeaponKind.Melee, ClipSize = 0 };

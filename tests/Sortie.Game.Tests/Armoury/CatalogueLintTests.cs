@@ -5,7 +5,7 @@ namespace Sortie.Game.Tests.Armoury;
 
 public class CatalogueLintTests
 {
-    private static readonly IReadOnlyList<WeaponInfo> Everything = WeaponCatalogue.Store.Concat(WeaponCatalogue.Unsold).ToList();
+    private static readonly IReadOnlyList<WeaponRow> Everything = WeaponCatalogue.Store.Concat(WeaponCatalogue.Unsold).ToList();
 
     [Fact]
     public void Store_indices_weapon_ids_and_the_code_s_weapon_names_agree()
@@ -36,7 +36,7 @@ public class CatalogueLintTests
         }
     }
 
-    public static TheoryData<string, Func<WeaponInfo, float>> Figures => new()
+    public static TheoryData<string, Func<WeaponRow, float>> Figures => new()
     {
         { "damage", w => w.DamagePerShot },
         { "accuracy", w => -w.Spread },
@@ -48,7 +48,7 @@ public class CatalogueLintTests
 
     [Theory]
     [MemberData(nameof(Figures))]
-    public void Each_bar_orders_the_weapons_as_their_real_figures_do(string bar, Func<WeaponInfo, float> figure)
+    public void Each_bar_orders_the_weapons_as_their_real_figures_do(string bar, Func<WeaponRow, float> figure)
     {
         int index = Figures.Select(row => (string)row[0]).ToList().IndexOf(bar);
         foreach (var a in Everything)
@@ -62,7 +62,7 @@ public class CatalogueLintTests
     {
         var sold = WeaponCatalogue.Store.Take(8).ToList();
         for (int i = 0; i < sold.Count; i++)
-            Assert.Equal(ProfileKeyMaps.IsAlwaysOwned(i), sold[i].Price == 0);
+            Assert.Equal(new PlayerProfile(new Sortie.Engine.Settings.MemorySettingsStore()).Owns(i), sold[i].Price == 0);
         var bought = sold.Where(w => w.Price > 0).OrderBy(w => w.Price).ToList();
         for (int i = 1; i < bought.Count; i++) Assert.True(bought[i].DamagePerSecond > bought[i - 1].DamagePerSecond, bought[i].WeaponName);
         Assert.True(bought.Min(w => w.DamagePerSecond) > sold.Where(w => w.Price == 0).Max(w => w.DamagePerSecond));
@@ -77,5 +77,28 @@ public class CatalogueLintTests
         Assert.Equal(15f, WeaponCatalogue.ByName(WeaponCatalogue.AssaultSniperName)!.ZoomFov);
         var itemTypes = Everything.Select(w => w.ItemTypeName).OfType<string>().ToHashSet();
         Assert.Equal(AssignWeaponHandlerScript.ItemTypes.Values.ToHashSet(), itemTypes);
+    }
+
+    [Fact]
+    public void The_catalogue_is_sound_and_its_lint_finds_a_misplaced_row_a_bought_weapon_without_a_key_and_a_knife_with_a_reserve()
+    {
+        Assert.Empty(WeaponCatalogue.Problems());
+        var store = WeaponCatalogue.Store.ToArray();
+        store[3] = store[3] with { StoreIndex = 5 };
+        store[4] = store[4] with { OwnershipKey = null };
+        store[0] = store[0] with { EndlessReserve = true };
+        var problems = WeaponCatalogue.Problems(store, WeaponCatalogue.Unsold);
+        Assert.Contains(problems, p => p.Contains("6SubMachineGun") && p.Contains("store index 3"));
+        Assert.Contains(problems, p => p.Contains("4AssaultRifle") && p.Contains("bought"));
+        Assert.Contains(problems, p => p.Contains("1Knife") && p.Contains("reserve"));
+    }
+
+    [Fact]
+    public void Each_weapon_owns_its_store_index_and_its_ownership_key_and_only_the_pistol_never_runs_dry()
+    {
+        Assert.Equal(Enumerable.Range(0, 9), WeaponCatalogue.Store.Select(w => w.StoreIndex));
+        Assert.Equal(new[] { "isMp5", "isAK47", "isAdShotGun", "isHMG", "isGatling" }, WeaponCatalogue.Buyable.Select(w => w.OwnershipKey));
+        Assert.Equal(new[] { "2Pistol" }, Everything.Where(w => w.EndlessReserve).Select(w => w.WeaponName));
+        Assert.Equal("Pistol01", WeaponCatalogue.ByShortKey("pistol")!.ItemTypeName);
     }
 }

@@ -60,7 +60,7 @@ internal sealed class ArmedGame : IDisposable
 
     public void Run(float seconds) => Mission.Run(seconds);
 
-    private static WeaponInfo ToFramework(Sortie.Game.Armoury.WeaponInfo w) => new()
+    private static WeaponInfo ToFramework(Sortie.Game.Armoury.WeaponRow w) => new()
     {
         Name = w.WeaponName,
         Kind = w.WeaponName == WeaponCatalogue.KnifeName ? WeaponKind.Melee : WeaponKind.Firearm,

@@ -1,3 +1,5 @@
+using Sortie.Engine.Settings;
+using Sortie.Game.Armoury;
 using Sortie.Game.Profile;
 
 namespace Sortie.Game.Tests.Profile;
@@ -24,7 +26,7 @@ public class ProfileMapTests
     [InlineData(3, "ForestEnvProgress")]
     [InlineData(0, null)]
     [InlineData(4, null)]
-    public void An_environment_has_its_progress_key(int env, string? key) => Assert.Equal(key, ProfileKeyMaps.ProgressKeyFor(env));
+    public void An_environment_has_its_progress_key(int env, string? key) => Assert.Equal(key, PlayerProfile.ProgressKeyFor(env));
 
     [Theory]
     [InlineData(0, null, true)]
@@ -37,7 +39,7 @@ public class ProfileMapTests
     [InlineData(8, null, false)]
     public void A_store_index_has_its_ownership_key(int index, string? key, bool alwaysOwned)
     {
-        Assert.Equal(key, ProfileKeyMaps.OwnershipKeyFor(index));
-        Assert.Equal(alwaysOwned, ProfileKeyMaps.IsAlwaysOwned(index));
+        Assert.Equal(key, WeaponCatalogue.ByStoreIndex(index)!.OwnershipKey);
+        Assert.Equal(alwaysOwned, new PlayerProfile(new MemorySettingsStore()).Owns(index));
     }
 }

@@ -36,9 +36,9 @@ public class LevelsWinnableTests(ITestOutputHelper output)
     public void A_scripted_player_wins_every_level_through_automatic_fire(LevelEnvironment environment, int level)
     {
         var wall = Stopwatch.StartNew();
-        string progressKey = ProfileKeyMaps.ProgressKeyFor((int)environment)!;
+        string progressKey = PlayerProfile.ProgressKeyFor((int)environment)!;
         var profile = new List<(string, int)> { (progressKey, level), (ProfileKeys.CurrentCash, StartCash), (ProfileKeys.EW, Equipped(environment, level)) };
-        profile.AddRange(Owned(environment, level).Select(i => (ProfileKeyMaps.OwnershipKeyFor(i)!, 1)));
+        profile.AddRange(Owned(environment, level).Select(i => (Sortie.Game.Armoury.WeaponCatalogue.ByStoreIndex(i)!.OwnershipKey!, 1)));
         var settings = MenuGame.Profile(profile.ToArray());
         Assert.Equal(1, settings.GetInt(ProfileKeys.IsAutoFire));
         using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });

@@ -26,9 +26,11 @@ public class MissionWeaponsLintTests
     {
         foreach (var w in WeaponCatalogue.Carried.Append(WeaponCatalogue.Store[WeaponCatalogue.GrenadePackIndex]))
         {
-            var row = MissionWeapons.ToFramework(w);
+            var row = FrameworkWeapon.From(w);
             Assert.Empty(row.Validate());
             Assert.Equal((w.WeaponName, w.FireRate, w.Damage, w.Range, Math.Max(1, w.Pellets)), (row.Name, row.FireRate, row.Damage, row.Range, row.ProjectilesPerShot));
+            Assert.Equal((w.Kind, w.Recoil, w.RaiseTime, w.SpareAmmo, w.EndlessReserve), (row.Kind, row.Recoil, row.RaiseTime, row.SpareAmmo, row.EndlessReserve));
+            Assert.Equal(w.Throw?.BlastRadius, row.Projectile?.Explosion.Radius);
         }
     }
 
