@@ -43,6 +43,23 @@ public class LevelOneOpeningTests
     }
 
     [Fact]
+    public void The_flight_is_drawn_without_the_scope_overlay_and_the_scope_still_opens_after_it()
+    {
+        using var rt = Open(1);
+        var overlay = Component.FindObjectsOfType<Sortie.Engine.Widgets.Image>(true).Single(i => i.Object.Name == "ScopeOverlay").Object;
+        for (int i = 0; i < 60; i++)
+        {
+            rt.Step(1f / 60);
+            Assert.False(overlay.ActiveInHierarchy, $"the scope overlay shows in frame {i} of the flight");
+        }
+        rt.RunSeconds(LevelOneOpening.Seconds, 1f / 60);
+        Assert.False(overlay.ActiveInHierarchy);
+        LevelManagerScript.instance!.ISZoom();
+        rt.RunFrames(3, 1f / 60);
+        Assert.True(overlay.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Other_levels_start_in_the_players_eyes()
     {
         using var rt = Open(2);
