@@ -62,7 +62,12 @@ public sealed class MuzzleFlash : Behaviour
     protected override void LateTick()
     {
         float dt = Runtime.Clock.UnscaledDeltaTime;
-        if (IsShowing && ++framesShown >= Frames && (shownFor += dt) >= MinSeconds) Star!.SetActive(false);
+        if (IsShowing)
+        {
+            shownFor += dt;
+            // Hidden in the frame after the last one it is drawn in.
+            if (++framesShown > Frames && shownFor >= MinSeconds) Star!.SetActive(false);
+        }
         if (Glow == null || lightFor < 0f) return;
         lightFor += dt;
         Glow.Intensity = LightIntensity * MathUtil.Clamp01(1f - lightFor / LightSeconds);

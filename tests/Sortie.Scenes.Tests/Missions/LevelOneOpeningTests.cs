@@ -37,7 +37,8 @@ public class LevelOneOpeningTests
         Assert.True(hud.ActiveSelf);
         Assert.True(LevelManagerScript.instance.tutorialScreen.ActiveInHierarchy);
         Assert.False(opening.Object.ActiveSelf);
-        var eye = Component.FindObjectsOfType<Camera>().Single();
+        var eye = Camera.MainOf(rt)!;
+        Assert.Same(player, eye.Object.Parent);
         Assert.InRange(Vector3Distance(eye.Transform.Position, opening.Transform.Position), 0f, 0.05f);
         Assert.DoesNotContain(rt.Log.Lines, l => l.Contains("Exception"));
     }
