@@ -6,8 +6,8 @@ using Sortie.Fps.Camera;
 namespace Sortie.Fps.Weapons;
 
 /// <summary>
-/// The flash at the muzzle of a firearm held by the player: a lit star drawn with the held weapon
-/// for a frame or two, turned a little each shot, and a short point light on the walls around.
+/// The flash at the muzzle of a firearm held by the player: a bright star drawn with the held
+/// weapon for a frame or two, turned a little each shot, and a short point light on the walls around.
 /// Shown by every shot of the weapon on the same object.
 /// </summary>
 public sealed class MuzzleFlash : Behaviour
@@ -54,7 +54,7 @@ public sealed class MuzzleFlash : Behaviour
         lightFor = 0f;
         roll = (roll + 47f) % 360f;
         if (Star == null || Star.IsDestroyed) return;
-        Star.Transform.LocalRotation = MathUtil.Euler(0f, 0f, roll);
+        Turn(roll);
         Star.SetActive(true);
         if (Glow != null) { Glow.Enabled = true; Glow.Intensity = LightIntensity; }
     }
@@ -81,33 +81,42 @@ public sealed class MuzzleFlash : Behaviour
         lightFor = -1f;
     }
 
-    // Four blades round a hot core, facing the eye, and a short spike along the shot.
+    // A painted star facing the eye, added to what is behind it, over a small hot core.
     private static SceneObject BuildStar(SceneObject at)
     {
         var star = new SceneObject("Star", at);
-        for (int i = 0; i < 4; i++)
-        {
-            var blade = Part(star, i % 2 == 0 ? LongBlade : ShortBlade, Outer);
-            blade.Transform.LocalRotation = MathUtil.Euler(0f, 0f, i * 45f);
-        }
-        Part(star, Ball, Core);
-        Part(star, Spike, Outer).Transform.LocalPosition = new Vector3(0f, 0f, 0.06f);
+        star.AddComponent<Billboard>(b => { b.Picture = Picture.Value; b.Size = new Vector2(0.2f); b.Additive = true; });
+        new SceneObject("Core", star).AddComponent<Billboard>(b => { b.Picture = Picture.Value; b.Size = new Vector2(0.07f); b.Additive = true; b.Color = new Color(1f, 0.95f, 0.8f); });
         ViewModelCamera.PutOnLayer(star);
         star.SetActive(false);
         return star;
     }
 
-    private static SceneObject Part(SceneObject star, Mesh mesh, Material material)
+    /// <summary>Turns the star a little each shot, so that no two flashes look the same.</summary>
+    private void Turn(float degrees)
     {
-        var part = new SceneObject("part", star);
-        part.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; r.CastShadows = false; });
-        return part;
+        if (Star == null) return;
+        foreach (var b in Star.GetComponentsInChildren<Billboard>(true)) b.Rotation = degrees;
     }
 
-    private static readonly Mesh LongBlade = MeshBuilder.Box(new Vector3(0.16f, 0.018f, 0.004f));
-    private static readonly Mesh ShortBlade = MeshBuilder.Box(new Vector3(0.1f, 0.018f, 0.004f));
-    private static readonly Mesh Ball = MeshBuilder.Sphere(0.025f, 12, 8);
-    private static readonly Mesh Spike = MeshBuilder.Box(new Vector3(0.02f, 0.02f, 0.12f));
-    private static readonly Material Outer = new("muzzle flash") { Color = new Color(1f, 0.78f, 0.32f), Unlit = true, Emission = new Color(1f, 0.6f, 0.15f) };
-    private static readonly Material Core = new("muzzle flash core") { Color = new Color(1f, 0.97f, 0.85f), Unlit = true, Emission = Color.White };
+    private static readonly Lazy<Picture> Picture = new(PaintStar);
+
+    private static Picture PaintStar()
+    {
+        const int size = 64;
+        var picture = new Picture(size, size, "muzzle flash");
+        var paint = new PicturePainter(picture).Clear(Color.Clear);
+        var c = new Vector2(size / 2f);
+        for (int i = 0; i < 7; i++)
+        {
+            float a = i * MathF.Tau / 7f, len = i % 2 == 0 ? 31f : 21f, w = 0.2f;
+            var tip = c + len * new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var left = c + 6f * new Vector2(MathF.Cos(a - w * 4f), MathF.Sin(a - w * 4f));
+            var right = c + 6f * new Vector2(MathF.Cos(a + w * 4f), MathF.Sin(a + w * 4f));
+            paint.FillPolygon(new[] { left, tip, right }, new Color(1f, 0.55f, 0.12f, 0.9f));
+        }
+        paint.FillCircle(c, 13f, new Color(1f, 0.7f, 0.25f, 0.85f)).FillCircle(c, 8f, new Color(1f, 0.92f, 0.65f)).FillCircle(c, 4.5f, Color.White);
+        picture.MarkChanged();
+        return picture;
+    }
 }

@@ -20,7 +20,9 @@ public class HeldWeaponViewTests
         var held = arena.Player.Camera.Object.GetComponentInChildren<ViewModelCamera>()!.GetComponent<Sortie.Engine.Rendering.Camera>()!;
         var weapon = arena.Player.Weapons.Weapons[0];
         Assert.All(weapon.Model!.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(ViewModelCamera.Layer, r.Object.Layer));
-        Assert.All(weapon.GetComponent<MuzzleFlash>()!.Star!.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(ViewModelCamera.Layer, r.Object.Layer));
+        var flash = weapon.GetComponent<MuzzleFlash>()!.Star!.GetComponentsInChildren<Billboard>(true);
+        Assert.NotEmpty(flash);
+        Assert.All(flash, b => Assert.Equal(ViewModelCamera.Layer, b.Object.Layer));
         Assert.Equal(0, eye.CullingMask & Mask(ViewModelCamera.Layer));
         Assert.NotEqual(0, eye.CullingMask & Mask(0));
         Assert.Equal(Mask(ViewModelCamera.Layer), held.CullingMask);
