@@ -13,8 +13,8 @@ public static class EnemyOnMinimap
 {
     public const float SightRange = 45f;
 
-    /// <summary>Half the angle in front of the player that counts as in sight, in degrees.</summary>
-    public const float SightHalfAngle = 60f;
+    /// <summary>Half the angle in front of the player that counts as in sight, in degrees (about the screen's width).</summary>
+    public const float SightHalfAngle = 45f;
 
     public static bool IsShown(AgentBrain enemy, AgentTarget player, Vector3 playerForward) =>
         !enemy.IsDead && InSightLine(enemy, player, playerForward);

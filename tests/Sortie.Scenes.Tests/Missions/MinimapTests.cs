@@ -72,15 +72,15 @@ public class MinimapTests
         var agents = Still(info);
         foreach (var a in agents) a.Transform.Position = Cell(info, 1, 1); // far corner of the top room, behind the glass labs' walls
         var watched = agents[0];
-        watched.Transform.Position = Cell(info, 6, 11); // in the start room, ahead and to the left
+        watched.Transform.Position = Cell(info, 8, 11); // in the start room, straight ahead
         rt.RunSeconds(0.5f, Frame);
         Assert.Equal(new[] { minimap.OnMap(watched.Transform.Position) }, Marked(minimap));
 
-        watched.Transform.Position = Cell(info, 3, 9); // the corridor beyond the wall, same side
+        watched.Transform.Position = Cell(info, 6, 9); // beyond the wall, a little to the left
         rt.RunSeconds(0.5f, Frame);
         Assert.Empty(Marked(minimap));
 
-        watched.Transform.Position = Cell(info, 6, 11);
+        watched.Transform.Position = Cell(info, 8, 11);
         Player.Transform.Rotation = MathUtil.Euler(0f, 180f, 0f); // turned away
         rt.RunSeconds(0.5f, Frame);
         Assert.Empty(Marked(minimap));
