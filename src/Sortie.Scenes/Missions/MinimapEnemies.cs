@@ -2,13 +2,14 @@ using System.Numerics;
 using Sortie.Agents.Brain;
 using Sortie.Agents.Perception;
 using Sortie.Engine;
+using Sortie.Game.Combat;
 
 namespace Sortie.Scenes.Missions;
 
 /// <summary>
-/// The enemies the minimap marks, looked at a few times a second: those shown by
-/// <see cref="EnemyOnMinimap"/>, and, once few are left and none has been seen for a while, every
-/// one still alive (so a player is never left hunting the last two of a level for minutes).
+/// The enemies the minimap marks, looked at a few times a second: agents and station guards shown
+/// by <see cref="EnemyOnMinimap"/>, and, once few are left and none has been seen for a while,
+/// every agent still alive (so a player is never left hunting the last two of a level for minutes).
 /// </summary>
 public sealed class MinimapEnemies
 {
@@ -18,6 +19,7 @@ public sealed class MinimapEnemies
 
     private readonly List<AgentBrain> enemies = new();
     private readonly HashSet<AgentBrain> gathered = new();
+    private List<Soldier> guards = new();
     private float nextLook, lastSeen;
 
     /// <summary>Where to mark an enemy, and whether it is marked because it was seen (else revealed).</summary>
@@ -40,6 +42,8 @@ public sealed class MinimapEnemies
         Marks.Clear();
         foreach (var e in enemies)
             if (EnemyOnMinimap.IsShown(e, player, forward)) Marks.Add((e.Transform.Position, true));
+        foreach (var g in guards)
+            if (EnemyOnMinimap.IsShown(g, player, forward)) Marks.Add((g.Transform.Position, true));
         if (Marks.Count > 0) lastSeen = now;
         else if (IsRevealing(now, remaining)) foreach (var e in enemies) if (!e.IsDead) Marks.Add((e.Transform.Position, false));
         return true;
@@ -54,5 +58,6 @@ public sealed class MinimapEnemies
         enemies.Clear();
         foreach (var e in level.GetComponentsInChildren<AgentBrain>(includeInactive: true)) if (gathered.Add(e)) enemies.Add(e);
         foreach (var e in Component.FindObjectsOfType<AgentBrain>()) if (gathered.Add(e)) enemies.Add(e);
+        guards = level.GetComponentsInChildren<Soldier>();
     }
 }

@@ -3,6 +3,7 @@ using Sortie.Agents.Brain;
 using Sortie.Agents.Health;
 using Sortie.Engine;
 using Sortie.Engine.Widgets;
+using Sortie.Game.Combat;
 using Sortie.Game.Mission;
 using Sortie.Game.Objectives;
 using Sortie.Game.Platform;
@@ -69,9 +70,8 @@ public class MinimapTests
         var (rt, minimap) = Open(2);
         using var _rt = rt;
         var info = minimap.Level!;
-        var agents = Still(info);
-        foreach (var a in agents) a.Transform.Position = Cell(info, 1, 1); // far corner of the top room, behind the glass labs' walls
-        var watched = agents[0];
+        var enemies = Still(info);
+        var watched = enemies.OfType<AgentBrain>().First();
         watched.Transform.Position = Cell(info, 8, 11); // in the start room, straight ahead
         rt.RunSeconds(0.5f, Frame);
         Assert.Equal(new[] { minimap.OnMap(watched.Transform.Position) }, Marked(minimap));
@@ -84,6 +84,13 @@ public class MinimapTests
         Player.Transform.Rotation = MathUtil.Euler(0f, 180f, 0f); // turned away
         rt.RunSeconds(0.5f, Frame);
         Assert.Empty(Marked(minimap));
+
+        var guard = enemies.OfType<Soldier>().First();
+        watched.Transform.Position = Cell(info, 1, 1);
+        guard.Transform.Position = Cell(info, 8, 13); // the start, now ahead of the turned player
+        Player.Transform.Position = Cell(info, 8, 11);
+        rt.RunSeconds(0.5f, Frame);
+        Assert.Contains(minimap.OnMap(guard.Transform.Position), Marked(minimap));
     }
 
     [Fact]
@@ -94,7 +101,7 @@ public class MinimapTests
         var info = minimap.Level!;
         foreach (var a in info.Object.GetComponentsInChildren<AgentHealth>().Skip(2)) a.Damage(10000f);
         rt.RunFrames(2, Frame);
-        foreach (var a in Still(info)) a.Transform.Position = Cell(info, 1, 1);
+        Still(info);
         Assert.Equal(2, LevelPlacementManager.FindByTag()!.remainingEnemy);
         rt.RunSeconds(MinimapEnemies.UnseenSeconds - 1f, Frame);
         Assert.Empty(Marked(minimap));
@@ -103,12 +110,17 @@ public class MinimapTests
         Assert.All(minimap.enemies.Where(e => e.Enabled), e => Assert.Same(MinimapArt.EnemyRevealed.Value, e.Picture));
     }
 
-    // The level's agents held where they are put: no thinking, walking or shooting.
-    private static List<AgentBrain> Still(LevelInfo info)
+    // The level's agents and guards held where they are put (all in a far corner): no thinking, walking or shooting.
+    private static List<Behaviour> Still(LevelInfo info)
     {
-        var agents = info.Object.GetComponentsInChildren<AgentBrain>(true);
-        foreach (var a in agents) { a.Enabled = false; if (a.GetComponent<Sortie.Engine.Navigation.NavAgent>() is { } nav) nav.Enabled = false; }
-        return agents;
+        var enemies = info.Object.GetComponentsInChildren<AgentBrain>(true).Cast<Behaviour>().Concat(info.Object.GetComponentsInChildren<Soldier>(true)).ToList();
+        foreach (var e in enemies)
+        {
+            e.Enabled = false;
+            if (e.GetComponent<Sortie.Engine.Navigation.NavAgent>() is { } nav) nav.Enabled = false;
+            e.Transform.Position = Cell(info, 1, 1);
+        }
+        return enemies;
     }
 
     private static Vector3 Cell(LevelInfo info, int column, int row) =>
