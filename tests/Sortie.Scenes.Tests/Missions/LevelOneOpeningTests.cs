@@ -44,17 +44,20 @@ public class LevelOneOpeningTests
     }
 
     [Fact]
-    public void The_flight_is_drawn_without_the_scope_overlay_and_the_scope_still_opens_after_it()
+    public void The_flight_is_drawn_without_the_scope_overlay_or_the_arrow_and_both_work_after_it()
     {
         using var rt = Open(1);
         var overlay = Component.FindObjectsOfType<Sortie.Engine.Widgets.Image>(true).Single(i => i.Object.Name == "ScopeOverlay").Object;
+        var arrow = Sortie.Game.Objectives.NavigationManager.instance!.arrow!.Object;
         for (int i = 0; i < 60; i++)
         {
             rt.Step(1f / 60);
             Assert.False(overlay.ActiveInHierarchy, $"the scope overlay shows in frame {i} of the flight");
+            Assert.False(arrow.ActiveInHierarchy, $"the waypoint arrow shows in frame {i} of the flight");
         }
         rt.RunSeconds(LevelOneOpening.Seconds, 1f / 60);
         Assert.False(overlay.ActiveInHierarchy);
+        Assert.True(arrow.ActiveInHierarchy);
         LevelManagerScript.instance!.ISZoom();
         rt.RunFrames(3, 1f / 60);
         Assert.True(overlay.ActiveInHierarchy);
