@@ -28,6 +28,7 @@ public sealed class Minimap : Behaviour
     private readonly MinimapEnemies watch = new();
     private LevelInfo? level;
     private LevelPlacementManager? placement;
+    private WidgetRect? mapRect;
 
     /// <summary>The level the minimap shows; null until one is switched on.</summary>
     public LevelInfo? Level => level;
@@ -62,14 +63,15 @@ public sealed class Minimap : Behaviour
     {
         var room = (box?.SizeDelta ?? new Vector2(210f)) - new Vector2(Margin * 2f);
         float scale = MathF.Min(room.X / m.Width, room.Y / m.Depth);
-        map!.GetComponent<WidgetRect>()!.SizeDelta = new Vector2(m.Width * scale, m.Depth * scale);
+        mapRect = map!.GetComponent<WidgetRect>();
+        mapRect!.SizeDelta = new Vector2(m.Width * scale, m.Depth * scale);
     }
 
     /// <summary>Where a world point sits on the map picture, in canvas units from its lower-left corner.</summary>
     public Vector2 OnMap(Vector3 world)
     {
-        if (level == null || map == null) return Vector2.Zero;
-        var size = map.GetComponent<WidgetRect>()!.SizeDelta;
+        if (level == null || mapRect == null) return Vector2.Zero;
+        var size = mapRect.SizeDelta;
         float cs = level.Map.CellSize;
         return new Vector2(world.X / (level.Map.Width * cs) * size.X, world.Z / (level.Map.Depth * cs) * size.Y);
     }

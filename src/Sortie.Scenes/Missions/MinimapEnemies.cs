@@ -16,11 +16,13 @@ public sealed class MinimapEnemies
     public const int FewLeft = 2;
     public const float UnseenSeconds = 20f;
     public const float LookInterval = 0.2f;
+    /// <summary>How often the level is searched for enemies again (spawned ones, woken groups).</summary>
+    public const float GatherInterval = 1f;
 
     private readonly List<AgentBrain> enemies = new();
     private readonly HashSet<AgentBrain> gathered = new();
     private List<Soldier> guards = new();
-    private float nextLook, lastSeen;
+    private float nextLook, nextGather, lastSeen;
 
     /// <summary>Where to mark an enemy, and whether it is marked because it was seen (else revealed).</summary>
     public List<(Vector3 Position, bool Seen)> Marks { get; } = new();
@@ -29,7 +31,7 @@ public sealed class MinimapEnemies
     public void Begin(float now)
     {
         lastSeen = now;
-        nextLook = now;
+        nextLook = nextGather = now;
         Marks.Clear();
     }
 
@@ -38,7 +40,7 @@ public sealed class MinimapEnemies
     {
         if (now < nextLook) return false;
         nextLook = now + LookInterval;
-        Gather(level);
+        if (now >= nextGather) { nextGather = now + GatherInterval; Gather(level); }
         Marks.Clear();
         foreach (var e in enemies)
             if (EnemyOnMinimap.IsShown(e, player, forward)) Marks.Add((e.Transform.Position, true));
