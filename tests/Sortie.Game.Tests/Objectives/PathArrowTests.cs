@@ -72,4 +72,17 @@ public class PathArrowTests
         Assert.Equal(Waypoint(info).X, nav.AimPoint.X, 2);
         Assert.Equal(Waypoint(info).Z, nav.AimPoint.Z, 2);
     }
+
+    [Fact]
+    public void A_way_opened_through_the_wall_turns_the_arrow_without_the_player_moving()
+    {
+        var (g, nav, info) = Level();
+        using var _g = g;
+        for (float x = 7.25f; x < 11f; x += 0.5f)
+            for (float z = 5.25f; z < 9f; z += 0.5f)
+                if (info.Grid.TryGetCell(new Vector3(x, 0f, z), out int cx, out int cz)) info.Grid.SetWalkable(cx, cz, true);
+        g.Frame();
+        Assert.Equal(Waypoint(info).X, nav.AimPoint.X, 2);
+        Assert.Equal(Waypoint(info).Z, nav.AimPoint.Z, 2);
+    }
 }

@@ -63,6 +63,22 @@ public class MinimapTests
         Assert.False(minimap.waypoint.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void The_map_key_hides_the_minimap_and_shows_it_again()
+    {
+        var (rt, minimap) = Open(4);
+        using var _rt = rt;
+        var key = Sortie.Fps.Input.KeyBindings.Defaults[Sortie.Fps.Input.PlayerAction.Map];
+        foreach (bool shown in new[] { false, true })
+        {
+            rt.Input.SetKey(key, true);
+            rt.RunFrames(1, Frame);
+            rt.Input.SetKey(key, false);
+            rt.RunFrames(1, Frame);
+            Assert.Equal(shown, minimap.Object.ActiveInHierarchy);
+        }
+    }
+
     // Glass Labs: the player starts facing north in the bottom room; the wall above it has one door.
     [Fact]
     public void An_enemy_is_marked_only_while_in_the_players_sight_line()
