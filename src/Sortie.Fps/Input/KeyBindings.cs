@@ -18,7 +18,7 @@ public sealed class KeyBindings
         [PlayerAction.Grenade] = Key.G, [PlayerAction.Weapon1] = Key.Digit1, [PlayerAction.Weapon2] = Key.Digit2,
         [PlayerAction.NextWeapon] = Key.E, [PlayerAction.PrevWeapon] = Key.Q, [PlayerAction.PickWeapon] = Key.V,
         [PlayerAction.Plant] = Key.X, [PlayerAction.Pause] = Key.P, [PlayerAction.FreeLook] = Key.Tab,
-        [PlayerAction.Sound] = Key.M,
+        [PlayerAction.Sound] = Key.M, [PlayerAction.Map] = Key.B,
     };
 
     private readonly Dictionary<PlayerAction, Key> keys = new(Defaults);

@@ -23,4 +23,5 @@ public enum PlayerAction
     Pause,
     FreeLook,
     Sound,
+    Map,
 }

@@ -14,8 +14,9 @@ namespace Sortie.Fps.Player;
 /// <summary>
 /// Assembles a complete player in one call: the root (hub, input, controller with its character
 /// mover, inventory, damage handler, weapon handler, a kinematic capsule that rays and triggers see),
-/// the camera as its first child (the first-person camera and the engine's camera), and one weapon
-/// object per <see cref="WeaponInfo"/> under the camera with a simple first-person model.
+/// the camera as its first child (the first-person camera, the engine's camera and the held
+/// weapon's own camera), and one weapon object per <see cref="WeaponInfo"/> under the camera with a
+/// simple first-person model (and a muzzle flash on a firearm).
 /// The factories let a game put its own subclasses in place of the framework's components.
 /// </summary>
 public sealed class PlayerBuilder
@@ -72,6 +73,7 @@ public sealed class PlayerBuilder
         obj.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         obj.AddComponent<FirstPersonCamera>();
         obj.AddComponent<Sortie.Engine.Rendering.Camera>(c => c.NearClip = 0.05f);
+        ViewModelCamera.Add(obj);
         return obj;
     }
 
@@ -83,7 +85,8 @@ public sealed class PlayerBuilder
         {
             case WeaponKind.Firearm:
                 var bullet = info.Projectile == null ? Bullet(obj) : null;
-                obj.AddComponent<Firearm>(w => { w.Info = info; w.Model = model; w.Bullet = bullet; });
+                var firearm = obj.AddComponent<Firearm>(w => { w.Info = info; w.Model = model; w.Bullet = bullet; });
+                MuzzleFlash.Build(firearm, WeaponModels.MuzzleOf(info));
                 break;
             case WeaponKind.Melee: obj.AddComponent<MeleeWeapon>(w => { w.Info = info; w.Model = model; }); break;
             case WeaponKind.Thrown: obj.AddComponent<ThrownWeapon>(w => { w.Info = info; w.Model = model; }); break;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
+using Sortie.Fps.Camera;
 using Sortie.Fps.Weapons;
 
 namespace Sortie.Fps.Player;
@@ -33,9 +34,13 @@ public static class WeaponModels
                 Part(model, MeshBuilder.Box(new Vector3(size.X * 0.8f, size.Y * 1.2f, size.Z * 0.2f)), new Vector3(0f, -size.Y * 0.8f, -size.Z * 0.25f), Grip);
                 break;
         }
+        ViewModelCamera.PutOnLayer(model);
         model.SetActive(false);
         return model;
     }
+
+    /// <summary>The front of a firearm model's barrel, local to its weapon object.</summary>
+    public static Vector3 MuzzleOf(WeaponInfo info) => HeldAt + new Vector3(0f, info.ModelSize.Y * 0.2f, info.ModelSize.Z * 1.05f);
 
     private static SceneObject Part(SceneObject model, Mesh mesh, Vector3 at, Material material)
     {

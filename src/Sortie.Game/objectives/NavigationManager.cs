@@ -5,9 +5,10 @@ using Sortie.Engine;
 namespace Sortie.Game.Objectives;
 
 /// <summary>
-/// The level's guidance: a HUD arrow turned toward the current waypoint and a HUD distance to a
-/// destination point, both every frame. The waypoint volumes move it on. Once every waypoint is
-/// passed there is nothing to point at, and the arrow is hidden.
+/// The level's guidance: a HUD arrow turned toward the current waypoint (along the walked way, at
+/// its next corner) and a HUD distance to a destination point, both every frame. The waypoint
+/// volumes move it on. Once every waypoint is passed there is nothing to point at, and the arrow
+/// is hidden.
 /// </summary>
 public sealed class NavigationManager : Behaviour
 {
@@ -30,6 +31,11 @@ public sealed class NavigationManager : Behaviour
     public SceneObject?[] destinationPoint = Array.Empty<SceneObject?>();
     public int distPoint;
 
+    private readonly WalkableAim aim = new();
+
+    /// <summary>Where the arrow pointed last: the next corner of the walked way to the current waypoint.</summary>
+    public Vector3 AimPoint { get; private set; }
+
     protected override void Started() => instance = this;
 
     protected override void Tick()
@@ -49,7 +55,8 @@ public sealed class NavigationManager : Behaviour
             if (arrow.Object.ActiveSelf) arrow.Object.SetActive(false);
             return;
         }
-        var local = player.InverseTransformPoint(target.Position);
+        AimPoint = aim.Toward(Runtime.Navigation.Grid, player.Position, target.Position);
+        var local = player.InverseTransformPoint(AimPoint);
         float bearing = MathF.Atan2(local.X, local.Z) * DegreesPerRadian;
         arrow.LocalEulerAngles = new Vector3(0f, 180f, bearing + 180f);
     }

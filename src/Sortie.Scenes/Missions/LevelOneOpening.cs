@@ -5,6 +5,7 @@ using Sortie.Engine.Audio;
 using Sortie.Engine.Rendering;
 using Sortie.Fps.Player;
 using Sortie.Game.Mission;
+using Sortie.Scenes.Objectives;
 
 namespace Sortie.Scenes.Missions;
 
@@ -25,7 +26,9 @@ public static class LevelOneOpening
         var source = obj.AddComponent<AudioSource>();
         var handOver = new SceneObject("HandOver", obj);
         handOver.SetActive(false);
-        handOver.AddComponent<OpeningHandOver>(h => { h.Shown = new[] { player.Root, ui }; h.Opening = obj; });
+        // The level's own objective HUD (the waypoint arrow) waits for the flight to end too.
+        var targets = ObjectiveHud.For(levelOne);
+        handOver.AddComponent<OpeningHandOver>(h => { h.Shown = new[] { player.Root, ui, targets }; h.Opening = obj; });
         var clip = Path(levelOne.Transform, Centre(levelOne), start.Transform.Position, MathUtil.ToEuler(start.Transform.Rotation).Y, player.Camera.Transform.LocalPosition.Y);
         var controller = new AnimatorController("LevelOneOpening");
         controller.AddLayer("Base").AddState("Fly", clip);
@@ -35,6 +38,7 @@ public static class LevelOneOpening
             m.PathAnimator = handOver;
             m.UI = ui;
             m.player = player.Root;
+            m.targets = targets;
             m.source = source;
             m.jumpSoundEffect = MissionSounds.Click;
         });

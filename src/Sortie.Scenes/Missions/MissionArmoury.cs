@@ -3,6 +3,7 @@ using Sortie.Engine;
 using Sortie.Engine.Audio;
 using Sortie.Engine.Physics;
 using Sortie.Engine.Rendering;
+using Sortie.Fps.Camera;
 using Sortie.Fps.Inventory;
 using Sortie.Fps.Player;
 using Sortie.Fps.Weapons;
@@ -68,6 +69,8 @@ internal static class MissionArmoury
         body.Transform.LocalPosition = -mesh.Bounds.Center * scale;
         body.Transform.LocalScale = new Vector3(scale);
         body.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = White; r.CastShadows = false; });
+        ViewModelCamera.PutOnLayer(model);
+        weapon.GetComponent<MuzzleFlash>()?.PlaceAt(model.Transform.LocalPosition + Vector3.Transform((WeaponMuzzles.Of(weaponName) - mesh.Bounds.Center) * scale, model.Transform.LocalRotation));
         return model;
     }
 

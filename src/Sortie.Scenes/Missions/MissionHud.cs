@@ -34,6 +34,7 @@ internal static class MissionHud
         m.headshot = Signs(canvas);
         WeaponHud.Build(canvas, m, sound, player, hud);
         AmmoHud.Build(canvas, player);
+        MinimapHud.Build(canvas, player);
         return canvas;
     }
 

@@ -19,6 +19,8 @@ internal static class ScopeHud
         var scopeCanvas = Canvas("ScopeCanvas", sortOrder: -1);
         var overlay = Panel("ScopeOverlay", scopeCanvas, Fill, Sortie.Engine.Rendering.Color.White, WeaponHudArt.Scope);
         overlay.RaycastTarget = false;
+        // Hidden until the player zooms: its canvas is not the HUD's, so nothing else hides it (the opening flight).
+        overlay.Object.SetActive(false);
         var slider = Slider(root);
         var sniper = root.AddComponent<SniperScript>(s =>
         {

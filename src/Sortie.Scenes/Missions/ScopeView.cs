@@ -13,6 +13,12 @@ internal sealed class ScopeView : Behaviour
     public SceneObject? overlay;
     public Slider? slider;
 
+    // The HUD hidden (the opening flight, a result screen) takes the scope down with it.
+    protected override void Deactivated()
+    {
+        if (overlay != null && !overlay.IsDestroyed) overlay.SetActive(false);
+    }
+
     protected override void LateTick()
     {
         bool zoomed = player != null && player.Zoom.Active;

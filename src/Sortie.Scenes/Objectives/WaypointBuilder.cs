@@ -23,7 +23,9 @@ public static class WaypointBuilder
         var compass = Group("Guidance", canvas, At(AnchorPreset.TopCenter, 0, -150, 120, 120));
         var arrow = Group("Arrow", compass, Fill);
         Icon("Needle", arrow, Fill, ObjectiveArt.Arrow()).Object.AddComponent<ArrowNeedle>();
-        var distance = Value("Distance", compass, At(AnchorPreset.BottomCenter, 0, -22, 160, 36), "", 26f, MenuTheme.Ink);
+        // Below the needle's reach, so that it never covers the number, on a shade that keeps it readable on bright walls.
+        Panel("DistanceShade", compass, At(AnchorPreset.BottomCenter, 0, -42, 96, 32), new Sortie.Engine.Rendering.Color(0.02f, 0.04f, 0.06f, 0.55f)).RaycastTarget = false;
+        var distance = Value("Distance", compass, At(AnchorPreset.BottomCenter, 0, -40, 160, 36), "", 26f, MenuTheme.Ink);
         return new SceneObject("Guidance", info.Object).AddComponent<NavigationManager>(n =>
         {
             n.arrow = arrow.Transform;

@@ -120,7 +120,7 @@ public class BuiltLevelTests
     }
 
     [Fact]
-    public void The_guidance_follows_the_waypoints_in_order_and_its_needle_points_at_the_current_one()
+    public void The_guidance_follows_the_waypoints_in_order_and_its_needle_points_along_the_way_to_the_current_one()
     {
         var (g, info) = Level(4, bombs: 1);
         using var _g = g;
@@ -130,7 +130,8 @@ public class BuiltLevelTests
         Walk(g, waypoints[0]);
         Assert.Equal(1, nav.passTargerts);
         g.Frame();
-        var local = g.Player.Root.Transform.InverseTransformPoint(waypoints[1].Transform.Position);
+        Assert.False(info.Grid.Raycast(g.Player.Root.Transform.Position, nav.AimPoint, out _));
+        var local = g.Player.Root.Transform.InverseTransformPoint(nav.AimPoint);
         float bearing = MathF.Atan2(local.X, local.Z) * 57.29578f;
         var needle = nav.arrow!.Object.Children[0].Transform;
         float drawn = nav.arrow.LocalEulerAngles.Z + needle.LocalEulerAngles.Z; // counter-clockwise on screen

@@ -37,9 +37,30 @@ public class LevelOneOpeningTests
         Assert.True(hud.ActiveSelf);
         Assert.True(LevelManagerScript.instance.tutorialScreen.ActiveInHierarchy);
         Assert.False(opening.Object.ActiveSelf);
-        var eye = Component.FindObjectsOfType<Camera>().Single();
+        var eye = Camera.MainOf(rt)!;
+        Assert.Same(player, eye.Object.Parent);
         Assert.InRange(Vector3Distance(eye.Transform.Position, opening.Transform.Position), 0f, 0.05f);
         Assert.DoesNotContain(rt.Log.Lines, l => l.Contains("Exception"));
+    }
+
+    [Fact]
+    public void The_flight_is_drawn_without_the_scope_overlay_or_the_arrow_and_both_work_after_it()
+    {
+        using var rt = Open(1);
+        var overlay = Component.FindObjectsOfType<Sortie.Engine.Widgets.Image>(true).Single(i => i.Object.Name == "ScopeOverlay").Object;
+        var arrow = Sortie.Game.Objectives.NavigationManager.instance!.arrow!.Object;
+        for (int i = 0; i < 60; i++)
+        {
+            rt.Step(1f / 60);
+            Assert.False(overlay.ActiveInHierarchy, $"the scope overlay shows in frame {i} of the flight");
+            Assert.False(arrow.ActiveInHierarchy, $"the waypoint arrow shows in frame {i} of the flight");
+        }
+        rt.RunSeconds(LevelOneOpening.Seconds, 1f / 60);
+        Assert.False(overlay.ActiveInHierarchy);
+        Assert.True(arrow.ActiveInHierarchy);
+        LevelManagerScript.instance!.ISZoom();
+        rt.RunFrames(3, 1f / 60);
+        Assert.True(overlay.ActiveInHierarchy);
     }
 
     [Fact]
