@@ -98,7 +98,7 @@ public class LevelBuilderTests
     }
 
     [Fact]
-    public void Geometry_is_a_few_merged_meshes_with_the_palettes_shared_materials_and_the_look_is_set()
+    public void Geometry_is_merged_meshes_one_per_material_and_tile_with_the_palettes_shared_materials_and_the_look_is_set()
     {
         using var rt = new GameRuntime();
         var level = BuildFixture(rt);
@@ -106,7 +106,7 @@ public class LevelBuilderTests
 
         var renderers = level.Object.GetComponentsInChildren<MeshRenderer>(true).ToList();
         Assert.Equal(level.MeshCount, renderers.Count);
-        Assert.Equal(renderers.Count, renderers.Select(r => r.Material).Distinct().Count());
+        Assert.Equal(renderers.Count, renderers.Select(r => r.Mesh!.Name).Distinct().Count());
         Assert.Contains(renderers, r => r.Material == EnvironmentPalettes.Pool.Materials.Water && r.Material.Emission != Color.Black);
         Assert.Same(EnvironmentPalettes.Pool.Materials, EnvironmentPalettes.Pool.Materials);
         var lights = level.Object.GetComponentsInChildren<Light>(true);
