@@ -14,11 +14,14 @@ public sealed class MenuBackKey : Behaviour
     public Key key = Key.Escape;
     public List<Button> backButtons = new();
     public SceneObject? blocker;
+    /// <summary>The settings screen's rebinder: while it waits for a key, Esc is its own.</summary>
+    public KeyRebinder? rebinder;
 
     protected override void Tick()
     {
         if (!Runtime.Input.WasPressed(key)) return;
         if (blocker is { IsDestroyed: false, ActiveInHierarchy: true }) return;
+        if (rebinder is { IsDestroyed: false } r && r.HoldsKeyboard) return;
         foreach (var button in backButtons)
         {
             if (button is not { IsDestroyed: false, IsActiveAndEnabled: true, Interactable: true }) continue;

@@ -38,7 +38,7 @@ public static class MainMenuScene
     private static void BuildSound()
     {
         var obj = new SceneObject("MMSoundHandler");
-        obj.AddComponent<AudioSource>(s => { s.Clip = MenuSounds.Music[MMSoundHandler.MainMenuMusic]; s.Loop = true; s.PlayOnActivate = true; s.Volume = 0.7f; });
+        obj.AddComponent<AudioSource>(s => { s.Clip = MenuSounds.Music[MMSoundHandler.MainMenuMusic]; s.Loop = true; s.PlayOnActivate = true; s.Volume = 0.7f; s.Group = AudioGroup.Music; });
         obj.AddComponent<MMSoundHandler>(h => { h.clips = MenuSounds.Music; h.clickClip = MenuSounds.Clicks; });
     }
 
