@@ -5,6 +5,7 @@ using Sortie.Desktop.Platform;
 using Sortie.Desktop.Rendering;
 using Sortie.Desktop.Text;
 using Sortie.Engine.Widgets;
+using Sortie.Game.Platform;
 
 namespace Sortie.Desktop;
 
@@ -23,6 +24,7 @@ public sealed partial class DesktopApp
         font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);
         scene = new SceneRenderer(font, runtime.Log.Write);
         canvas = new CanvasRenderer(font, scene);
+        VideoOutput.Current = new DesktopVideo(scene, options.SizeGiven || options.Fullscreen, options.Fps != null, runtime.Log.Write);
         var recorder = options.RecordAudioFile == null ? null : new WavWriter(options.RecordAudioFile, runtime.Audio.SampleRate, 2);
         audio = new AudioOutput(recorder);
         audio.Open(runtime.Audio.SampleRate, runtime.Log.Write);

@@ -34,19 +34,23 @@ internal sealed class FrameLights
         for (int i = 0; i < n; i++)
         {
             pointPos[i] = points[i].Transform.Position;
-            pointColor[i] = RlConvert.Rgb(points[i].Color) * points[i].Intensity;
+            pointColor[i] = RlConvert.Rgb(points[i].Color) * (points[i].Intensity * Brightness);
             pointRange[i] = points[i].Range;
         }
         pointCount = n;
     }
 
+    /// <summary>The player's brightness: 1 as lit; above 1 lifts the ambient light most, so dark scenes open up.</summary>
+    public float Brightness { get; set; } = 1f;
+
     public void Apply(LitShader shader)
     {
+        float b = Brightness;
         int n = pointCount;
         shader.Set("viewPos", viewPos);
-        shader.Set("ambient", RlConvert.Rgb(settings.AmbientColor));
+        shader.Set("ambient", RlConvert.Rgb(settings.AmbientColor) * (b * b));
         shader.Set("sunDir", sun == null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction));
-        shader.Set("sunColor", sun == null ? Vector3.Zero : RlConvert.Rgb(sun.Color) * sun.Intensity);
+        shader.Set("sunColor", sun == null ? Vector3.Zero : RlConvert.Rgb(sun.Color) * (sun.Intensity * b));
         shader.Set("pointCount", n);
         shader.SetArray("pointPos", pointPos, n);
         shader.SetArray("pointColor", pointColor, n);

@@ -9,13 +9,14 @@ public static class VideoSettings
 {
     /// <summary>Window sizes offered; the stored value is an index into them.</summary>
     public static readonly (int Width, int Height)[] Resolutions = { (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440) };
-    /// <summary>Frame caps offered (0: none); the stored value is the cap itself.</summary>
-    public static readonly int[] FrameCaps = { 0, 30, 60, 120, 144, 240 };
+    /// <summary>Frame caps offered; the stored value is the cap itself, 0 the display's refresh rate, -1 none.</summary>
+    public static readonly int[] FrameCaps = { 0, 30, 60, 120, 144, 240, NoFrameCap };
+    public const int NoFrameCap = -1;
 
     public static readonly IntSetting Mode = new("windowMode", (int)WindowMode.Window, 0, 2);
     public static readonly IntSetting Resolution = new("resolution", 0, 0, Resolutions.Length - 1);
     public static readonly IntSetting VSync = IntSetting.Switch("vsync", true);
-    public static readonly IntSetting FrameCap = new("frameCap", 0, 0, 240);
+    public static readonly IntSetting FrameCap = new("frameCap", 0, NoFrameCap, 240);
     /// <summary>Horizontal degrees.</summary>
     public static readonly IntSetting FieldOfView = new("fieldOfView", 90, 60, 110);
     /// <summary>Percent: 100 draws the scene as lit, more lifts dark scenes.</summary>
@@ -41,5 +42,5 @@ public static class VideoSettings
     }
 }
 
-/// <summary>What the window should be: mode, size in windowed mode, vsync, frame cap (0 none), brightness and render scale (1 = as lit, all pixels).</summary>
+/// <summary>What the window should be: mode, size in windowed mode, vsync, frame cap (0 the display's rate, -1 none), brightness and render scale (1 = as lit, all pixels).</summary>
 public readonly record struct VideoChoice(WindowMode Mode, int Width, int Height, bool VSync, int FrameCap, float Brightness, float RenderScale);

@@ -42,7 +42,7 @@ internal static class SettingsPages
             () => VideoSettings.Resolution.Read(Store), v => { VideoSettings.Resolution.Write(Store, v); Apply(); });
         Switch(page, "VSync", 2, SettingsTexts.VSync, () => VideoSettings.VSync.IsOn(Store), on => { VideoSettings.VSync.Write(Store, on ? 1 : 0); Apply(); });
         var caps = VideoSettings.FrameCaps;
-        Choice(page, "FrameCap", 3, SettingsTexts.FrameCap, caps, caps.Select(c => c == 0 ? SettingsTexts.NoCap : Text.Both(c + " FPS")).ToArray(),
+        Choice(page, "FrameCap", 3, SettingsTexts.FrameCap, caps, caps.Select(c => c == 0 ? SettingsTexts.DisplayRate : c < 0 ? SettingsTexts.NoCap : Text.Both(c + " FPS")).ToArray(),
             () => VideoSettings.FrameCap.Read(Store), v => { VideoSettings.FrameCap.Write(Store, v); Apply(); });
         Slider(page, "FieldOfView", 4, SettingsTexts.FieldOfView, VideoSettings.FieldOfView, v => v + "°");
         Slider(page, "Brightness", 5, SettingsTexts.Brightness, VideoSettings.Brightness, Percent, Apply);

@@ -33,6 +33,7 @@ public static class SettingsTexts
     public static readonly Text VSync = new("垂直同步", "VSYNC");
     public static readonly Text FrameCap = new("帧率上限", "FRAME CAP");
     public static readonly Text NoCap = new("无", "NONE");
+    public static readonly Text DisplayRate = new("跟随显示器", "DISPLAY RATE");
     public static readonly Text FieldOfView = new("视野（水平）", "FIELD OF VIEW (HORIZONTAL)");
     public static readonly Text Brightness = new("亮度", "BRIGHTNESS");
     public static readonly Text RenderScale = new("渲染比例", "RENDER SCALE");

@@ -18,5 +18,6 @@ public static class PersistentObjects
         new SceneObject("LanguageManager").AddComponent<LanguageManager>();
         new SceneObject(NativeHost.ReceiverObjectName).AddComponent<ClientIdeMessage>();
         new SceneObject("SettingsKeeper").AddComponent<SettingsKeeper>();
+        GamepadBanner.Build();
     }
 }

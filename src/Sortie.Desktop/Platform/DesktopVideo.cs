@@ -1,0 +1,61 @@
+using Raylib_cs;
+using Sortie.Desktop.Rendering;
+using Sortie.Game.Platform;
+using Sortie.Game.Profile;
+
+namespace Sortie.Desktop.Platform;
+
+/// <summary>
+/// The video settings on the window: mode, size, vsync, frame cap, and the renderer's brightness and
+/// render scale. The first choice (at start) leaves what the command line set for this run
+/// (--size, --fullscreen, --fps); every later one, made by the player, applies in full.
+/// </summary>
+public sealed class DesktopVideo : IVideoOutput
+{
+    private readonly SceneRenderer scene;
+    private readonly Action<string> log;
+    private bool keepWindow, keepFps;
+
+    public DesktopVideo(SceneRenderer scene, bool windowFromCommandLine, bool fpsFromCommandLine, Action<string> log)
+    {
+        this.scene = scene;
+        this.log = log;
+        keepWindow = windowFromCommandLine;
+        keepFps = fpsFromCommandLine;
+    }
+
+    public void Apply(VideoChoice choice)
+    {
+        scene.Brightness = choice.Brightness;
+        scene.RenderScale = choice.RenderScale;
+        if (choice.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        if (!keepFps) Raylib.SetTargetFPS(choice.FrameCap == 0 ? DisplayRate() : Math.Max(choice.FrameCap, 0));
+        if (!keepWindow) ApplyWindow(choice);
+        keepWindow = keepFps = false;
+    }
+
+    private void ApplyWindow(VideoChoice choice)
+    {
+        var now = Current();
+        if (now == choice.Mode && (now != WindowMode.Window || SizeIs(choice))) return;
+        if (now == WindowMode.FullScreen) Raylib.ToggleFullscreen();
+        if (now == WindowMode.Borderless) Raylib.ToggleBorderlessWindowed();
+        if (!SizeIs(choice)) Raylib.SetWindowSize(choice.Width, choice.Height);
+        if (choice.Mode == WindowMode.FullScreen) Raylib.ToggleFullscreen();
+        if (choice.Mode == WindowMode.Borderless) Raylib.ToggleBorderlessWindowed();
+        log($"window {choice.Mode} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+    }
+
+    private static bool SizeIs(VideoChoice c) => Raylib.GetScreenWidth() == c.Width && Raylib.GetScreenHeight() == c.Height;
+
+    private static WindowMode Current() =>
+        Raylib.IsWindowFullscreen() ? WindowMode.FullScreen
+        : Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? WindowMode.Borderless
+        : WindowMode.Window;
+
+    public static int DisplayRate()
+    {
+        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
+    }
+}
