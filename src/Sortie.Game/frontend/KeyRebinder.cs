@@ -9,12 +9,12 @@ namespace Sortie.Game.Frontend;
 /// <summary>
 /// Rebinding on the Controls page: press an action's row, then a key. A free key is bound and
 /// stored at once; a key another action uses opens the conflict dialog (swap the two keys, or
-/// cancel). Esc or a click elsewhere while waiting cancels. The window's own keys (F11, F12) and Esc
-/// cannot be bound. While it waits or asks it holds the keyboard, so Esc does not also close the screen.
+/// cancel). Esc or a click elsewhere while waiting cancels. The window's own keys (F11, F12), Esc and the
+/// arrows (they always move) cannot be bound. While it waits or asks it holds the keyboard, so Esc does not also close the screen.
 /// </summary>
 public sealed class KeyRebinder : Behaviour
 {
-    private static readonly Key[] Reserved = { Key.Escape, Key.F11, Key.F12 };
+    private static readonly Key[] Reserved = { Key.Escape, Key.F11, Key.F12, Key.Up, Key.Down, Key.Left, Key.Right };
 
     public SceneObject? conflictDialog;
     public Label? conflictText;

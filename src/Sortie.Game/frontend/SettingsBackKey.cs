@@ -3,7 +3,7 @@ using Sortie.Engine.Input;
 
 namespace Sortie.Game.Frontend;
 
-/// <summary>Esc closes the settings screen where no menu back key does it (over the pause panel), unless the rebinder has the keyboard.</summary>
+/// <summary>Esc (or the gamepad's B) closes the settings screen where no menu back key does it (over the pause panel), unless the rebinder has the keyboard.</summary>
 public sealed class SettingsBackKey : Behaviour
 {
     public SettingsScreen? screen;
@@ -11,7 +11,7 @@ public sealed class SettingsBackKey : Behaviour
 
     protected override void Tick()
     {
-        if (!Runtime.Input.WasPressed(Key.Escape) || screen == null) return;
+        if (!Runtime.Input.WasPressed(Key.Escape) && !Runtime.Input.WasPressed(GamepadButtons.B) || screen == null) return;
         if (rebinder is { } r && r.HoldsKeyboard) return;
         screen.Close();
     }

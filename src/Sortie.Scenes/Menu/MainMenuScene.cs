@@ -33,6 +33,7 @@ public static class MainMenuScene
         BuildPanels(ctx);
         yield return 0.8f;
         ctx.FinishBackKey();
+        Ui.FocusMarker.Build(manager, backKey.rebinder);
     }
 
     private static void BuildSound()

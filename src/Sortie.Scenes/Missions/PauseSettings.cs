@@ -26,6 +26,7 @@ internal static class PauseSettings
         var screen = built.Screen;
         screen.closed = () => { hud.HotKeysEnabled = true; pauseRoot.SetActive(true); };
         screen.Object.AddComponent<SettingsBackKey>(k => { k.screen = screen; k.rebinder = built.Rebinder; });
+        FocusMarker.Build(screen.Object, built.Rebinder);
         Value("EscHint", built.Close.Object, At(AnchorPreset.TopRight, -10, -4, 60, 18), "[Esc]", 14f, MenuTheme.MutedInk, TextAlign.UpperRight);
         var gear = Button("Settings", pausePanel, At(AnchorPreset.TopRight, -24, -22, 60, 60), null, ButtonStyle.Round, m.BtnSettingOn, () =>
         {
