@@ -13,8 +13,6 @@ public static class GameSettings
     public static readonly IntSetting AutoFire = IntSetting.Switch(ProfileKeys.IsAutoFire, true);
     public static readonly IntSetting PauseOnFocusLoss = IntSetting.Switch("pauseOnFocusLoss", true);
 
-    public static readonly IntSetting[] All = { Language, Difficulty, AutoFire, PauseOnFocusLoss };
-
     /// <summary>The stored language choice, or null to follow the system.</summary>
     public static int? ChosenLanguage(ISettingsStore store) => Language.Read(store) is var v && v >= 0 ? v : null;
 }

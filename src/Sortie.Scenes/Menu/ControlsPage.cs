@@ -44,7 +44,12 @@ internal static class ControlsPage
         Label("Action", row, At(AnchorPreset.MiddleLeft, 0, 0, 190, KeyRow - 4), new Text(name.Chinese, name.English), MenuTheme.SmallSize, MenuTheme.Ink, TextAlign.MiddleLeft);
         var key = Panel("Key", row, At(AnchorPreset.MiddleRight, 0, 0, 120, KeyRow - 4), MenuTheme.SteelLight);
         var keyLabel = Value("KeyName", key.Object, Fill, "", MenuTheme.SmallSize, MenuTheme.Accent);
-        var binding = row.AddComponent<BindingRow>(b => { b.action = action; b.keyLabel = keyLabel; b.rebinder = rebinder; });
+        var binding = row.AddComponent<BindingRow>(b =>
+        {
+            b.action = action; b.keyLabel = keyLabel; b.rebinder = rebinder;
+            b.plate = key; b.plateColours = new[] { MenuTheme.SteelLight, MenuTheme.AccentDark };
+            b.labelColours = new[] { MenuTheme.Accent, MenuTheme.Ink };
+        });
         var button = key.Object.AddComponent<Button>();
         button.Clicked.Add(() => MMSoundHandler.Instance?.TriggerClickSoundEffect(MenuClicks.Button));
         button.Clicked.Add(binding.Press);
