@@ -188,4 +188,41 @@ public class SettingsScreenTests
         using var game = new MenuGame(MenuGame.Profile(("language", 1)), "en").OpenMenu();
         Assert.Equal(0, LanguageManager.mLanguage);
     }
+
+    [Fact]
+    public void Settings_and_bindings_written_to_the_profile_file_come_back_in_a_new_run()
+    {
+        var folder = Directory.CreateTempSubdirectory("sortie-settings-").FullName;
+        try
+        {
+            using (var game = OpenSettings(new FileSettingsStore(folder), 3))
+            {
+                ClickSlider(game, $"{Screen}/Page3/Effects", 0.5f);
+                game.Click($"{Screen}/Tab1");
+                game.Click($"{Screen}/Page1/Fire/Key");
+                game.Press(Key.K);
+            }
+            using var again = new MenuGame(new FileSettingsStore(folder)).OpenMenu();
+            Assert.Equal(0.5f, again.Runtime.Audio.GroupVolume(AudioGroup.Effects), 2);
+            Assert.Equal(Key.K, KeyBindings.Current.KeyFor(PlayerAction.Fire));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public void Plugging_a_gamepad_in_and_out_shows_a_notice_line_that_goes_away_by_itself()
+    {
+        using var game = new MenuGame(MenuGame.Profile()).OpenMenu();
+        var notice = Sortie.Engine.Component.FindObjectOfType<GamepadNotice>()!;
+        game.Runtime.Input.SetGamepad(new GamepadState(true, "Test Pad", default, default, 0f, 0f, GamepadButtons.None));
+        game.Step();
+        Assert.True(notice.banner!.ActiveSelf);
+        Assert.Equal("Gamepad connected: Test Pad", notice.line!.Text);
+        game.Step((int)(GamepadNotice.ShownSeconds / MenuGame.Frame) + 2);
+        Assert.False(notice.banner.ActiveSelf);
+        game.Runtime.Input.SetGamepad(GamepadState.Disconnected);
+        game.Step();
+        Assert.Equal("Gamepad disconnected", notice.line.Text);
+        Assert.Contains("gamepad disconnected", game.Runtime.Log.Lines);
+    }
 }

@@ -34,12 +34,8 @@ public sealed class InputState
     public GamepadState Gamepad { get; private set; } = GamepadState.Disconnected;
     public GamepadState PreviousGamepad { get; private set; } = GamepadState.Disconnected;
 
-    /// <summary>The backend (or a test) writes the pad once a frame; the last frame's state becomes the previous one.</summary>
-    public void SetGamepad(GamepadState state)
-    {
-        PreviousGamepad = Gamepad;
-        Gamepad = state;
-    }
+    /// <summary>The backend (or a test) writes the pad before a frame; it stays until written again.</summary>
+    public void SetGamepad(GamepadState state) => Gamepad = state;
 
     /// <summary>The pad's button went down this frame.</summary>
     public bool WasPressed(GamepadButtons button) => Gamepad.WasPressed(button, PreviousGamepad);
@@ -108,6 +104,7 @@ public sealed class InputState
         Array.Clear(pointerReleased);
         PointerDelta = Vector2.Zero;
         ScrollDelta = 0f;
+        PreviousGamepad = Gamepad;
         TypedText = "";
         foreach (var name in buttons.Keys.ToArray())
         {

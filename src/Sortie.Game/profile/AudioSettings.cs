@@ -4,7 +4,7 @@ namespace Sortie.Game.Profile;
 public static class AudioSettings
 {
     public static readonly IntSetting Master = new("masterVolume", 100, 0, 100);
-    public static readonly IntSetting Music = new("musicVolume", 80, 0, 100);
+    public static readonly IntSetting Music = new("musicVolume", 100, 0, 100);
     public static readonly IntSetting Effects = new("effectsVolume", 100, 0, 100);
     public static readonly IntSetting MuteUnfocused = IntSetting.Switch("muteUnfocused", false);
 
