@@ -14,7 +14,7 @@ namespace Sortie.Scenes.Missions;
 /// <summary>
 /// The settings screen over a mission, opened by the pause panel's gear: on its own canvas above
 /// the HUD, whose hot keys rest while it is open; the pause panel hides under it and comes back
-/// when it closes (Esc or CLOSE).
+/// when it closes (Esc or CLOSE). Both move a keyboard and gamepad focus like the menus.
 /// </summary>
 internal static class PauseSettings
 {
@@ -27,6 +27,7 @@ internal static class PauseSettings
         screen.closed = () => { hud.HotKeysEnabled = true; pauseRoot.SetActive(true); };
         screen.Object.AddComponent<SettingsBackKey>(k => { k.screen = screen; k.rebinder = built.Rebinder; });
         FocusMarker.Build(screen.Object, built.Rebinder);
+        FocusMarker.Build(pauseRoot, null);
         Value("EscHint", built.Close.Object, At(AnchorPreset.TopRight, -10, -4, 60, 18), "[Esc]", 14f, MenuTheme.MutedInk, TextAlign.UpperRight);
         var gear = Button("Settings", pausePanel, At(AnchorPreset.TopRight, -24, -22, 60, 60), null, ButtonStyle.Round, m.BtnSettingOn, () =>
         {

@@ -48,6 +48,29 @@ public class PauseSettingsTests
         Assert.True(hud.GetComponent<Canvas>()!.HotKeysEnabled);
     }
 
+    [Fact]
+    public void The_pause_panels_sound_switch_answers_a_click()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(ProfileKeys.IsSound, 1);
+        using var rt = new GameRuntime(new RuntimeOptions { Settings = store });
+        FakeNativeHost.Attach();
+        rt.Scenes.Register(EnvironmentScene.NameOf(LevelEnvironment.Pool), EnvironmentScene.For(LevelEnvironment.Pool));
+        EnvironmentScene.Open(rt, LevelEnvironment.Pool, 2);
+        rt.RunFrames(2, 1f / 60);
+        var pause = rt.Scenes.ActiveScene.RootObjects.First(o => o.Name == "MainCanvas").Children.First(c => c.Name == "PausePanel");
+        pause.SetActive(true);
+        rt.RunFrames(1, 1f / 60);
+        var toggle = pause.GetComponentsInChildren<Toggle>().Single();
+        var r = toggle.GetComponent<WidgetRect>()!.RectInPixels;
+        rt.Input.MovePointer(new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+        rt.Input.SetPointerButton(PointerButton.Left, true);
+        rt.RunFrames(1, 1f / 60);
+        rt.Input.SetPointerButton(PointerButton.Left, false);
+        rt.RunFrames(1, 1f / 60);
+        Assert.Equal(0, store.GetInt(ProfileKeys.IsSound));
+    }
+
     [Theory]
     [InlineData(90f, 16f / 9f, 58.7f)]
     [InlineData(60f, 1f, 60f)]
