@@ -8,13 +8,15 @@ namespace Sortie.Desktop.Platform;
 /// <summary>
 /// The video settings on the window: mode, size, vsync, frame cap, and the renderer's brightness and
 /// render scale. The first choice (at start) leaves what the command line set for this run
-/// (--size, --fullscreen, --fps); every later one, made by the player, applies in full.
+/// (--size, --fullscreen; --fps, which also leaves vsync off); later ones change the window only where the player changed the
+/// choice, so moving the brightness never resizes a window the command line sized.
 /// </summary>
 public sealed class DesktopVideo : IVideoOutput
 {
     private readonly SceneRenderer scene;
     private readonly Action<string> log;
-    private bool keepWindow, keepFps;
+    private readonly bool keepWindow, keepFps;
+    private VideoChoice? last;
 
     public DesktopVideo(SceneRenderer scene, bool windowFromCommandLine, bool fpsFromCommandLine, Action<string> log)
     {
@@ -28,11 +30,20 @@ public sealed class DesktopVideo : IVideoOutput
     {
         scene.Brightness = choice.Brightness;
         scene.RenderScale = choice.RenderScale;
-        if (choice.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        if (!keepFps) Raylib.SetTargetFPS(choice.FrameCap == 0 ? DisplayRate() : Math.Max(choice.FrameCap, 0));
-        if (!keepWindow) ApplyWindow(choice);
-        keepWindow = keepFps = false;
+        var was = last;
+        last = choice;
+        bool start = was == null;
+        // --fps (a benchmark's "--fps 0" above all) also keeps the start without vsync.
+        if (start ? !keepFps : was!.Value.VSync != choice.VSync)
+        {
+            if (choice.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint); else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        if (start ? !keepFps : was!.Value.FrameCap != choice.FrameCap)
+            Raylib.SetTargetFPS(choice.FrameCap == 0 ? DisplayRate() : Math.Max(choice.FrameCap, 0));
+        if (start ? !keepWindow : WindowDiffers(was!.Value, choice)) ApplyWindow(choice);
     }
+
+    private static bool WindowDiffers(VideoChoice a, VideoChoice b) => a.Mode != b.Mode || a.Width != b.Width || a.Height != b.Height;
 
     private void ApplyWindow(VideoChoice choice)
     {

@@ -6,7 +6,7 @@ using Sortie.Engine.Widgets;
 namespace Sortie.Game.Frontend;
 
 /// <summary>
-/// Menus without a mouse: the arrows, Tab (Shift+Tab back), the gamepad's d-pad or left stick move
+/// Menus without a mouse: the arrows, Tab (Shift+Tab back; unless <see cref="useTab"/> is off), the gamepad's d-pad or left stick move
 /// a visible focus between the buttons, switches and sliders the player can reach; Enter, Space or
 /// the pad's A presses the focused one; left and right move a focused slider. The focus shows from
 /// the first such key and hides again when the mouse moves.
@@ -19,6 +19,8 @@ public sealed class MenuNavigator : Behaviour
     public WidgetRect? marker;
     /// <summary>While it waits for a key, every key is the rebinder's.</summary>
     public KeyRebinder? rebinder;
+    /// <summary>False where Tab belongs to something else (a mission's free look).</summary>
+    public bool useTab = true;
     private readonly List<FocusTarget> targets = new();
     private Vector2 lastStick;
     private float repeatIn;
@@ -32,7 +34,7 @@ public sealed class MenuNavigator : Behaviour
         if (rebinder is { IsDestroyed: false } r && r.HoldsKeyboard) return;
         if (input.PointerDelta != Vector2.Zero) Showing = false;
         var step = Direction(input);
-        bool tab = input.WasPressed(Key.Tab);
+        bool tab = useTab && input.WasPressed(Key.Tab);
         bool press = input.WasPressed(Key.Enter) || input.WasPressed(GamepadButtons.A) || (Showing && input.WasPressed(Key.Space));
         if (step != Vector2.Zero || tab || press) Navigate(input, step, tab, press);
         ShowMarker();

@@ -26,8 +26,9 @@ internal static class PauseSettings
         var screen = built.Screen;
         screen.closed = () => { hud.HotKeysEnabled = true; pauseRoot.SetActive(true); };
         screen.Object.AddComponent<SettingsBackKey>(k => { k.screen = screen; k.rebinder = built.Rebinder; });
-        FocusMarker.Build(screen.Object, built.Rebinder);
-        FocusMarker.Build(pauseRoot, null);
+        // Tab is the mission's free look, so only the arrows move the focus here.
+        FocusMarker.Build(screen.Object, built.Rebinder, useTab: false);
+        FocusMarker.Build(pauseRoot, null, useTab: false);
         Value("EscHint", built.Close.Object, At(AnchorPreset.TopRight, -10, -4, 60, 18), "[Esc]", 14f, MenuTheme.MutedInk, TextAlign.UpperRight);
         var gear = Button("Settings", pausePanel, At(AnchorPreset.TopRight, -24, -22, 60, 60), null, ButtonStyle.Round, m.BtnSettingOn, () =>
         {

@@ -9,7 +9,7 @@ namespace Sortie.Scenes.Ui;
 public static class FocusMarker
 {
     /// <summary>Adds a navigator to <paramref name="owner"/> (it moves the focus while the owner is active) and its frame.</summary>
-    public static MenuNavigator Build(SceneObject owner, KeyRebinder? rebinder)
+    public static MenuNavigator Build(SceneObject owner, KeyRebinder? rebinder, bool useTab = true)
     {
         var canvas = Canvas("FocusCanvas", sortOrder: 45);
         canvas.GetComponent<Canvas>()!.ScaleMode = CanvasScaleMode.ConstantPixelSize;
@@ -20,7 +20,7 @@ public static class FocusMarker
         Edge(frame, "Left", r => { r.AnchorMin = new(0, 0); r.AnchorMax = new(0, 1); r.Pivot = new(0, 0.5f); r.SizeDelta = new(t, 0); });
         Edge(frame, "Right", r => { r.AnchorMin = new(1, 0); r.AnchorMax = new(1, 1); r.Pivot = new(1, 0.5f); r.SizeDelta = new(t, 0); });
         var rect = frame.GetComponent<WidgetRect>()!;
-        return owner.AddComponent<MenuNavigator>(n => { n.marker = rect; n.rebinder = rebinder; });
+        return owner.AddComponent<MenuNavigator>(n => { n.marker = rect; n.rebinder = rebinder; n.useTab = useTab; });
     }
 
     private static void Edge(SceneObject frame, string name, Action<WidgetRect> place) =>
