@@ -131,6 +131,22 @@ public class RebindingAndFocusTests
         Assert.False(screen.ActiveSelf);
     }
 
+    [Fact]
+    public void Left_and_right_move_a_focused_slider_and_store_its_value()
+    {
+        using var game = new MenuGame(MenuGame.Profile()).OpenMenu();
+        var navigator = game.Find("MainMenuManager").GetComponent<MenuNavigator>()!;
+        game.Click("MenuCanvas/btnSetting");
+        game.Click(Screen + "/Tab3");
+        for (int i = 0; i < 10 && navigator.Focused is not Slider; i++) game.Press(Key.Down);
+        var slider = Assert.IsType<Slider>(navigator.Focused);
+        float before = slider.Value;
+        game.Press(Key.Left);
+        game.Press(Key.Left);
+        Assert.Equal(before - 10f, slider.Value);
+        Assert.Equal(AudioSettings.Master.Default - 10, game.Settings.GetInt(AudioSettings.Master.Key));
+    }
+
     private static void PadTap(MenuGame game, GamepadButtons button)
     {
         var pad = new GamepadState(true, "pad", default, default, 0f, 0f, button);

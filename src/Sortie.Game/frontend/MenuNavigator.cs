@@ -9,13 +9,13 @@ namespace Sortie.Game.Frontend;
 /// Menus without a mouse: the arrows, Tab (Shift+Tab back; unless <see cref="useTab"/> is off), the gamepad's d-pad or left stick move
 /// a visible focus between the buttons, switches and sliders the player can reach; Enter, Space or
 /// the pad's A presses the focused one; left and right move a focused slider. The focus shows from
-/// the first such key and hides again when the mouse moves.
+/// the first such key (on the widget under the mouse, if any) and hides again when the mouse moves.
 /// </summary>
 public sealed class MenuNavigator : Behaviour
 {
     private const float StickPush = 0.6f, RepeatSeconds = 0.3f;
 
-    /// <summary>The frame drawn round the focused widget (on a canvas in window pixels).</summary>
+    /// <summary>The frame drawn round the focused widget, alone on a canvas in window pixels that is shown only with it.</summary>
     public WidgetRect? marker;
     /// <summary>While it waits for a key, every key is the rebinder's.</summary>
     public KeyRebinder? rebinder;
@@ -48,7 +48,7 @@ public sealed class MenuNavigator : Behaviour
         if (!Showing || !had)
         {
             Showing = true;
-            Focused = (had ? current : FocusMove.Next(targets, null, false))?.Widget;
+            Focused = (had ? current : UnderPointer(input) ?? FocusMove.Next(targets, null, false))?.Widget;
             if (!had) return; // the first key only shows where the focus is
         }
         if (press) Press(current.Widget!);
@@ -57,10 +57,19 @@ public sealed class MenuNavigator : Behaviour
         else Focused = FocusMove.Toward(targets, current.Centre, step)?.Widget ?? Focused;
     }
 
+    // The first key starts where the mouse last was, else at the first widget in reading order.
+    private FocusTarget? UnderPointer(InputState input)
+    {
+        var p = input.PointerPosition;
+        foreach (var t in targets)
+            if (t.Rect.Contains(p.X, p.Y)) return t;
+        return null;
+    }
+
     protected override void Deactivated()
     {
         Showing = false;
-        marker?.Object.SetActive(false);
+        (marker?.Object.Parent ?? marker?.Object)?.SetActive(false);
     }
 
     private static void Press(Selectable widget)
@@ -106,7 +115,8 @@ public sealed class MenuNavigator : Behaviour
         if (marker == null) return;
         var rect = Showing && Focused is { IsActiveAndEnabled: true } f && f.GetComponent<WidgetRect>() is { } w ? w.RectInPixels : default;
         bool visible = rect.Width > 0f;
-        if (marker.Object.ActiveSelf != visible) marker.Object.SetActive(visible);
+        var shown = marker.Object.Parent ?? marker.Object;
+        if (shown.ActiveSelf != visible) shown.SetActive(visible);
         if (!visible) return;
         marker.Anchor(AnchorPreset.TopLeft, new Vector2(rect.X - 4f, -(rect.Y - 4f)), new Vector2(rect.Width + 8f, rect.Height + 8f));
     }

@@ -13,7 +13,7 @@ namespace Sortie.Scenes.Missions;
 
 /// <summary>
 /// The settings screen over a mission, opened by the pause panel's gear: on its own canvas above
-/// the HUD, whose hot keys rest while it is open; the pause panel hides under it and comes back
+/// the HUD (shown only while open), whose hot keys rest while it is open; the pause panel hides under it and comes back
 /// when it closes (Esc or CLOSE). Both move a keyboard and gamepad focus like the menus.
 /// </summary>
 internal static class PauseSettings
@@ -24,7 +24,7 @@ internal static class PauseSettings
         var built = SettingsScreenBuilder.Build(canvas, MissionHooks(m));
         var hud = hudCanvas.GetComponent<Canvas>()!;
         var screen = built.Screen;
-        screen.closed = () => { hud.HotKeysEnabled = true; pauseRoot.SetActive(true); };
+        screen.closed = () => { hud.HotKeysEnabled = true; pauseRoot.SetActive(true); canvas.SetActive(false); };
         screen.Object.AddComponent<SettingsBackKey>(k => { k.screen = screen; k.rebinder = built.Rebinder; });
         // Tab is the mission's free look, so only the arrows move the focus here.
         FocusMarker.Build(screen.Object, built.Rebinder, useTab: false);
@@ -34,9 +34,11 @@ internal static class PauseSettings
         {
             pauseRoot.SetActive(false);
             hud.HotKeysEnabled = false;
+            canvas.SetActive(true);
             screen.Open();
         });
         Icon("Gear", gear.Object, r => r.Stretch(10, 10, 10, 10), MenuArt.Gear);
+        canvas.SetActive(false); // shown only while the screen is open: an idle canvas costs a frame nothing
     }
 
     private static SettingsHooks MissionHooks(LevelManagerScript m) => new(

@@ -11,10 +11,13 @@ internal static class GamepadBanner
 {
     public static void Build()
     {
-        var canvas = Canvas("GamepadNotice", sortOrder: 50);
+        var root = new SceneObject("GamepadNotice");
+        var canvas = new SceneObject("NoticeCanvas", root);
+        canvas.AddComponent<Canvas>(c => c.SortOrder = 50);
         var plate = Panel("Banner", canvas, At(AnchorPreset.TopCenter, 0, -96, 520, 48), MenuTheme.Steel.WithAlpha(0.92f));
         plate.RaycastTarget = false;
         var line = Value("Line", plate.Object, Fill, "", MenuTheme.BodySize, MenuTheme.Ink);
-        canvas.AddComponent<GamepadNotice>(n => { n.banner = plate.Object; n.line = line; });
+        // The canvas shows only with the line, so an idle one costs a frame nothing.
+        root.AddComponent<GamepadNotice>(n => { n.banner = canvas; n.line = line; });
     }
 }
