@@ -83,6 +83,18 @@ public class RebindingAndFocusTests
         Assert.Equal(Key.F, KeyBindings.Current.KeyFor(PlayerAction.Fire));
     }
 
+    [Fact]
+    public void A_look_level_chosen_after_the_slider_moved_sets_the_slider_to_that_level()
+    {
+        using var game = OnControls();
+        ControlSettings.LookSensitivity.Write(game.Settings, 77);
+        Assert.Equal(0.77f, ControlSettings.LookDegreesPerPixel(game.Settings), 3);
+        game.Click(Screen + "/Page1/Levels/Level2");
+        Assert.Equal(2, game.Settings.GetInt(ProfileKeys.Sensivity));
+        Assert.Equal(0.40f, ControlSettings.LookDegreesPerPixel(game.Settings), 3);
+        Assert.Equal(40, game.Find(Screen + "/Page1/Look").GetComponent<SliderRow>()!.slider!.Value);
+    }
+
     [Theory]
     [InlineData("Fire=K;Nonsense=J;Jump=NoSuchKey;;Reload", PlayerAction.Fire, Key.K)]
     [InlineData("Fire=K;Jump=K", PlayerAction.Fire, Key.Space)] // the later pair took K and gave Fire Jump's key

@@ -79,7 +79,7 @@ internal static class ControlsPage
             var b = Button("Level" + i, row, At(AnchorPreset.Center, -20 + 118 * (i - 1), 0, 110, 42), MenuTexts.SensitivityLevels[i], ButtonStyle.Tinted, () =>
             {
                 hooks.ChooseSensitivity(level);
-                ControlSettings.FollowLevel(Store);
+                ControlSettings.FollowLevel(Store); // the menu's handler stores the level only
                 foreach (var r in page.GetComponentsInChildren<SliderRow>(includeInactive: true)) r.Refresh();
             });
             images[i] = b.GetComponent<Image>()!;
