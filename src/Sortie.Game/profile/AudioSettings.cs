@@ -1,6 +1,6 @@
 namespace Sortie.Game.Profile;
 
-/// <summary>The Audio page: volumes in percent and muting while the window is in the background. "isSound" stays the Parts' on/off.</summary>
+/// <summary>The Audio page: volumes in percent and muting while the window is in the background. "isSound" stays the sound switch it always was.</summary>
 public static class AudioSettings
 {
     public static readonly IntSetting Master = new("masterVolume", 100, 0, 100);

@@ -6,7 +6,7 @@ namespace Sortie.Game.Profile;
 /// <summary>
 /// The Controls page: the key of every action, and how the mouse and the gamepad look. Fractions
 /// are stored as whole hundredths. Look sensitivity is degrees of turn per pixel of mouse movement,
-/// equal on both axes; -1 (the default) follows the Parts' "sensivity" level (LOW, MEDIUM, HIGH).
+/// equal on both axes; -1 (the default) follows the stored "sensivity" level (LOW, MEDIUM, HIGH).
 /// </summary>
 public static class ControlSettings
 {

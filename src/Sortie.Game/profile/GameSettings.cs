@@ -9,7 +9,7 @@ public static class GameSettings
     public static readonly IntSetting Language = new("language", -1, -1, 1);
     /// <summary>0 Easy, 1 Normal, 2 Hard.</summary>
     public static readonly IntSetting Difficulty = new("difficulty", 1, 0, 2);
-    /// <summary>The Parts' own fire mode key: 1 automatic fire, 0 tap fire.</summary>
+    /// <summary>The fire mode's own key: 1 automatic fire, 0 tap fire.</summary>
     public static readonly IntSetting AutoFire = IntSetting.Switch(ProfileKeys.IsAutoFire, true);
     public static readonly IntSetting PauseOnFocusLoss = IntSetting.Switch("pauseOnFocusLoss", true);
 

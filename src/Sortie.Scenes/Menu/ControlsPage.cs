@@ -68,7 +68,7 @@ internal static class ControlsPage
         return levels;
     }
 
-    /// <summary>LOW, MEDIUM and HIGH: the Parts' three levels, stored as "sensivity"; the slider follows the chosen one.</summary>
+    /// <summary>LOW, MEDIUM and HIGH: the three stored levels, stored as "sensivity"; the slider follows the chosen one.</summary>
     private static Image[] Levels(SceneObject page, SettingsHooks hooks)
     {
         var row = Side(page, "Levels", 1, null);
