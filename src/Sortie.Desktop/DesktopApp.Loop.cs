@@ -26,7 +26,7 @@ public sealed partial class DesktopApp
             if (!host.HoldsGame) Guard("frame", () => runtime.Step(dt));
             Guard("audio", () => audio.Feed(runtime.Audio));
             Raylib.BeginDrawing();
-            Guard("3D view", () => view.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (w, h) => scene.Draw(runtime, w, h)));
+            Guard("3D view", () => scene.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             Guard("widgets", DrawCanvas);
             Guard("host panels", DrawHost);
             int? done = HandleCaptures();

@@ -5,6 +5,7 @@ using Sortie.Desktop.Platform;
 using Sortie.Desktop.Rendering;
 using Sortie.Desktop.Text;
 using Sortie.Engine.Widgets;
+using Sortie.Game.Platform;
 
 namespace Sortie.Desktop;
 
@@ -23,8 +24,8 @@ public sealed partial class DesktopApp
         font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);
         scene = new SceneRenderer(font, runtime.Log.Write);
         runtime.Scenes.SceneLoaded += _ => loadedAt = (runtime.Clock.FrameCount, runtime.Clock.UnscaledTime);
-        view.Scale = options.RenderScale ?? 1f;
         canvas = new CanvasRenderer(font, scene);
+        VideoOutput.Current = new DesktopVideo(scene, options.SizeGiven || options.Fullscreen, options.Fps != null, options.RenderScale, runtime.Log.Write);
         var recorder = options.RecordAudioFile == null ? null : new WavWriter(options.RecordAudioFile, runtime.Audio.SampleRate, 2);
         audio = new AudioOutput(recorder);
         AlsaQuiet.Apply();
@@ -49,7 +50,6 @@ public sealed partial class DesktopApp
         if (loadedAt.frame > 0 && steadyFrames > 0 && steadySeconds > 0.5f)
             runtime.Log.Write($"after the last load: {steadyFrames} frames in {steadySeconds:0.0} s ({steadyFrames / steadySeconds:0.0} fps)");
         audio?.Dispose();
-        view.Dispose();
         scene?.Dispose();
         font?.Dispose();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();

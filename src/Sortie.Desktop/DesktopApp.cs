@@ -27,7 +27,6 @@ public sealed partial class DesktopApp
     private readonly HashSet<string> reportedFaults = new();
     private GameRuntime runtime = null!;
     private SceneRenderer scene = null!;
-    private readonly ScaledView view = new();
     private (int frame, float time) loadedAt;
 
     /// <summary>Background work that readies the game's art and code (the game's start-up sets it); reported when done.</summary>
@@ -53,8 +52,6 @@ public sealed partial class DesktopApp
     public DesktopOptions Options => options;
     public string DataFolderPath => dataFolder;
     public SceneRenderer Scene => scene;
-    /// <summary>How much of the window's size the 3D view is drawn at (a video setting).</summary>
-    public ScaledView View => view;
 
     /// <summary>Runs the game; returns the process exit code.</summary>
     public int Run(Action<DesktopApp> setUp)

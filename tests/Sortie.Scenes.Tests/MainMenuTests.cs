@@ -146,18 +146,20 @@ public class MainMenuTests
         using var game = new MenuGame(MenuGame.Profile()).OpenMenu();
         var menu = game.Menu;
         game.Click(Canvas + "/btnSetting");
-        const string settings = Canvas + "/SettingsPanel/Panel";
-        game.Click(settings + "/AutoFire");
+        const string settings = Canvas + "/SettingsScreen/Panel";
+        game.Click(settings + "/Page0/AutoFire/Switch");
         Assert.Equal(0, game.Settings.GetInt(ProfileKeys.IsAutoFire));
         Assert.Same(menu.onOffSprites[0], menu.btnAutoFire!.Picture);
-        game.Click(settings + "/Sound");
+        game.Click(settings + "/Tab3");
+        game.Click(settings + "/Page3/Sound/Switch");
         Assert.Equal(0, game.Settings.GetInt(ProfileKeys.IsSound));
         Assert.True(Music(game).Mute);
-        game.Click(settings + "/Sensivity2");
+        game.Click(settings + "/Tab1");
+        game.Click(settings + "/Page1/Levels/Level2");
         Assert.Equal(2, game.Settings.GetInt(ProfileKeys.Sensivity));
         Assert.Equal(new[] { menu.color[0], menu.color[0], menu.color[1] }, menu.btnSensivity.Select(b => b.Color));
         game.Click(settings + "/Close");
-        Assert.False(game.Shows(Canvas + "/SettingsPanel"));
+        Assert.False(game.Shows(Canvas + "/SettingsScreen"));
 
         using var restarted = new MenuGame(game.Settings).OpenMenu();
         Assert.Same(restarted.Menu.onOffSprites[0], restarted.Menu.btnAutoFire!.Picture);

@@ -35,6 +35,7 @@ public sealed class InputPoller
         PollPointer(input, screen);
         input.ScrollDelta += Raylib.GetMouseWheelMove();
         input.TypedText = TypedText();
+        input.SetGamepad(GamepadPoller.Read());
         input.SetAxis("Horizontal", Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left));
         input.SetAxis("Vertical", Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down));
     }

@@ -17,6 +17,8 @@ public sealed record DesktopOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    /// <summary>--size was given: this run's window keeps it over the stored resolution and mode.</summary>
+    public bool SizeGiven { get; init; }
     /// <summary>Frames per second to cap at; 0 uncapped; null: the display's refresh rate (60 when unknown).</summary>
     public int? Fps { get; init; }
     public int Seed { get; init; } = 1;

@@ -115,7 +115,7 @@ public static class OptionsParser
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
             throw new FormatException($"--size: \"{v}\" is not WxH (for example 1280x720)");
         if (w < 320 || h < 200 || w > 7680 || h > 4320) throw new FormatException($"--size: {w}x{h} is outside 320x200 to 7680x4320");
-        return o with { Width = w, Height = h };
+        return o with { Width = w, Height = h, SizeGiven = true };
     }
 
     private static DesktopOptions WithPreview(DesktopOptions o, string v)

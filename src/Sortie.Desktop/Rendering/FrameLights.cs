@@ -55,7 +55,7 @@ internal sealed class FrameLights
             if (drawn is { } b && !b.Intersects(reach[i])) continue;
             var l = points[i];
             pointPos[n] = l.Transform.Position;
-            pointColor[n] = RlConvert.Rgb(l.Color) * l.Intensity;
+            pointColor[n] = RlConvert.Rgb(l.Color) * (l.Intensity * Brightness);
             pointRange[n] = l.Range;
             if (i < 63) key |= 1UL << i; else key |= 1UL << 63;
             n++;
@@ -65,13 +65,16 @@ internal sealed class FrameLights
         chosenKey = (key & (1UL << 63)) != 0 ? --unsharedKey : key;
     }
 
+    /// <summary>The player's brightness: 1 as lit; above 1 lifts the ambient light most, so dark scenes open up.</summary>
+    public float Brightness { get; set; } = 1f;
+
     /// <summary>Tells a program the camera's sun, ambient and fog.</summary>
     public void ApplyFrame(LitShader shader)
     {
         shader.Set("viewPos", viewPos);
-        shader.Set("ambient", RlConvert.Rgb(settings.AmbientColor));
+        shader.Set("ambient", RlConvert.Rgb(settings.AmbientColor) * (Brightness * Brightness));
         shader.Set("sunDir", sun == null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction));
-        shader.Set("sunColor", sun == null ? Vector3.Zero : RlConvert.Rgb(sun.Color) * sun.Intensity);
+        shader.Set("sunColor", sun == null ? Vector3.Zero : RlConvert.Rgb(sun.Color) * (sun.Intensity * Brightness));
         shader.Set("fogMode", (int)settings.FogMode);
         shader.Set("fogColor", RlConvert.Rgb(settings.FogColor));
         shader.Set("fogParams", new Vector3(settings.FogStart, settings.FogEnd, settings.FogDensity));

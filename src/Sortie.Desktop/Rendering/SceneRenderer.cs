@@ -42,8 +42,11 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>The GPU copy of a picture (white for none), for the widget canvas.</summary>
     public Texture2D TextureOf(Picture? picture) => cache.Texture(picture);
 
-    /// <summary>Draws every active camera of the runtime into the current frame buffer of the given size.</summary>
-    public void Draw(GameRuntime runtime, int width, int height)
+    /// <summary>The player's brightness (1: as lit).</summary>
+    public float Brightness { get => lights.Brightness; set => lights.Brightness = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 3f) : 1f; }
+
+    /// <summary>Draws every active camera of the runtime into a view of the given size (the frame buffer, or the scaled target).</summary>
+    private void DrawView(GameRuntime runtime, int width, int height)
     {
         var registry = RenderRegistry.Of(runtime);
         var settings = RenderSettings.For(runtime);
@@ -93,6 +96,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        ReleaseTarget();
         shaders.Dispose();
         cache.Dispose();
     }

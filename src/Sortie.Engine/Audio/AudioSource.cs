@@ -36,6 +36,9 @@ public sealed partial class AudioSource : Behaviour
 
     public bool Loop { get; set; }
 
+    /// <summary>The mixer group whose volume scales this source: effects unless it plays music.</summary>
+    public AudioGroup Group { get; set; }
+
     /// <summary>Silent, but playing on: the clip keeps its place in time.</summary>
     public bool Mute { get; set; }
 

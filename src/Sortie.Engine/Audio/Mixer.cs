@@ -15,6 +15,7 @@ public sealed class Mixer
     private readonly VoiceSet voices = new(DefaultVoiceLimit);
     private readonly List<AudioListener> listeners = new();
     private float masterVolume = 1f;
+    private readonly float[] groupVolumes = { 1f, 1f };
     private bool reportedFault;
 
     internal Mixer(GameRuntime runtime) { this.runtime = runtime; }
@@ -26,6 +27,14 @@ public sealed class Mixer
     {
         get => masterVolume;
         set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : masterVolume;
+    }
+
+    /// <summary>Gain of every source of one group (music, effects), 0 to 1.</summary>
+    public float GroupVolume(AudioGroup group) => groupVolumes[(int)group];
+
+    public void SetGroupVolume(AudioGroup group, float volume)
+    {
+        if (float.IsFinite(volume)) groupVolumes[(int)group] = Math.Clamp(volume, 0f, 1f);
     }
 
     public int VoiceLimit => voices.Limit;
@@ -87,11 +96,11 @@ public sealed class Mixer
         return VoiceRenderer.Render(voice, output, step, from, to, loop);
     }
 
-    private static StereoGain TargetGain(Voice voice, in ListenerPose ears)
+    private StereoGain TargetGain(Voice voice, in ListenerPose ears)
     {
         var source = voice.Owner;
         if (source.Mute) return default;
-        return Spatializer.For(source, ears) * (source.Volume * voice.VolumeScale);
+        return Spatializer.For(source, ears) * (source.Volume * voice.VolumeScale * groupVolumes[(int)source.Group]);
     }
 
     /// <summary>Starts a voice for a source at the gain it would have now, so it begins without a fade.</summary>

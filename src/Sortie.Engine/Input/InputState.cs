@@ -30,6 +30,16 @@ public sealed class InputState
     /// <summary>Set by the game to capture the mouse for free look; the backend honours it.</summary>
     public bool CursorLocked { get; set; }
 
+    /// <summary>The first gamepad this frame, and as it was the frame before (for its edges).</summary>
+    public GamepadState Gamepad { get; private set; } = GamepadState.Disconnected;
+    public GamepadState PreviousGamepad { get; private set; } = GamepadState.Disconnected;
+
+    /// <summary>The backend (or a test) writes the pad before a frame; it stays until written again.</summary>
+    public void SetGamepad(GamepadState state) => Gamepad = state;
+
+    /// <summary>The pad's button went down this frame.</summary>
+    public bool WasPressed(GamepadButtons button) => Gamepad.WasPressed(button, PreviousGamepad);
+
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; set; } = "";
 
@@ -94,6 +104,7 @@ public sealed class InputState
         Array.Clear(pointerReleased);
         PointerDelta = Vector2.Zero;
         ScrollDelta = 0f;
+        PreviousGamepad = Gamepad;
         TypedText = "";
         foreach (var name in buttons.Keys.ToArray())
         {

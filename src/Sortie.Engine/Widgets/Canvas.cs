@@ -24,8 +24,12 @@ public class Canvas : Behaviour
     public float MatchWidthOrHeight { get; set; } = 0.5f;
     /// <summary>Pixels per canvas unit in <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float ScaleFactor { get; set; } = 1f;
+    /// <summary>The player's own scale on top of the fitted one (a HUD scale setting); 1 leaves it.</summary>
+    public float UserScale { get; set; } = 1f;
     /// <summary>Whether buttons show their hot key as a small hint in a corner.</summary>
     public bool ShowHotKeyHints { get; set; } = true;
+    /// <summary>False: the hot keys of this canvas's buttons are not pressed (a screen over it has the keyboard).</summary>
+    public bool HotKeysEnabled { get; set; } = true;
 
     public int SortOrder { get; set; }
 
@@ -39,6 +43,12 @@ public class Canvas : Behaviour
     public Vector2 Size => SizeFor(Runtime.Screen.Width, Runtime.Screen.Height);
 
     public float ScaleFor(int width, int height)
+    {
+        float user = float.IsFinite(UserScale) && UserScale > 0f ? UserScale : 1f;
+        return FittedScale(width, height) * user;
+    }
+
+    private float FittedScale(int width, int height)
     {
         if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return ScaleFactor > 0f ? ScaleFactor : 1f;
         float ratioW = MathF.Max(width, 1) / MathF.Max(ReferenceResolution.X, 1f);

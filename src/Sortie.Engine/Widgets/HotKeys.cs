@@ -9,6 +9,7 @@ internal static class HotKeys
     {
         foreach (var node in nodes)
         {
+            if (node.Canvas is { HotKeysEnabled: false }) continue;
             var components = node.Object.Components;
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is Button { HotKey: { } key, IsActiveAndEnabled: true } button && key != Key.None)

@@ -1,3 +1,4 @@
+using Sortie.Engine;
 using Sortie.Engine.Input;
 
 namespace Sortie.Fps.Input;
@@ -20,6 +21,11 @@ public sealed class KeyBindings
         [PlayerAction.Plant] = Key.X, [PlayerAction.Pause] = Key.P, [PlayerAction.FreeLook] = Key.Tab,
         [PlayerAction.Sound] = Key.M, [PlayerAction.Map] = Key.B,
     };
+
+    private static readonly RuntimeStatic<KeyBindings> current = new();
+
+    /// <summary>The running game's bindings: every input source and key hint reads these.</summary>
+    public static KeyBindings Current => current.Value ??= new KeyBindings();
 
     private readonly Dictionary<PlayerAction, Key> keys = new(Defaults);
 

@@ -44,7 +44,7 @@ public sealed class LanguageManager : Behaviour
         }
         isLoad = true;
         Object.KeepAcrossLoads();
-        mLanguage = SystemLanguage.IsChineseHere() ? (int)Language.Chinese : (int)Language.English;
+        mLanguage = SettingsApplier.LanguageForRun(Runtime);
         subscribed = Runtime.Scenes;
         subscribed.SceneLoaded += OnSceneLoaded;
     }

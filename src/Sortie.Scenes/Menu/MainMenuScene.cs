@@ -33,12 +33,13 @@ public static class MainMenuScene
         BuildPanels(ctx);
         yield return 0.8f;
         ctx.FinishBackKey();
+        Ui.FocusMarker.Build(manager, backKey.rebinder);
     }
 
     private static void BuildSound()
     {
         var obj = new SceneObject("MMSoundHandler");
-        obj.AddComponent<AudioSource>(s => { s.Clip = MenuSounds.Music[MMSoundHandler.MainMenuMusic]; s.Loop = true; s.PlayOnActivate = true; s.Volume = 0.7f; });
+        obj.AddComponent<AudioSource>(s => { s.Clip = MenuSounds.Music[MMSoundHandler.MainMenuMusic]; s.Loop = true; s.PlayOnActivate = true; s.Volume = 0.7f; s.Group = AudioGroup.Music; });
         obj.AddComponent<MMSoundHandler>(h => { h.clips = MenuSounds.Music; h.clickClip = MenuSounds.Clicks; });
     }
 

@@ -91,6 +91,7 @@ public static class EnvironmentScene
         // The fly-in opens the game's first level only.
         if (environment == LevelEnvironment.Pool && placement.Object.Children.Count > 0) LevelOneOpening.Build(placement.Object.Children[0], player, canvas);
         canvas.AddComponent<MissionFocus>(f => (f.pausePanel, f.endScreens) = (pause, [complete.Object, pm.missionFailedScreen, m.loadingScreen]));
+        canvas.AddComponent<MissionViewSettings>(v => { v.hud = canvas.GetComponent<Sortie.Engine.Widgets.Canvas>(); v.view = player.Camera.GetComponent<Sortie.Fps.Camera.FirstPersonCamera>(); });
         new SceneObject("FloatingText").AddComponent<FloatingTextController>(f => f.popupText = DamagePopup.Template());
         return (canvas, pm, complete.Object);
     }
@@ -98,7 +99,7 @@ public static class EnvironmentScene
     private static GamePlaySoundHandler BuildSound(LevelEnvironment environment)
     {
         var obj = new SceneObject("GP_SoundManager") { Tag = GamePlaySoundHandler.SoundManagerTag };
-        obj.AddComponent<AudioSource>(s => { s.Clip = MissionSounds.Music[((int)environment - 1) % MissionSounds.Music.Length]; s.Loop = true; s.Volume = 0.35f; s.PlayOnActivate = true; });
+        obj.AddComponent<AudioSource>(s => { s.Clip = MissionSounds.Music[((int)environment - 1) % MissionSounds.Music.Length]; s.Loop = true; s.Volume = 0.35f; s.PlayOnActivate = true; s.Group = AudioGroup.Music; });
         var effects = new SceneObject("GP_Effects", obj).AddComponent<AudioSource>();
         return obj.AddComponent<GamePlaySoundHandler>(s =>
         {

@@ -1,6 +1,7 @@
 using Sortie.Engine;
 using Sortie.Engine.Input;
 using Sortie.Game.Mission;
+using Sortie.Game.Profile;
 
 namespace Sortie.Scenes.Missions;
 
@@ -17,7 +18,7 @@ public sealed class MissionFocus : Behaviour
         var input = Runtime.Input;
         if (input.WasPressed(Key.Tab)) input.CursorLocked = !input.CursorLocked;
         bool focused = Runtime.Screen.Focused;
-        if (wasFocused && !focused) Pause();
+        if (wasFocused && !focused && GameSettings.PauseOnFocusLoss.IsOn(Runtime.Settings)) Pause();
         wasFocused = focused;
     }
 

@@ -20,6 +20,7 @@ internal static class MissionScreens
         PauseRows.SoundToggle(panel, m);
         PauseRows.FireMode(panel, m);
         PauseRows.Sensitivity(panel, m);
+        PauseSettings.Build(canvas, root, panel, m);
         Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -230, 36, 200, 64), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.H);
         Keyed(Button("Resume", panel, At(AnchorPreset.BottomCenter, 0, 36, 220, 64), MissionTexts.Resume, ButtonStyle.Primary, Resume), Key.Escape);
         Keyed(Button("Restart", panel, At(AnchorPreset.BottomCenter, 230, 36, 200, 64), MissionTexts.Restart, ButtonStyle.Secondary, m.ReStart), Key.T);

@@ -18,7 +18,8 @@ internal static class PauseRows
     {
         RowLabel(panel, "SoundLabel", 150, MenuTexts.Sound);
         var toggle = Group("SoundToggle", panel, At(AnchorPreset.Center, 190, 150, 120, 56));
-        Icon("Box", toggle, At(AnchorPreset.Center, 0, 0, 52, 52), HudArt.CheckBoxArt);
+        // The box takes the pointer for the toggle (an icon alone lets it through).
+        Icon("Box", toggle, At(AnchorPreset.Center, 0, 0, 52, 52), HudArt.CheckBoxArt).RaycastTarget = true;
         var check = Icon("CheckMark", toggle, At(AnchorPreset.Center, 0, 0, 52, 52), HudArt.CheckTickArt);
         var t = toggle.AddComponent<Toggle>(x => x.CheckMark = check);
         t.ValueChanged.Add(_ => MMSoundHandler.Instance?.TriggerClickSoundEffect(MenuClicks.Toggle));

@@ -6,8 +6,8 @@ using Sortie.Game.Services;
 namespace Sortie.Scenes.Startup;
 
 /// <summary>
-/// The three objects that live once per run: the session state, the language holder and the
-/// bridge's receiver. A scene that carries them a second time gets copies that destroy themselves.
+/// The objects that live once per run: the session state, the language holder, the bridge's
+/// receiver and the settings keeper. A scene that carries them a second time gets copies that destroy themselves.
 /// </summary>
 public static class PersistentObjects
 {
@@ -17,5 +17,7 @@ public static class PersistentObjects
         session.AddComponent<UserStatsHolder>();
         new SceneObject("LanguageManager").AddComponent<LanguageManager>();
         new SceneObject(NativeHost.ReceiverObjectName).AddComponent<ClientIdeMessage>();
+        new SceneObject("SettingsKeeper").AddComponent<SettingsKeeper>();
+        GamepadBanner.Build();
     }
 }

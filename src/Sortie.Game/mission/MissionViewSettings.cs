@@ -1,0 +1,38 @@
+using Sortie.Engine;
+using Sortie.Engine.Widgets;
+using Sortie.Fps.Camera;
+using Sortie.Game.Profile;
+
+namespace Sortie.Game.Mission;
+
+/// <summary>
+/// Keeps a mission's view as the settings say, every frame so that a change shows at once (also
+/// from the settings screen over the pause panel): the HUD canvas's scale, the camera's normal field
+/// of view (stored horizontal, turned into the camera's vertical one for the window's shape) and
+/// how strongly blasts and stomps shake the camera.
+/// </summary>
+public sealed class MissionViewSettings : Behaviour
+{
+    public Canvas? hud;
+    public FirstPersonCamera? view;
+    private float stompShake = -1f, blastShake = -1f;
+
+    protected override void Started()
+    {
+        if (view == null) return;
+        stompShake = view.StompShake;
+        blastShake = view.BlastShake;
+    }
+
+    protected override void Tick()
+    {
+        var store = Runtime.Settings;
+        if (hud is { IsDestroyed: false }) hud.UserScale = AccessibilitySettings.HudScale.Read(store) / 100f;
+        if (view is not { IsDestroyed: false } || stompShake < 0f) return;
+        float aspect = Runtime.Screen.Height > 0 ? (float)Runtime.Screen.Width / Runtime.Screen.Height : 16f / 9f;
+        view.DefaultFieldOfView = VideoSettings.VerticalFieldOfView(VideoSettings.FieldOfView.Read(store), aspect);
+        float share = AccessibilitySettings.ReducedShake.IsOn(store) ? AccessibilitySettings.ReducedShakeShare : 1f;
+        view.StompShake = stompShake * share;
+        view.BlastShake = blastShake * share;
+    }
+}

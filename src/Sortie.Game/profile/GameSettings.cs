@@ -1,0 +1,18 @@
+using Sortie.Engine.Settings;
+
+namespace Sortie.Game.Profile;
+
+/// <summary>The Game page: language, difficulty, fire mode and pausing when the window loses focus.</summary>
+public static class GameSettings
+{
+    /// <summary>-1 follows the system (or --lang), 0 English, 1 Chinese.</summary>
+    public static readonly IntSetting Language = new("language", -1, -1, 1);
+    /// <summary>0 Easy, 1 Normal, 2 Hard.</summary>
+    public static readonly IntSetting Difficulty = new("difficulty", 1, 0, 2);
+    /// <summary>The fire mode's own key: 1 automatic fire, 0 tap fire.</summary>
+    public static readonly IntSetting AutoFire = IntSetting.Switch(ProfileKeys.IsAutoFire, true);
+    public static readonly IntSetting PauseOnFocusLoss = IntSetting.Switch("pauseOnFocusLoss", true);
+
+    /// <summary>The stored language choice, or null to follow the system.</summary>
+    public static int? ChosenLanguage(ISettingsStore store) => Language.Read(store) is var v && v >= 0 ? v : null;
+}

@@ -1,0 +1,32 @@
+using Sortie.Engine;
+using Sortie.Fps.Input;
+
+namespace Sortie.Game.Profile;
+
+/// <summary>
+/// Lives once per run from the start-up scene: loads the stored key bindings into the running
+/// game's bindings and the stored video settings into the window when it is created, and keeps the
+/// mixer's volumes in step with the stored ones (and with the window's focus) every frame.
+/// </summary>
+public sealed class SettingsKeeper : Behaviour
+{
+    private static readonly RuntimeStatic<SettingsKeeper> instance = new();
+
+    public static SettingsKeeper? Instance => instance.Value is { IsDestroyed: false } k ? k : null;
+
+    protected override void Created()
+    {
+        if (Instance != null)
+        {
+            Object.DestroyNow();
+            return;
+        }
+        instance.Value = this;
+        Object.KeepAcrossLoads();
+        StoredBindings.Load(Runtime.Settings, KeyBindings.Current);
+        SettingsApplier.ApplyVideo(Runtime);
+        SettingsApplier.ApplyAudio(Runtime);
+    }
+
+    protected override void Tick() => SettingsApplier.ApplyAudio(Runtime);
+}

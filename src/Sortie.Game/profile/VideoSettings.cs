@@ -1,0 +1,46 @@
+using Sortie.Engine.Settings;
+
+namespace Sortie.Game.Profile;
+
+public enum WindowMode { Window = 0, Borderless = 1, FullScreen = 2 }
+
+/// <summary>The Video page. The window itself is the desktop's: these go to it through <see cref="Platform.VideoOutput"/>.</summary>
+public static class VideoSettings
+{
+    /// <summary>Window sizes offered; the stored value is an index into them.</summary>
+    public static readonly (int Width, int Height)[] Resolutions = { (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440) };
+    /// <summary>Frame caps offered; the stored value is the cap itself, 0 the display's refresh rate, -1 none.</summary>
+    public static readonly int[] FrameCaps = { 0, 30, 60, 120, 144, 240, NoFrameCap };
+    public const int NoFrameCap = -1;
+
+    public static readonly IntSetting Mode = new("windowMode", (int)WindowMode.Window, 0, 2);
+    public static readonly IntSetting Resolution = new("resolution", 0, 0, Resolutions.Length - 1);
+    public static readonly IntSetting VSync = IntSetting.Switch("vsync", true);
+    public static readonly IntSetting FrameCap = new("frameCap", 0, NoFrameCap, 240);
+    /// <summary>Horizontal degrees.</summary>
+    public static readonly IntSetting FieldOfView = new("fieldOfView", 90, 60, 110);
+    /// <summary>Percent: 100 draws the scene as lit, more lifts dark scenes.</summary>
+    public static readonly IntSetting Brightness = new("brightness", 100, 50, 200);
+    /// <summary>Percent of the window's pixels the 3D view is drawn at.</summary>
+    public static readonly IntSetting RenderScale = new("renderScale", 100, 50, 100);
+
+    public static readonly IntSetting[] All = { Mode, Resolution, VSync, FrameCap, FieldOfView, Brightness, RenderScale };
+
+    public static VideoChoice Read(ISettingsStore store)
+    {
+        var (w, h) = Resolutions[Resolution.Read(store)];
+        return new VideoChoice((WindowMode)Mode.Read(store), w, h, VSync.IsOn(store), FrameCap.Read(store),
+            Brightness.Read(store) / 100f, RenderScale.Read(store) / 100f);
+    }
+
+    /// <summary>The vertical field of view that gives <paramref name="horizontalDegrees"/> across a view of this aspect.</summary>
+    public static float VerticalFieldOfView(float horizontalDegrees, float aspect)
+    {
+        if (!(aspect > 0f) || !float.IsFinite(aspect)) aspect = 16f / 9f;
+        float half = horizontalDegrees * MathF.PI / 360f;
+        return 2f * MathF.Atan(MathF.Tan(half) / aspect) * 180f / MathF.PI;
+    }
+}
+
+/// <summary>What the window should be: mode, size in windowed mode, vsync, frame cap (0 the display's rate, -1 none), brightness and render scale (1 = as lit, all pixels).</summary>
+public readonly record struct VideoChoice(WindowMode Mode, int Width, int Height, bool VSync, int FrameCap, float Brightness, float RenderScale);
