@@ -4,7 +4,8 @@ namespace Sortie.Fps.Damage;
 
 /// <summary>
 /// The one damage entry point of the framework. Bullets, blasts and blades call
-/// <see cref="Damage"/>; it delivers the hit by the named message (a float, no receiver required),
+/// <see cref="Damage"/>; it delivers the hit by the named message (the record, which float receivers
+/// take as its amount; no receiver required),
 /// to the nearest <see cref="IDamageable"/> on the target or its parents, or both, never twice to
 /// the same handler.
 /// </summary>
@@ -19,7 +20,7 @@ public static class Combat
         var target = hit.Target;
         if (target.IsDestroyed || hit.Amount == 0f) return false;
         bool sendMessage = delivery != DamageDelivery.Handlers && !string.IsNullOrEmpty(message);
-        if (sendMessage) target.Send(message, hit.Amount, requireReceiver: false);
+        if (sendMessage) target.Send(message, hit, requireReceiver: false);
         if (delivery == DamageDelivery.Message) return false;
         var handler = target.GetComponentInParent<IDamageable>();
         if (handler == null) return false;

@@ -95,7 +95,7 @@ public sealed class BossAIScript : DamageHandler
     /// <summary>Called by the boss's shooting animation: the gun sound, and a hit by chance.</summary>
     public void ShootEvent()
     {
-        EnemyShot.Fire(Source, GunSound, HitAccuracy, DamagePoints, Player);
+        EnemyShot.Fire(Object, Source, GunSound, HitAccuracy, DamagePoints, Player);
     }
 
     protected override void Die()

@@ -71,7 +71,7 @@ public sealed class Soldier : DamageHandler
     /// <summary>Called by the shooting animation's event: the gun sound, and a hit by chance.</summary>
     public void ShootEvent()
     {
-        EnemyShot.Fire(Source, GunSound, HitAccuracy, DamagePoints, Player);
+        EnemyShot.Fire(Object, Source, GunSound, HitAccuracy, DamagePoints, Player);
     }
 
     protected override void Die()
