@@ -44,6 +44,7 @@ internal static class SoldierFigure
             s.MaxHealth = 60f;
         });
         root.AddComponent<SoldierTrigger>(t => t.Flash = flash);
+        root.AddComponent<DeathFall>();
         root.SetActive(true);
         return soldier;
     }
