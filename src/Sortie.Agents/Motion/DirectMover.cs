@@ -11,6 +11,7 @@ public sealed class DirectMover : Behaviour, IAgentMover
     public float Speed { get; set; } = 3.5f;
     public float TurnSpeed { get; set; } = 540f;
     public bool FaceMovement { get; set; } = true;
+    public float ArmLength { get; set; } = 1.2f;
     public Vector3 Velocity => walk.Velocity;
     public bool HasArrived => walk.Done;
     public bool MoverEnabled { get => Enabled; set => Enabled = value; }
@@ -27,6 +28,9 @@ public sealed class DirectMover : Behaviour, IAgentMover
     public Vector3 RandomReachablePoint(Vector3 centre, float radius) => StraightWalk.RandomPoint(Runtime.Random, centre, radius);
 
     protected override void Tick() => walk.Step(Transform, Speed, TurnSpeed, FaceMovement, DeltaTime);
+
+    // After every move of the frame, the nav agent's included.
+    protected override void LateTick() => StandOff.Keep(Transform, ArmLength);
 
     protected override void Deactivated() => walk.Velocity = Vector3.Zero;
 }

@@ -16,6 +16,7 @@ public sealed class NavMover : Behaviour, IAgentMover
 
     public float TurnSpeed { get; set; } = 540f;
     public bool FaceMovement { get; set; } = true;
+    public float ArmLength { get; set; } = 1.2f;
 
     public float Speed
     {
@@ -55,6 +56,9 @@ public sealed class NavMover : Behaviour, IAgentMover
         if (Nav != null) Nav.UpdateRotation = FaceMovement;
         if (!OnGrid) walk.Step(Transform, speed, TurnSpeed, FaceMovement, DeltaTime);
     }
+
+    // After every move of the frame, the nav agent's included.
+    protected override void LateTick() => StandOff.Keep(Transform, ArmLength);
 
     protected override void Deactivated() => Stop();
 }

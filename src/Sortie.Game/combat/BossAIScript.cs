@@ -28,6 +28,8 @@ public sealed class BossAIScript : DamageHandler
     public float HitAccuracy = 0.5f;
     public float DamagePoints = 2f;
     public AudioClip? GunSound;
+    /// <summary>The nearest it comes to the player: the player's body blocks it.</summary>
+    public float ArmLength = 2.2f;
     public float dist;
 
     /// <summary>This frame's choice to stand and shoot; read by the scene's shooting rhythm.</summary>
@@ -96,6 +98,11 @@ public sealed class BossAIScript : DamageHandler
     public void ShootEvent()
     {
         EnemyShot.Fire(Object, Source, GunSound, HitAccuracy, DamagePoints, Player);
+    }
+
+    protected override void LateTick()
+    {
+        if (_navMeshAgent is { Enabled: true }) Sortie.Agents.Motion.StandOff.Keep(Transform, ArmLength);
     }
 
     protected override void Die()

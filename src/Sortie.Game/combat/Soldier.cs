@@ -22,6 +22,8 @@ public sealed class Soldier : DamageHandler
     public float HitAccuracy = 0.5f;
     public float DamagePoints = 2f;
     public AudioClip? GunSound;
+    /// <summary>The nearest it comes to the player: the player's body blocks it.</summary>
+    public float ArmLength = 1.2f;
     public Transform? head;
 
     /// <summary>The last frame's choice to stand and shoot.</summary>
@@ -72,6 +74,11 @@ public sealed class Soldier : DamageHandler
     public void ShootEvent()
     {
         EnemyShot.Fire(Object, Source, GunSound, HitAccuracy, DamagePoints, Player);
+    }
+
+    protected override void LateTick()
+    {
+        if (_navMeshAgent is { Enabled: true }) Sortie.Agents.Motion.StandOff.Keep(Transform, ArmLength);
     }
 
     protected override void Die()
