@@ -21,6 +21,10 @@ public sealed class DeathFall : Behaviour
     /// <summary>Seconds from standing to lying; the fall speeds up like a body tipping over.</summary>
     public float FallTime = 0.7f;
 
+    /// <summary>The animated joints (may be empty): they go slack to their rest pose as the body falls, so no arm stays raised.</summary>
+    public SceneObject? Rig;
+    private (Transform Joint, Quaternion From)[] slack = Array.Empty<(Transform, Quaternion)>();
+
     /// <summary>True once the body lies still.</summary>
     public bool HasLanded => fallenFor >= FallTime;
 
@@ -44,6 +48,7 @@ public sealed class DeathFall : Behaviour
         axis = Vector3.Cross(Vector3.UnitY, FallDirection(health!.LastHit));
         fallenFor = 0f;
         foreach (var animator in Object.GetComponentsInChildren<Animator>(true)) animator.Enabled = false;
+        slack = Rig == null ? slack : Descendants(Rig).Select(t => (t, t.LocalRotation)).ToArray();
         EnemyController.ChangeLayers(Object, 0);
     }
 
@@ -53,6 +58,16 @@ public sealed class DeathFall : Behaviour
         fallenFor = MathF.Min(FallTime, fallenFor + DeltaTime);
         var tilt = Quaternion.CreateFromAxisAngle(axis, Progress * MathF.PI / 2f);
         Transform.Rotation = tilt * standing;
+        foreach (var (joint, from) in slack) joint.LocalRotation = Quaternion.Slerp(from, Quaternion.Identity, Progress);
+    }
+
+    private static IEnumerable<Transform> Descendants(SceneObject root)
+    {
+        foreach (var child in root.Children)
+        {
+            yield return child.Transform;
+            foreach (var t in Descendants(child)) yield return t;
+        }
     }
 
     // Away from the shooter along the ground; with no direction, backwards.

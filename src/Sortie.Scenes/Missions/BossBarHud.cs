@@ -18,15 +18,15 @@ internal static class BossBarHud
 
     public static BossHealthBar Build(SceneObject canvas, PlayerRig player)
     {
-        var bar = Group("BossBar", canvas, At(AnchorPreset.TopCenter, 0, -150, 560, 64));
-        var frame = Panel("Frame", bar, At(AnchorPreset.BottomCenter, 0, 0, 560, 26), Color.White, HudArt.HealthFrameArt, HudArt.BarSlice);
+        var bar = Group("BossBar", canvas, At(AnchorPreset.TopCenter, -20, -150, 440, 64));
+        var frame = Panel("Frame", bar, At(AnchorPreset.BottomCenter, 0, 0, 440, 26), Color.White, HudArt.HealthFrameArt, HudArt.BarSlice);
         frame.RaycastTarget = false;
         var fill = Panel("Health", frame.Object, r => r.Stretch(4, 4, 4, 4), BossRed, HudArt.HealthFillArt, HudArt.BarSlice);
         fill.Filled = true;
         fill.FillAmount = 1f;
         fill.RaycastTarget = false;
-        var guardian = Label("GuardianName", bar, At(AnchorPreset.TopCenter, 0, 0, 560, 34), GuardianName, 26f, MenuTheme.Ink).Object;
-        var robot = Label("RobotName", bar, At(AnchorPreset.TopCenter, 0, 0, 560, 34), RobotName, 26f, MenuTheme.Ink).Object;
+        var guardian = Label("GuardianName", bar, At(AnchorPreset.TopCenter, 0, 0, 440, 34), GuardianName, 26f, MenuTheme.Ink).Object;
+        var robot = Label("RobotName", bar, At(AnchorPreset.TopCenter, 0, 0, 440, 34), RobotName, 26f, MenuTheme.Ink).Object;
         bar.SetActive(false);
         return canvas.AddComponent<BossHealthBar>(b =>
         {
