@@ -11,7 +11,7 @@ public static partial class AgentBuilder
 {
     public const string StartDissolving = "StartDissolving";
     private const float RobotScale = 1.7f;
-    private const float RobotArmLength = 2.2f;
+    private const float RobotArmLength = 3.5f;
     private static readonly Lazy<AnimatorController> robotController = new(BuildRobotController);
 
     /// <summary>
