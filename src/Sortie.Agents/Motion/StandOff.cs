@@ -15,8 +15,10 @@ public static class StandOff
     public static void Keep(Transform agent, float armLength)
     {
         if (armLength <= 0f) return;
-        foreach (var target in AgentTarget.All)
+        var targets = AgentTarget.All;
+        for (int i = 0; i < targets.Count; i++) // by index: this runs for every agent every frame, and allocates nothing
         {
+            var target = targets[i];
             var at = agent.Position;
             var t = target.Transform.Position;
             var flat = new Vector2(at.X - t.X, at.Z - t.Z);

@@ -17,6 +17,7 @@ public sealed class HitDirectionMarker : Behaviour
     private DamageHandler? watched;
     private Vector3[] origins = Array.Empty<Vector3>();
     private float[] ages = Array.Empty<float>();
+    private Image[][] images = Array.Empty<Image[]>();
 
     public DamageHandler? Health;
     /// <summary>The player's view; its flat forward is "ahead".</summary>
@@ -31,6 +32,7 @@ public sealed class HitDirectionMarker : Behaviour
     {
         origins = new Vector3[Pivots.Length];
         ages = Enumerable.Repeat(float.MaxValue, Pivots.Length).ToArray();
+        images = Pivots.Select(p => p.GetComponentsInChildren<Image>(true).ToArray()).ToArray();
         Watch(Health);
         foreach (var p in Pivots) p.SetActive(false);
     }
@@ -73,7 +75,7 @@ public sealed class HitDirectionMarker : Behaviour
         Pivots[i].SetActive(bearing != null);
         if (bearing == null) return;
         Pivots[i].Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -bearing.Value * MathF.PI / 180f);
-        foreach (var image in Pivots[i].GetComponentsInChildren<Image>())
+        foreach (var image in images[i])
             image.Color = image.Color with { A = 1f - ages[i] / FadeSeconds };
     }
 
