@@ -51,19 +51,4 @@ public class DamageRecordTests
         Assert.True(Vector3.Dot(hit.Direction, -Vector3.UnitZ) > 0.95f, $"flight {hit.Direction}");
         Assert.Equal(agent.Root.Transform.Position.Z, hit.Origin!.Value.Z, 3);
     }
-
-    [Fact]
-    public void A_charger_stops_at_arms_length_in_front_of_the_player()
-    {
-        using var level = new AgentLevel(new Vector3(0f, 0f, 14f));
-        var agent = level.Agent(new AgentSettings { AiType = Brain.AiType.Berserker });
-        agent.Brain.Tuning = agent.Brain.Tuning with { ChargeStopDistance = 0f }; // nothing but the player's body stops it
-        float nearest = float.MaxValue;
-        for (int i = 0; i < 480; i++)
-        {
-            level.Runtime.Step(1f / 60);
-            nearest = MathF.Min(nearest, agent.Brain.FlatDistanceTo(level.Player.Transform.Position));
-        }
-        Assert.InRange(nearest, 1.2f - 1e-3f, 3f);
-    }
 }

@@ -30,7 +30,7 @@ public sealed class DirectMover : Behaviour, IAgentMover
     protected override void Tick() => walk.Step(Transform, Speed, TurnSpeed, FaceMovement, DeltaTime);
 
     // After every move of the frame, the nav agent's included.
-    protected override void LateTick() => StandOff.Keep(Transform, ArmLength);
+    protected override void LateTick() => StandOff.Keep(Transform, ArmLength, Velocity);
 
     protected override void Deactivated() => walk.Velocity = Vector3.Zero;
 }

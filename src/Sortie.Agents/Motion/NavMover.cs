@@ -58,7 +58,7 @@ public sealed class NavMover : Behaviour, IAgentMover
     }
 
     // After every move of the frame, the nav agent's included.
-    protected override void LateTick() => StandOff.Keep(Transform, ArmLength);
+    protected override void LateTick() => StandOff.Keep(Transform, ArmLength, Velocity);
 
     protected override void Deactivated() => Stop();
 }

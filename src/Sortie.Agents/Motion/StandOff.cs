@@ -7,12 +7,13 @@ namespace Sortie.Agents.Motion;
 /// <summary>
 /// The targets' bodies block agents: an agent never comes nearer than its arm's length to a
 /// target on the ground (so a charger stops in front of the player's face, not inside the camera).
-/// The movers apply it after every move.
+/// The movers apply it after every move, and only to an agent walking in: a player who steps up to a
+/// standing agent does not shove it (into a wall behind it, say).
 /// </summary>
 public static class StandOff
 {
-    /// <summary>Puts <paramref name="agent"/> back at <paramref name="armLength"/> from any target nearer than that.</summary>
-    public static void Keep(Transform agent, float armLength)
+    /// <summary>Puts <paramref name="agent"/>, moving at <paramref name="velocity"/>, back at <paramref name="armLength"/> from any target it walks nearer to.</summary>
+    public static void Keep(Transform agent, float armLength, Vector3 velocity)
     {
         if (armLength <= 0f) return;
         var targets = AgentTarget.All;
@@ -23,7 +24,7 @@ public static class StandOff
             var t = target.Transform.Position;
             var flat = new Vector2(at.X - t.X, at.Z - t.Z);
             float d = flat.Length();
-            if (d >= armLength) continue;
+            if (d >= armLength || velocity.X * flat.X + velocity.Z * flat.Y >= 0f) continue;
             var away = d > 1e-4f ? flat / d : AwayFromFacing(agent);
             agent.Position = new Vector3(t.X + away.X * armLength, at.Y, t.Z + away.Y * armLength);
         }

@@ -102,7 +102,7 @@ public sealed class BossAIScript : DamageHandler
 
     protected override void LateTick()
     {
-        if (_navMeshAgent is { Enabled: true }) Sortie.Agents.Motion.StandOff.Keep(Transform, ArmLength);
+        if (_navMeshAgent is { Enabled: true }) Sortie.Agents.Motion.StandOff.Keep(Transform, ArmLength, _navMeshAgent.Velocity);
     }
 
     protected override void Die()

@@ -78,7 +78,7 @@ public sealed class Soldier : DamageHandler
 
     protected override void LateTick()
     {
-        if (_navMeshAgent is { Enabled: true }) Sortie.Agents.Motion.StandOff.Keep(Transform, ArmLength);
+        if (_navMeshAgent is { Enabled: true }) Sortie.Agents.Motion.StandOff.Keep(Transform, ArmLength, _navMeshAgent.Velocity);
     }
 
     protected override void Die()
