@@ -10,7 +10,8 @@ namespace Sortie.Game.Combat;
 /// Tells the player where each hit came from: a marker on a ring round the crosshair turns toward
 /// the shooter (ahead at the top, behind at the bottom, as the view turns) and fades in
 /// <see cref="FadeSeconds"/>; every hit also plays <see cref="HitSound"/>. One marker per hit, the
-/// oldest reused when all are showing. A hit that names no shooter and no direction only sounds.
+/// oldest reused when all are showing. A hit that names no shooter and no direction, or whose shooter
+/// stands where the player stands (the player's own grenade), only sounds.
 /// </summary>
 public sealed class HitDirectionMarker : Behaviour
 {
@@ -54,10 +55,17 @@ public sealed class HitDirectionMarker : Behaviour
     public void Show(DamageInfo hit)
     {
         if (Source != null && HitSound != null) Source.PlayOneShot(HitSound);
-        if (hit.Origin is not { } from || Pivots.Length == 0) return;
+        if (hit.Origin is not { } from || Pivots.Length == 0 || !HasBearing(from)) return;
         int slot = Array.IndexOf(ages, ages.Max());
         origins[slot] = from;
         ages[slot] = 0f;
+    }
+
+    private bool HasBearing(Vector3 from)
+    {
+        if (View == null) return false;
+        var d = from - View.Position;
+        return d.X * d.X + d.Z * d.Z > 0.25f;
     }
 
     protected override void Tick()

@@ -70,7 +70,7 @@ public class BeingHitTests
     }
 
     [Fact]
-    public void Each_hit_has_its_own_marker_and_a_hit_naming_no_one_only_sounds()
+    public void Each_hit_has_its_own_marker_and_a_hit_naming_no_one_else_only_sounds()
     {
         using var g = new MissionGame();
         var (marker, source) = Marker(g);
@@ -81,6 +81,7 @@ public class BeingHitTests
         Assert.Equal(new float?[] { 90f, -90f, null }, Enumerable.Range(0, 3).Select(i => marker.BearingOf(i) is { } b ? MathF.Round(b) : (float?)null));
         g.Run(1.1f);
         g.Player.Root.Send("Damage", 5f);
+        g.Player.Root.Send("Damage", new DamageInfo(g.Player.Root, null, g.Player.Root, 5f)); // its own grenade
         g.Frame();
         Assert.True(source.IsPlaying);
         Assert.All(marker.Pivots, p => Assert.False(p.ActiveSelf));
