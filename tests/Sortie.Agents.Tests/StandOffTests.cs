@@ -8,10 +8,13 @@ namespace Sortie.Agents.Tests;
 /// <summary>The player's body blocks agents that walk into it.</summary>
 public class StandOffTests
 {
-    [Fact]
-    public void A_charger_stops_at_arms_length_in_front_of_the_player()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]  // walking the nav grid, whose agent stops by itself close to its goal
+    public void A_charger_stops_at_arms_length_in_front_of_the_player(bool onGrid)
     {
         using var level = new AgentLevel(new Vector3(0f, 0f, 14f));
+        if (onGrid) level.Navigation(-20f, -20f, 20f, 30f);
         var agent = level.Agent(new AgentSettings { AiType = Brain.AiType.Berserker });
         agent.Brain.Tuning = agent.Brain.Tuning with { ChargeStopDistance = 0f }; // nothing but the player's body stops it
         float nearest = float.MaxValue;

@@ -12,6 +12,7 @@ public sealed class DirectMover : Behaviour, IAgentMover
     public float TurnSpeed { get; set; } = 540f;
     public bool FaceMovement { get; set; } = true;
     public float ArmLength { get; set; } = 1.2f;
+    private StandOff standOff;
     public Vector3 Velocity => walk.Velocity;
     public bool HasArrived => walk.Done;
     public bool MoverEnabled { get => Enabled; set => Enabled = value; }
@@ -30,7 +31,11 @@ public sealed class DirectMover : Behaviour, IAgentMover
     protected override void Tick() => walk.Step(Transform, Speed, TurnSpeed, FaceMovement, DeltaTime);
 
     // After every move of the frame, the nav agent's included.
-    protected override void LateTick() => StandOff.Keep(Transform, ArmLength, Velocity);
+    protected override void LateTick() => standOff.Keep(Transform, ArmLength);
 
-    protected override void Deactivated() => walk.Velocity = Vector3.Zero;
+    protected override void Deactivated()
+    {
+        walk.Velocity = Vector3.Zero;
+        standOff.Reset();
+    }
 }

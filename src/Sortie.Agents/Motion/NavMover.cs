@@ -17,6 +17,7 @@ public sealed class NavMover : Behaviour, IAgentMover
     public float TurnSpeed { get; set; } = 540f;
     public bool FaceMovement { get; set; } = true;
     public float ArmLength { get; set; } = 1.2f;
+    private StandOff standOff;
 
     public float Speed
     {
@@ -58,7 +59,11 @@ public sealed class NavMover : Behaviour, IAgentMover
     }
 
     // After every move of the frame, the nav agent's included.
-    protected override void LateTick() => StandOff.Keep(Transform, ArmLength, Velocity);
+    protected override void LateTick() => standOff.Keep(Transform, ArmLength);
 
-    protected override void Deactivated() => Stop();
+    protected override void Deactivated()
+    {
+        Stop();
+        standOff.Reset();
+    }
 }

@@ -100,9 +100,11 @@ public sealed class BossAIScript : DamageHandler
         EnemyShot.Fire(Object, Source, GunSound, HitAccuracy, DamagePoints, Player);
     }
 
+    private Sortie.Agents.Motion.StandOff standOff;
+
     protected override void LateTick()
     {
-        if (_navMeshAgent is { Enabled: true }) Sortie.Agents.Motion.StandOff.Keep(Transform, ArmLength, _navMeshAgent.Velocity);
+        if (_navMeshAgent is { Enabled: true }) standOff.Keep(Transform, ArmLength);
     }
 
     protected override void Die()
