@@ -5,9 +5,9 @@ using Sortie.Engine;
 namespace Sortie.Agents;
 
 /// <summary>
-/// Hooks of every agent in the running game, for game code that serves all agents at once (a
-/// scene's sound manager, the level's enemy count). Each runs in the same slot as the matching
-/// interface found on the agent's own object, right after it. Cleared with <see cref="Clear"/>.
+/// The one way game code hears of every agent's shots, hits and deaths (a scene's sound manager,
+/// the level's enemy count, a gun drop, a boss bar): events of the running game, raised in the
+/// slots that <see cref="AgentDeath"/> and <see cref="AgentGun"/> name. Cleared with <see cref="Clear"/>.
 /// </summary>
 public sealed class AgentHooks
 {
@@ -18,8 +18,11 @@ public sealed class AgentHooks
 
     /// <summary>Each shot of a gun that has a shot clip: the game's sound in place of the clip.</summary>
     public event Action<AgentGun>? ShotSound;
+    /// <summary>Death step 2: the agent's gun leaves its hands.</summary>
     public event Action<AgentDeath>? GunDrop;
+    /// <summary>Death step 3: the death sound.</summary>
     public event Action<AgentDeath>? DeathSound;
+    /// <summary>Death step 4, only for an agent whose brain was switched on: the agent counts as killed.</summary>
     public event Action<AgentDeath>? AgentDied;
 
     public bool HasShotSound => ShotSound != null;

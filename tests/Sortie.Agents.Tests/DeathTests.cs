@@ -10,18 +10,21 @@ namespace Sortie.Agents.Tests;
 public class DeathTests
 {
     /// <summary>The game's side of an agent's death, recording the order of its calls.</summary>
-    private sealed class GameSide : Behaviour, IAgentGunDrop, IAgentDeathSound, IAgentDeathNotice
+    private sealed class GameSide : Behaviour
     {
         public List<string> Calls { get; } = new();
-        public bool GunOnAtDrop, HealthOnAtDrop;
+        public bool GunOnAtDrop, HealthOnAtDrop, BrainDeadAtNotice;
         public void DropGun(AgentDeath death)
         {
             Calls.Add("gun drop");
             GunOnAtDrop = death.GetComponent<AgentBrain>()!.Gun!.Enabled;
             HealthOnAtDrop = death.GetComponent<Health.AgentHealth>()!.Enabled;
         }
-        public void PlayDeathSound(AgentDeath death) => Calls.Add("death sound");
-        public void AgentDied(AgentDeath death) => Calls.Add($"notice, destroyed={death.Object.IsDestroyed}");
+        public void AgentDied(AgentDeath death)
+        {
+            Calls.Add($"agent died, destroyed={death.Object.IsDestroyed}");
+            BrainDeadAtNotice = death.GetComponent<AgentBrain>()!.IsDead;
+        }
         public void OnAIDeath() => Calls.Add("OnAIDeath");
     }
 
@@ -31,9 +34,9 @@ public class DeathTests
         var agent = level.Agent(new AgentSettings { Position = new Vector3(0f, 0f, 10f), Health = 10f, BodyRemovalDelay = removalDelay });
         var game = agent.Root.AddComponent<GameSide>();
         var hooks = AgentHooks.Current;
-        hooks.GunDrop += _ => game.Calls.Add("hooks: gun drop");
-        hooks.DeathSound += _ => game.Calls.Add("hooks: death sound");
-        hooks.AgentDied += _ => game.Calls.Add("hooks: agent died");
+        hooks.GunDrop += game.DropGun;
+        hooks.DeathSound += _ => game.Calls.Add("death sound");
+        hooks.AgentDied += game.AgentDied;
         level.Run(0.1f);
         return (level, agent, game);
     }
@@ -46,11 +49,11 @@ public class DeathTests
         agent.HitBox("Head").Damage(100f);
         Assert.Equal(new[]
         {
-            "gun drop", "hooks: gun drop", "death sound", "hooks: death sound",
-            "OnAIDeath", "notice, destroyed=False", "hooks: agent died",
+            "gun drop", "death sound", "OnAIDeath", "agent died, destroyed=False",
         }, game.Calls);
         Assert.False(game.GunOnAtDrop);
         Assert.False(game.HealthOnAtDrop);
+        Assert.True(game.BrainDeadAtNotice);
         Assert.Equal(AgentStateId.Dead, agent.Brain.StateId);
         Assert.False(agent.Animation.Enabled);
         level.Runtime.Step(1f / 60);
@@ -66,7 +69,7 @@ public class DeathTests
         agent.HitBox("Torso").Object.Send("Damage", 6f);
         agent.HitBox("Head").Object.Send("Damage", 6f);
         level.Runtime.Step(1f / 60);
-        Assert.Single(game.Calls, c => c == "hooks: agent died");
+        Assert.Single(game.Calls, c => c.StartsWith("agent died"));
         Assert.Single(level.Log, l => l.EndsWith(": death"));
     }
 
@@ -92,7 +95,7 @@ public class DeathTests
         agent.Brain.Enabled = false;
         agent.Health.Damage(50f);
         level.Run(0.2f);
-        Assert.Equal(new[] { "gun drop", "hooks: gun drop", "death sound", "hooks: death sound" }, game.Calls);
+        Assert.Equal(new[] { "gun drop", "death sound" }, game.Calls);
         Assert.False(agent.Root.IsDestroyed);
         Assert.False(agent.Health.Enabled);
     }
@@ -106,7 +109,7 @@ public class DeathTests
         agent.Health.Damage(50f);
         level.Runtime.Step(1f / 60);
         Assert.Contains(level.Log, l => l.Contains("gun drop failed") && l.Contains("broken drop"));
-        Assert.Contains("hooks: agent died", game.Calls);
+        Assert.Contains(game.Calls, c => c.StartsWith("agent died"));
         Assert.True(agent.Root.IsDestroyed);
     }
 }

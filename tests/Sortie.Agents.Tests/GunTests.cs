@@ -9,9 +9,10 @@ namespace Sortie.Agents.Tests;
 
 public class GunTests
 {
-    private sealed class ShotSound : Behaviour, IAgentShotSound
+    private sealed class ShotSound : Behaviour
     {
         public List<string> Order { get; } = new();
+        protected override void Created() => AgentHooks.Current.ShotSound += PlayShotSound;
         public void PlayShotSound(AgentGun gun) => Order.Add($"sound bullets={FindObjectsOfType<AgentBullet>().Count} fires={gun.Object.Parent!.Parent!.Parent!.GetComponentInChildren<Animation.AgentAnimation>()!.FireCount} flash={gun.MuzzleFlash!.ActiveSelf}");
     }
 
@@ -23,12 +24,9 @@ public class GunTests
         using var level = new AgentLevel(new Vector3(0f, 0f, -50f));
         var agent = level.Agent(new AgentSettings());
         var sound = agent.Root.AddComponent<ShotSound>();
-        var hookCalls = 0;
-        AgentHooks.Current.ShotSound += _ => hookCalls++;
         agent.Gun.ShotClip = Clip;
         agent.Gun.FireOnce(new Vector3(0f, 1f, 10f));
         Assert.Equal(new[] { "sound bullets=1 fires=0 flash=False" }, sound.Order);
-        Assert.Equal(1, hookCalls);
         Assert.True(agent.Gun.MuzzleFlash!.ActiveSelf);
         Assert.Equal(1, agent.Animation.FireCount);
         level.Run(0.2f);

@@ -78,7 +78,7 @@ public class LevelTests
         Assert.NotSame(brainA.States, brainB.States);
         Assert.NotSame(brainA.Senses, brainB.Senses);
         Assert.Same(a, Root(brainA.Senses.Eye!.Object));
-        a.GetComponentsInChildren<Health.HitBox>().First(h => h.Part == Health.BodyPart.Torso).Damage(100f);
+        a.GetComponentsInChildren<Health.HitBox>().First(h => h.Part == BodyPart.Torso).Damage(100f);
         level.Run(0.1f);
         Assert.True(a.IsDestroyed);
         Assert.False(b.IsDestroyed);

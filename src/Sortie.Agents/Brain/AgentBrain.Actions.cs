@@ -71,16 +71,12 @@ public sealed partial class AgentBrain
         return Mover.MoveTo(point);
     }
 
-    /// <summary>The brain's end in an agent's death (step 4 of <see cref="AgentDeath"/>).</summary>
-    internal void EndOnDeath(AgentDeath death)
+    /// <summary>Called by <see cref="AgentDeath"/> (its step 4): the brain stops thinking, walking and shooting.</summary>
+    internal void StopOnDeath()
     {
         Enter(DeadState.Instance, "killed");
         IsDead = true;
         StopMoving();
         HoldFire();
-        Object.Send("OnAIDeath", null, requireReceiver: false);
-        death.ScheduleBodyRemoval();
-        death.NotifyGame();
-        Object.Destroy();
     }
 }

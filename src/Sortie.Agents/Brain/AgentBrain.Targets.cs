@@ -95,12 +95,13 @@ public sealed partial class AgentBrain
         LastSeenTime = Clock.Time;
     }
 
-    private void OnDamaged(float amount, Health.HitBox? through)
+    // A hit names its shooter: the agent turns on whoever fired, else on the nearest target.
+    private void OnDamaged(DamageInfo hit, Health.HitBox? through)
     {
         Animation?.HitReaction();
         if (InCombat || IsDead) return;
-        var nearest = NearestTarget();
-        if (nearest != null) Engage(nearest, "hit by damage");
+        var shooter = AgentTarget.Owning(hit.Attacker) ?? NearestTarget();
+        if (shooter != null) Engage(shooter, "hit by damage");
     }
 
     private AgentTarget? NearestTarget()

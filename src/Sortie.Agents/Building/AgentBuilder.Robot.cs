@@ -11,6 +11,7 @@ public static partial class AgentBuilder
 {
     public const string StartDissolving = "StartDissolving";
     private const float RobotScale = 1.7f;
+    private const float RobotArmLength = 3.5f;
     private static readonly Lazy<AnimatorController> robotController = new(BuildRobotController);
 
     /// <summary>
@@ -20,6 +21,8 @@ public static partial class AgentBuilder
     public static BuiltRobotBoss BuildRobotBoss(AgentSettings settings, SceneObject? parent = null)
     {
         var agent = Build(settings, parent);
+        // The robot is broad: it stops farther out so its chassis never fills the player's view.
+        if (agent.Root.GetComponent<Motion.IAgentMover>() is { } mover) mover.ArmLength = RobotArmLength;
         foreach (var r in agent.Body.GetComponentsInChildren<MeshRenderer>(true)) r.Enabled = false;
         var material = new Material("robot dissolve") { Color = new Color(0.55f, 0.58f, 0.62f) };
         material.SetFloat(Material.Progress, 1f);

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Sortie.Agents.Health;
+using Sortie.Engine;
 using Sortie.Engine.Rendering;
 
 namespace Sortie.Agents.Building;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sortie.Agents.Health;
+using Sortie.Engine;
 
 namespace Sortie.Agents.Building;
 

@@ -6,7 +6,8 @@ namespace Sortie.Agents.Combat;
 
 /// <summary>
 /// A fast bullet: each physics step it sweeps the path it flies with a line cast; on a hit it sends
-/// the "Damage" named message with its damage to the collider's object and is removed.
+/// the "Damage" named message to the collider's object, a record naming the shooter, the point and
+/// the flight direction (float receivers take its amount), and is removed.
 /// </summary>
 public sealed class AgentBullet : Behaviour
 {
@@ -41,7 +42,8 @@ public sealed class AgentBullet : Behaviour
     private void Strike(AgentHit hit)
     {
         Transform.Position = hit.Point;
-        hit.Object.Send(DamageMessage, Damage, requireReceiver: false);
+        var record = new DamageInfo(hit.Object, Object, Owner, Damage, hit.Point, MathUtil.SafeNormalize(Velocity));
+        hit.Object.Send(DamageMessage, record, requireReceiver: false);
         Hit?.Invoke(this, hit);
         Finish();
     }

@@ -11,7 +11,7 @@ namespace Sortie.Agents.Combat;
 /// An agent's gun: while the trigger is held and it has a target it fires bursts at
 /// <see cref="GunTuning.FireRate"/>, reloading when the magazine is empty. Each shot, in this order: its
 /// bullets are spawned (spread grows with distance and with the shooter's speed), its sound plays
-/// (the game's <see cref="IAgentShotSound"/> or <see cref="AgentHooks.ShotSound"/> in place of
+/// (the game's <see cref="AgentHooks.ShotSound"/> in place of
 /// <see cref="ShotClip"/>, only when a clip is set), then the firing animation and the muzzle flash.
 /// </summary>
 public sealed partial class AgentGun : Behaviour
@@ -20,7 +20,6 @@ public sealed partial class AgentGun : Behaviour
     private int shotsInBurst;
     private IAgentMover? mover;
     private SceneObject? shooter;
-    private List<IAgentShotSound>? shotSounds;
 
     public AgentTarget? Target { get; set; }
     public bool TriggerHeld { get; set; }
@@ -86,10 +85,8 @@ public sealed partial class AgentGun : Behaviour
     private void PlayShotSound()
     {
         if (ShotClip == null) return;
-        var own = shotSounds ??= shooter?.GetComponents<IAgentShotSound>() ?? new List<IAgentShotSound>();
         var hooks = AgentHooks.Current;
-        if (own.Count == 0 && !hooks.HasShotSound) { Source?.PlayOneShot(ShotClip); return; }
-        foreach (var s in own) Guarded(() => s.PlayShotSound(this));
+        if (!hooks.HasShotSound) { Source?.PlayOneShot(ShotClip); return; }
         Guarded(() => hooks.RaiseShotSound(this));
     }
 

@@ -8,13 +8,14 @@ namespace Sortie.Agents.Death;
 /// An agent's death sequence, run once by its health when the health is used up, in this order:
 /// 1. the body's death: limbs go limp, death colliders switch on, aiming, animation and gun switch
 ///    off, the health switches off;
-/// 2. the game's gun drop (<see cref="IAgentGunDrop"/>, then <see cref="AgentHooks.GunDrop"/>);
-/// 3. the game's death sound (<see cref="IAgentDeathSound"/>, then <see cref="AgentHooks.DeathSound"/>);
-/// 4. when the agent has a brain that is switched on, the brain's end: idle and combat behaviours
-///    stop, "OnAIDeath" is sent to the agent's object, the body is removed after
-///    <see cref="BodyRemovalDelay"/>, the game's notice runs (<see cref="IAgentDeathNotice"/>, then
-///    <see cref="AgentHooks.AgentDied"/>) and the agent's object is destroyed at the frame's end;
+/// 2. the game's gun drop (<see cref="AgentHooks.GunDrop"/>);
+/// 3. the game's death sound (<see cref="AgentHooks.DeathSound"/>);
+/// 4. when the agent has a brain that is switched on: the brain stops its behaviours, "OnAIDeath"
+///    is sent to the agent's object, the body is removed after <see cref="BodyRemovalDelay"/>, the
+///    game hears of the kill (<see cref="AgentHooks.AgentDied"/>) and the agent's object is
+///    destroyed at the frame's end;
 /// 5. the health switches off.
+/// Each step is guarded: a faulty hook is logged and the next step runs.
 /// </summary>
 public sealed class AgentDeath : Behaviour
 {
@@ -36,13 +37,20 @@ public sealed class AgentDeath : Behaviour
         Runtime.Log.Write($"{Name}: death");
         var hooks = AgentHooks.Current;
         Guarded("body death", BodyDeath);
-        foreach (var drop in GetComponents<IAgentGunDrop>()) Guarded("gun drop", () => drop.DropGun(this));
         Guarded("gun drop", () => hooks.RaiseGunDrop(this));
-        foreach (var sound in GetComponents<IAgentDeathSound>()) Guarded("death sound", () => sound.PlayDeathSound(this));
         Guarded("death sound", () => hooks.RaiseDeathSound(this));
         var brain = GetComponent<AgentBrain>();
-        if (brain != null && brain.Enabled) Guarded("brain end", () => brain.EndOnDeath(this));
+        if (brain != null && brain.Enabled) EndOfAgent(brain, hooks);
         SwitchOffHealth();
+    }
+
+    private void EndOfAgent(AgentBrain brain, AgentHooks hooks)
+    {
+        Guarded("brain stop", brain.StopOnDeath);
+        Object.Send("OnAIDeath", null, requireReceiver: false);
+        Guarded("body removal", ScheduleBodyRemoval);
+        Guarded("death notice", () => hooks.RaiseAgentDied(this));
+        Object.Destroy();
     }
 
     private void BodyDeath()
@@ -60,18 +68,12 @@ public sealed class AgentDeath : Behaviour
         if (health != null) health.Enabled = false;
     }
 
-    /// <summary>Called by the brain's end: the body leaves the agent's object and goes after the delay.</summary>
-    internal void ScheduleBodyRemoval()
+    // The body leaves the agent's object and goes after the delay.
+    private void ScheduleBodyRemoval()
     {
         if (Body == null || Body.IsDestroyed) return;
         if (Body.Parent != null && IsInside(Body, Object)) Body.SetParent(null);
         Body.Destroy(BodyRemovalDelay);
-    }
-
-    internal void NotifyGame()
-    {
-        foreach (var n in GetComponents<IAgentDeathNotice>()) Guarded("death notice", () => n.AgentDied(this));
-        Guarded("death notice", () => AgentHooks.Current.RaiseAgentDied(this));
     }
 
     private static bool IsInside(SceneObject child, SceneObject root)
@@ -80,7 +82,6 @@ public sealed class AgentDeath : Behaviour
         return false;
     }
 
-    // A faulty hook must not leave the agent half dead: log it and go on with the next step.
     private void Guarded(string step, Action action)
     {
         try { action(); }

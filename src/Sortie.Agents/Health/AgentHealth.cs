@@ -15,34 +15,38 @@ public sealed class AgentHealth : Behaviour
     /// <summary>True from the moment damage used the health up.</summary>
     public bool IsDead { get; private set; }
 
-    /// <summary>After shields, with the hit box it came through (null: the agent's object itself).</summary>
-    public event Action<float, HitBox?>? Damaged;
+    /// <summary>The last hit that reached the health (after shields), with its roles.</summary>
+    public DamageInfo? LastHit { get; private set; }
 
-    /// <summary>Raised once, before the death sequence runs.</summary>
-    public event Action<AgentHealth>? Died;
+    /// <summary>After shields, with the hit box it came through (null: the agent's object itself).</summary>
+    public event Action<DamageInfo, HitBox?>? Damaged;
 
     // A copy's listeners are its own parts, which subscribe when they are created.
     protected override void OnCopied()
     {
         Damaged = null;
-        Died = null;
+        LastHit = null;
     }
 
-    /// <summary>The "Damage" named message sent to the agent's own object.</summary>
-    public void Damage(float amount) => ApplyDamage(amount, null);
+    /// <summary>The "Damage" named message sent to the agent's own object, as a record.</summary>
+    public void Damage(DamageInfo hit) => ApplyDamage(hit, null);
 
-    /// <summary>The one damage entry point: hit boxes call it with their multiplied amount.</summary>
-    public void ApplyDamage(float amount, HitBox? through)
+    /// <summary>The "Damage" named message sent to the agent's own object, as a bare amount.</summary>
+    public void Damage(float amount) => ApplyDamage(DamageInfo.Anonymous(Object, amount), null);
+
+    /// <summary>The one damage entry point: hit boxes call it with their multiplied, part-marked record.</summary>
+    public void ApplyDamage(in DamageInfo hit, HitBox? through)
     {
         if (IsDead || !IsActiveAndEnabled) return;
-        if (!float.IsFinite(amount) || amount < 0f)
+        if (!float.IsFinite(hit.Amount) || hit.Amount < 0f)
         {
-            Runtime.Log.Write($"{Name}: damage {amount} ignored (not a finite positive amount)");
+            Runtime.Log.Write($"{Name}: damage {hit.Amount} ignored (not a finite positive amount)");
             return;
         }
-        float toHealth = AbsorbByShields(amount);
-        Health -= toHealth;
-        Damaged?.Invoke(toHealth, through);
+        var taken = hit with { Amount = AbsorbByShields(hit.Amount) };
+        Health -= taken.Amount;
+        LastHit = taken;
+        Damaged?.Invoke(taken, through);
         if (Health <= 0f) Die();
     }
 
@@ -56,7 +60,6 @@ public sealed class AgentHealth : Behaviour
     private void Die()
     {
         IsDead = true;
-        Died?.Invoke(this);
         var death = GetComponent<Death.AgentDeath>();
         if (death != null) death.Run();
         else Enabled = false;

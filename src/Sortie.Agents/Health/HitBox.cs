@@ -4,7 +4,7 @@ namespace Sortie.Agents.Health;
 
 /// <summary>
 /// A body part's collider target: the "Damage" named message that a bullet sends to the part's
-/// object is multiplied by <see cref="Multiplier"/> and passed to the agent's health.
+/// object is multiplied by <see cref="Multiplier"/>, marked with the part, and passed to the agent's health.
 /// </summary>
 public sealed class HitBox : Behaviour
 {
@@ -16,12 +16,15 @@ public sealed class HitBox : Behaviour
 
     protected override void Created() => Health ??= FindHealth();
 
-    /// <summary>Received as the "Damage" named message.</summary>
-    public void Damage(float amount)
+    /// <summary>Received as the "Damage" named message carrying the hit's record.</summary>
+    public void Damage(DamageInfo hit)
     {
         Health ??= FindHealth();
-        Health?.ApplyDamage(amount * Multiplier, this);
+        Health?.ApplyDamage(hit with { Amount = hit.Amount * Multiplier, Part = Part }, this);
     }
+
+    /// <summary>Received as the "Damage" named message carrying a bare amount.</summary>
+    public void Damage(float amount) => Damage(DamageInfo.Anonymous(Object, amount));
 
     private AgentHealth? FindHealth()
     {

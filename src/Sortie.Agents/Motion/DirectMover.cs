@@ -11,6 +11,8 @@ public sealed class DirectMover : Behaviour, IAgentMover
     public float Speed { get; set; } = 3.5f;
     public float TurnSpeed { get; set; } = 540f;
     public bool FaceMovement { get; set; } = true;
+    public float ArmLength { get; set; } = 1.2f;
+    private StandOff standOff;
     public Vector3 Velocity => walk.Velocity;
     public bool HasArrived => walk.Done;
     public bool MoverEnabled { get => Enabled; set => Enabled = value; }
@@ -28,5 +30,12 @@ public sealed class DirectMover : Behaviour, IAgentMover
 
     protected override void Tick() => walk.Step(Transform, Speed, TurnSpeed, FaceMovement, DeltaTime);
 
-    protected override void Deactivated() => walk.Velocity = Vector3.Zero;
+    // After every move of the frame, the nav agent's included.
+    protected override void LateTick() => standOff.Keep(Transform, ArmLength);
+
+    protected override void Deactivated()
+    {
+        walk.Velocity = Vector3.Zero;
+        standOff.Reset();
+    }
 }

@@ -14,6 +14,8 @@ public interface IAgentMover
     float Speed { get; set; }
     /// <summary>Turn the agent to the way it walks (false while it aims at an enemy).</summary>
     bool FaceMovement { get; set; }
+    /// <summary>The nearest the agent comes to a target's body on the ground (<see cref="StandOff"/>).</summary>
+    float ArmLength { get; set; }
     /// <summary>The mover's own switch; off at death.</summary>
     bool MoverEnabled { get; set; }
     /// <summary>A point within <paramref name="radius"/> of <paramref name="centre"/> that can be walked to (for wandering).</summary>

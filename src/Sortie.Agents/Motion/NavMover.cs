@@ -16,6 +16,8 @@ public sealed class NavMover : Behaviour, IAgentMover
 
     public float TurnSpeed { get; set; } = 540f;
     public bool FaceMovement { get; set; } = true;
+    public float ArmLength { get; set; } = 1.2f;
+    private StandOff standOff;
 
     public float Speed
     {
@@ -56,5 +58,12 @@ public sealed class NavMover : Behaviour, IAgentMover
         if (!OnGrid) walk.Step(Transform, speed, TurnSpeed, FaceMovement, DeltaTime);
     }
 
-    protected override void Deactivated() => Stop();
+    // After every move of the frame, the nav agent's included.
+    protected override void LateTick() => standOff.Keep(Transform, ArmLength);
+
+    protected override void Deactivated()
+    {
+        Stop();
+        standOff.Reset();
+    }
 }

@@ -55,20 +55,24 @@ internal static class Messages
         return true;
     }
 
+    // A receiver of the argument's own type wins over one that takes it converted (a damage
+    // record goes whole to a record receiver, as its amount to a float one).
     private static MethodInfo? Pick(MethodInfo[] candidates, object? argument)
     {
-        MethodInfo? noArg = null;
+        MethodInfo? noArg = null, converted = null;
         foreach (var m in candidates)
         {
             var ps = m.GetParameters();
             if (ps.Length == 0) { noArg ??= m; continue; }
-            if (argument == null ? !ps[0].ParameterType.IsValueType || ps[0].HasDefaultValue : Accepts(ps[0].ParameterType, argument))
-                return m;
+            var t = ps[0].ParameterType;
+            if (argument == null) { if (!t.IsValueType || ps[0].HasDefaultValue) return m; continue; }
+            if (t.IsInstanceOfType(argument)) return m;
+            if (Converts(t, argument)) converted ??= m;
         }
-        return noArg;
+        return converted ?? noArg;
     }
 
-    private static bool Accepts(Type t, object arg) => t.IsInstanceOfType(arg) || (IsNumber(t) && IsNumber(arg.GetType()));
+    private static bool Converts(Type t, object arg) => IsNumber(t) && (IsNumber(arg.GetType()) || arg is DamageInfo);
 
     private static bool IsNumber(Type t) => t == typeof(float) || t == typeof(int) || t == typeof(double);
 
@@ -76,6 +80,7 @@ internal static class Messages
     {
         if (arg == null) return t.IsValueType ? Activator.CreateInstance(t) : null;
         if (t.IsInstanceOfType(arg)) return arg;
+        if (arg is DamageInfo hit) arg = hit.Amount;
         return System.Convert.ChangeType(arg, t, System.Globalization.CultureInfo.InvariantCulture);
     }
 }

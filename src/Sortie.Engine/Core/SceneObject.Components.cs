@@ -73,8 +73,8 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>Calls the method of that name, with no argument or with <paramref name="argument"/>, on every behaviour of this object.</summary>
-    public void Send(string method, object? argument = null, bool requireReceiver = false) =>
+    /// <summary>Calls the method of that name, with no argument or with <paramref name="argument"/>, on every behaviour of this object; true when one received it.</summary>
+    public bool Send(string method, object? argument = null, bool requireReceiver = false) =>
         Messages.Send(this, method, argument, requireReceiver);
 
     public static SceneObject? FindWithTag(string tag) => GameRuntime.Current.Find.WithTag(tag);

@@ -4,7 +4,8 @@ namespace Sortie.Fps.Damage;
 
 /// <summary>
 /// The one damage entry point of the framework. Bullets, blasts and blades call
-/// <see cref="Damage"/>; it delivers the hit by the named message (a float, no receiver required),
+/// <see cref="Damage"/>; it delivers the hit by the named message (the record, which float receivers
+/// take as its amount; no receiver required),
 /// to the nearest <see cref="IDamageable"/> on the target or its parents, or both, never twice to
 /// the same handler.
 /// </summary>
@@ -12,23 +13,23 @@ public static class Combat
 {
     public const string DefaultMessage = "Damage";
 
-    /// <summary>Delivers <paramref name="hit"/>; true when a damage handler received it.</summary>
+    /// <summary>
+    /// Delivers <paramref name="hit"/>; true when a damage handler received it. A receiver of the
+    /// standard message on the target itself (the handler, or a hit box relaying to the handler above)
+    /// has taken the hit, so the handler is not called a second time.
+    /// </summary>
     public static bool Damage(in DamageInfo hit, DamageDelivery delivery = DamageDelivery.Handlers,
         string message = DefaultMessage)
     {
         var target = hit.Target;
         if (target.IsDestroyed || hit.Amount == 0f) return false;
         bool sendMessage = delivery != DamageDelivery.Handlers && !string.IsNullOrEmpty(message);
-        if (sendMessage) target.Send(message, hit.Amount, requireReceiver: false);
+        bool heard = sendMessage && target.Send(message, hit, requireReceiver: false);
         if (delivery == DamageDelivery.Message) return false;
         var handler = target.GetComponentInParent<IDamageable>();
         if (handler == null) return false;
-        // A handler on the target itself already heard the standard message.
-        if (sendMessage && message == DefaultMessage && handler is DamageHandler && OnObject(handler, target)) return true;
+        if (heard && message == DefaultMessage) return true;
         handler.TakeDamage(hit);
         return true;
     }
-
-    private static bool OnObject(IDamageable handler, SceneObject target) =>
-        handler is Component c && c.Object == target;
 }

@@ -36,8 +36,11 @@ public class DamageHandler : Behaviour, IDamageable
         Source ??= GetComponent<AudioSource>();
     }
 
-    /// <summary>Receiver of the named "Damage" message: an anonymous hit of that amount.</summary>
-    public void Damage(float amount) => TakeDamage(new DamageInfo(Object, null, null, amount));
+    /// <summary>Receiver of the named "Damage" message as a bare float: an anonymous hit of that amount.</summary>
+    public void Damage(float amount) => TakeDamage(DamageInfo.Anonymous(Object, amount));
+
+    /// <summary>Receiver of the named "Damage" message carrying the whole record (its roles kept).</summary>
+    public void Damage(DamageInfo hit) => TakeDamage(hit);
 
     /// <summary>Lowers the health by the hit's amount and dies once when it is used up.</summary>
     public virtual void TakeDamage(in DamageInfo hit)

@@ -25,6 +25,8 @@ public class HitscanBullet : Behaviour
     /// <summary>The shooter of the shot being fired (never hit by its own bullet).</summary>
     public SceneObject? Attacker;
 
+    private Vector3 flight;
+
     /// <summary>Heard on every hit, after the damage went out, with the collider and the point.</summary>
     public event Action<Collider, Vector3>? Hit;
 
@@ -33,6 +35,7 @@ public class HitscanBullet : Behaviour
     {
         Damage = damage;
         Attacker = attacker;
+        flight = MathUtil.SafeNormalize(direction);
         if (!Runtime.Physics.Raycast(origin, direction, out var hit, range, LayerMask, QueryTriggers.Skip, attacker)) return false;
         OnHit(hit);
         Hit?.Invoke(hit.Collider, hit.Point);
@@ -50,10 +53,7 @@ public class HitscanBullet : Behaviour
     protected SceneObject? SpawnImpact(RaycastHit hit) =>
         ImpactEffects.Spawn(Impacts.For(SurfaceIdentifier.Of(hit.Object)), hit.Point, hit.Normal);
 
-    /// <summary>Delivers <see cref="Damage"/> to the hit collider's object.</summary>
-    protected void DeliverDamage(RaycastHit hit)
-    {
-        var direction = Attacker == null ? Vector3.Zero : MathUtil.SafeNormalize(hit.Point - Attacker.Transform.Position);
-        Combat.Damage(new DamageInfo(hit.Object, Object, Attacker, Damage, hit.Point, direction), Delivery, DamageMessage);
-    }
+    /// <summary>Delivers <see cref="Damage"/> to the hit collider's object, with the ray's flight as the hit's direction.</summary>
+    protected void DeliverDamage(RaycastHit hit) =>
+        Combat.Damage(new DamageInfo(hit.Object, Object, Attacker, Damage, hit.Point, flight), Delivery, DamageMessage);
 }

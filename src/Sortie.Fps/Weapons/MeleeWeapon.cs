@@ -1,3 +1,4 @@
+using Sortie.Engine;
 using Sortie.Engine.Physics;
 using Sortie.Fps.Damage;
 

@@ -6,7 +6,8 @@ namespace Sortie.Game.Combat;
 
 /// <summary>
 /// The game's part in every agent's shot and death: the mission's gunshot sound in place of the
-/// gun's clip, the death sound, and the level's remaining-enemy count lowered once per death.
+/// gun's clip, the gun drop of an agent that has an <see cref="EnemyController"/>, the death sound,
+/// and the level's remaining-enemy count lowered once per death.
 /// </summary>
 public static class AgentGameHooks
 {
@@ -19,6 +20,7 @@ public static class AgentGameHooks
         installed.Value = new object();
         var hooks = AgentHooks.Current;
         hooks.ShotSound += _ => LevelManagerScript.instance?.TriggerFireSound();
+        hooks.GunDrop += d => d.GetComponent<EnemyController>()?.DropEnemyGun();
         hooks.DeathSound += _ => GamePlaySoundHandler.FindByTag()?.TriggerDeathSoundEffect();
         hooks.AgentDied += _ => LevelPlacementManager.FindByTag()?.EnemyDied();
     }

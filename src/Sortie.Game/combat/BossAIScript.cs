@@ -28,6 +28,8 @@ public sealed class BossAIScript : DamageHandler
     public float HitAccuracy = 0.5f;
     public float DamagePoints = 2f;
     public AudioClip? GunSound;
+    /// <summary>The nearest it comes to the player: the player's body blocks it.</summary>
+    public float ArmLength = 2.2f;
     public float dist;
 
     /// <summary>This frame's choice to stand and shoot; read by the scene's shooting rhythm.</summary>
@@ -95,7 +97,14 @@ public sealed class BossAIScript : DamageHandler
     /// <summary>Called by the boss's shooting animation: the gun sound, and a hit by chance.</summary>
     public void ShootEvent()
     {
-        EnemyShot.Fire(Source, GunSound, HitAccuracy, DamagePoints, Player);
+        EnemyShot.Fire(Object, Source, GunSound, HitAccuracy, DamagePoints, Player);
+    }
+
+    private Sortie.Agents.Motion.StandOff standOff;
+
+    protected override void LateTick()
+    {
+        if (_navMeshAgent is { Enabled: true }) standOff.Keep(Transform, ArmLength);
     }
 
     protected override void Die()

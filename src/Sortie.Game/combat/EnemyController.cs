@@ -1,18 +1,15 @@
-using Sortie.Agents.Death;
 using Sortie.Engine;
 using Sortie.Engine.Physics;
 
 namespace Sortie.Game.Combat;
 
 /// <summary>On an agent: at its death the gun falls from its hands and lies for <see cref="WeaponDestroyerTime"/> seconds.</summary>
-public sealed class EnemyController : Behaviour, IAgentGunDrop
+public sealed class EnemyController : Behaviour
 {
     public SceneObject? enemyWeapon;
     public int WeaponDestroyerTime = 60;
     public SceneObject? Enemy;
     public SceneObject? Weapon;
-
-    void IAgentGunDrop.DropGun(AgentDeath death) => DropEnemyGun();
 
     public void DropEnemyGun()
     {

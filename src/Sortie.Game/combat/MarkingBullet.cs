@@ -7,7 +7,8 @@ namespace Sortie.Game.Combat;
 
 /// <summary>
 /// The player's hit-scan bullet as the game extends it: a head takes one headshot of 100 damage
-/// with the headshot sign, body hit boxes bleed, and both show a damage number on the HUD.
+/// with the headshot sign, body hit boxes bleed, and both show a damage number on the HUD. A dead
+/// body is only a surface: no mark, no number, no damage.
 /// </summary>
 public sealed class MarkingBullet : HitscanBullet
 {
@@ -18,6 +19,7 @@ public sealed class MarkingBullet : HitscanBullet
     protected override void OnHit(RaycastHit hit)
     {
         SpawnImpact(hit);
+        if (DeadBody.Owns(hit.Collider.Object)) return;
         if (Delivery != Sortie.Fps.Damage.DamageDelivery.Handlers) Mark(hit);
         DeliverDamage(hit);
     }

@@ -22,6 +22,8 @@ public sealed class Soldier : DamageHandler
     public float HitAccuracy = 0.5f;
     public float DamagePoints = 2f;
     public AudioClip? GunSound;
+    /// <summary>The nearest it comes to the player: the player's body blocks it.</summary>
+    public float ArmLength = 1.2f;
     public Transform? head;
 
     /// <summary>The last frame's choice to stand and shoot.</summary>
@@ -71,7 +73,14 @@ public sealed class Soldier : DamageHandler
     /// <summary>Called by the shooting animation's event: the gun sound, and a hit by chance.</summary>
     public void ShootEvent()
     {
-        EnemyShot.Fire(Source, GunSound, HitAccuracy, DamagePoints, Player);
+        EnemyShot.Fire(Object, Source, GunSound, HitAccuracy, DamagePoints, Player);
+    }
+
+    private Sortie.Agents.Motion.StandOff standOff;
+
+    protected override void LateTick()
+    {
+        if (_navMeshAgent is { Enabled: true }) standOff.Keep(Transform, ArmLength);
     }
 
     protected override void Die()

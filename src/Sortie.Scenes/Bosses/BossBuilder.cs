@@ -39,6 +39,7 @@ public static class BossBuilder
             b.MaxHealth = t.ScriptBossHealth;
         });
         root.AddComponent<BossGunner>(g => { g.Interval = t.ShotInterval; g.Flash = figure.Flash; });
+        root.AddComponent<DeathFall>(f => { f.FallTime = 0.9f; f.Rig = figure.Body; });
         root.SetActive(true);
         return boss;
     }

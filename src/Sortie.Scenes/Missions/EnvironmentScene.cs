@@ -75,6 +75,7 @@ public static class EnvironmentScene
             l.fireEffects = MissionSounds.Shots;
             l.explosionClip = MissionSounds.Explosion;
             l.btnClick = MissionSounds.Click;
+            l.headshotSoundEffect = CombatSounds.HeadshotClip;
         });
         var sound = BuildSound(environment);
         var pm = player.Root.AddComponent<PlayerManager>();
@@ -108,6 +109,7 @@ public static class EnvironmentScene
             s.BGSoundsEffect = MissionSounds.Music;
             s.explosionEffect = MissionSounds.Explosion;
             s.coinEffect = MissionSounds.Coin;
+            s.plantingSound = CombatSounds.PlantingClip;
         });
     }
 }

@@ -32,6 +32,8 @@ internal static class MissionHud
         HealthBar(canvas, pm);
         m.equipName = Value("WeaponName", canvas, At(AnchorPreset.TopRight, -220, -110, 320, 36), "", 24f, MenuTheme.Ink);
         m.headshot = Signs(canvas);
+        BossBarHud.Build(canvas, player);
+        HitMarkerHud.Build(canvas, player);
         WeaponHud.Build(canvas, m, sound, player, hud);
         AmmoHud.Build(canvas, player);
         MinimapHud.Build(canvas, player);

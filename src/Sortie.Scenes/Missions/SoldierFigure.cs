@@ -28,7 +28,7 @@ internal static class SoldierFigure
         head.Tag = "Head";
         head.Layer = AgentBuilder.AgentLayer;
         head.AddComponent<SphereCollider>(c => c.Radius = 0.16f);
-        head.AddComponent<DamageRelay>(r => r.Multiplier = 2f);
+        head.AddComponent<DamageRelay>(r => { r.Multiplier = 2f; r.Part = BodyPart.Head; });
         MissionLooks.Headgear(head, Vector3.Zero);
         var gun = Part(root, "Gun", new Vector3(0.22f, 1.15f, 0.4f), new Vector3(0.08f, 0.1f, 0.5f), MissionLooks.Trooper.Gun);
         var flash = Part(gun, "Flash", new Vector3(0f, 0f, 0.3f), new Vector3(0.12f, 0.12f, 0.12f), MissionLooks.Trooper.Flash);
@@ -44,6 +44,7 @@ internal static class SoldierFigure
             s.MaxHealth = 60f;
         });
         root.AddComponent<SoldierTrigger>(t => t.Flash = flash);
+        root.AddComponent<DeathFall>();
         root.SetActive(true);
         return soldier;
     }

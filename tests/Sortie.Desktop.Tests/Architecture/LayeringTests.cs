@@ -2,14 +2,14 @@ using System.Reflection;
 
 namespace Sortie.Desktop.Tests.Architecture;
 
-/// <summary>Dependencies point down only: engine, then framework and agents, then game, scenes, desktop.</summary>
+/// <summary>Dependencies point down only: engine, then framework and agents (side by side), then game, scenes, desktop.</summary>
 public class LayeringTests
 {
     private static readonly Dictionary<string, string[]> allowed = new()
     {
         ["Sortie.Engine"] = Array.Empty<string>(),
         ["Sortie.Fps"] = new[] { "Sortie.Engine" },
-        ["Sortie.Agents"] = new[] { "Sortie.Engine", "Sortie.Fps" },
+        ["Sortie.Agents"] = new[] { "Sortie.Engine" }, // the AI package and the framework never see each other
         ["Sortie.Game"] = new[] { "Sortie.Engine", "Sortie.Fps", "Sortie.Agents" },
         ["Sortie.Scenes"] = new[] { "Sortie.Engine", "Sortie.Fps", "Sortie.Agents", "Sortie.Game" },
     };

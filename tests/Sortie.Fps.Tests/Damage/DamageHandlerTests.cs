@@ -42,6 +42,24 @@ public class DamageHandlerTests
         Assert.Equal(90f, target.CurrentHealth);
     }
 
+    private sealed class Relay : Behaviour
+    {
+        public void Damage(DamageInfo hit) => GetComponentInParent<DamageHandler>()!.TakeDamage(hit with { Amount = hit.Amount * 2f });
+    }
+
+    [Fact]
+    public void A_hit_box_that_relays_the_message_to_the_handler_above_hurts_it_once()
+    {
+        using var rt = new GameRuntime();
+        var body = new SceneObject("enemy");
+        var handler = body.AddComponent<DamageHandler>();
+        var head = new SceneObject("head", body);
+        head.AddComponent<Relay>();
+        rt.Step(0.02f);
+        Combat.Damage(new DamageInfo(head, null, null, 10f), DamageDelivery.Both);
+        Assert.Equal(80f, handler.CurrentHealth);
+    }
+
     [Fact]
     public void Handlers_delivery_reaches_the_handler_above_a_hit_box_with_every_role()
     {

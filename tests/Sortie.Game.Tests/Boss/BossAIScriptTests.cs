@@ -50,7 +50,7 @@ public class BossAIScriptTests
     }
 
     [Fact]
-    public void A_dead_boss_stays_where_it_fell_plays_no_death_animation_and_leaves_the_enemy_count_alone()
+    public void A_dead_boss_falls_where_it_died_away_from_the_shot_and_leaves_the_enemy_count_alone()
     {
         using var g = new MissionGame(enemies: new[] { 1 });
         AgentGameHooks.Install();
@@ -61,13 +61,18 @@ public class BossAIScriptTests
         boss.Object.AddComponent<SurfaceIdentifier>();
         g.Run(1f);
         Assert.True(boss.Transform.Position.Z < 15.5f, "the boss was walking before it died");
-        boss.Object.Send("Damage", 10_000f);
+        // Shot from the player's side (-Z), it topples toward +Z.
+        boss.Object.Send("Damage", new DamageInfo(boss.Object, null, g.Player.Root, 10_000f, boss.Transform.Position, Vector3.UnitZ));
         var fellAt = boss.Transform.Position;
         g.Run(3f);
         Assert.True(boss.IsDead);
         Assert.False(boss.GetComponent<NavAgent>()!.Enabled);
         Assert.Equal(fellAt, boss.Transform.Position);
-        Assert.Contains(boss.GetComponent<Animator>()!.GetCurrentStateInfo(0).Name, new[] { "Walk", "Idle" });
+        Assert.True(boss.GetComponent<DeathFall>()!.HasLanded);
+        var up = Vector3.Transform(Vector3.UnitY, boss.Transform.Rotation);
+        Assert.True(up.Z > 0.99f, $"lying along +Z, its up is {up}");
+        Assert.False(boss.GetComponent<Animator>()!.Enabled);
+        Assert.All(boss.Object.GetComponentsInChildren<Sortie.Engine.Physics.Collider>(), c => Assert.Equal(0, c.Object.Layer));
         Assert.Null(boss.GetComponent<SurfaceIdentifier>());
         Assert.False(boss.Object.IsDestroyed);
         Assert.Equal(1, g.Placement.remainingEnemy);

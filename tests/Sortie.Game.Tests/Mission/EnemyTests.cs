@@ -62,6 +62,7 @@ public class EnemyTests
     public void A_dropped_gun_leaves_the_hands_falls_and_the_body_moves_to_layer_0()
     {
         using var g = new MissionGame(enemies: new[] { 1 });
+        AgentGameHooks.Install();
         var a = AgentBuilder.Build(new AgentSettings { Name = "A1", Position = new Vector3(0f, 0f, 8f) });
         var body = a.Gun.Object.AddComponent<Sortie.Engine.Physics.Body>(b => b.IsKinematic = true);
         var enemy = a.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = a.Gun.Object; e.Enemy = a.Body; e.Weapon = a.Gun.Object; e.WeaponDestroyerTime = 2; });
