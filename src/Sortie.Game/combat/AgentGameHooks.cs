@@ -20,7 +20,11 @@ public static class AgentGameHooks
         installed.Value = new object();
         var hooks = AgentHooks.Current;
         hooks.ShotSound += _ => LevelManagerScript.instance?.TriggerFireSound();
-        hooks.GunDrop += d => d.GetComponent<EnemyController>()?.DropEnemyGun();
+        hooks.GunDrop += d =>
+        {
+            d.GetComponent<EnemyController>()?.DropEnemyGun();
+            d.GetComponent<AmmoDrop>()?.Drop();
+        };
         hooks.DeathSound += _ => GamePlaySoundHandler.FindByTag()?.TriggerDeathSoundEffect();
         hooks.AgentDied += _ => LevelPlacementManager.FindByTag()?.EnemyDied();
     }

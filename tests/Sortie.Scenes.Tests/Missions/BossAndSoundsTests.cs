@@ -18,7 +18,7 @@ public class BossAndSoundsTests
 
     private static GameRuntime Turren5()
     {
-        var rt = new GameRuntime(new RuntimeOptions { Settings = MenuGame.Profile((ProfileKeyMaps.ProgressKeyFor(2)!, 5), (ProfileKeys.IsAutoFire, 0)) });
+        var rt = new GameRuntime(new RuntimeOptions { Settings = MenuGame.Profile((PlayerProfile.ProgressKeyFor(2)!, 5), (ProfileKeys.IsAutoFire, 0)) });
         FakeNativeHost.Attach();
         GameScenes.RegisterAll(rt);
         EnvironmentScene.Open(rt, LevelEnvironment.Turren, 5);

@@ -29,7 +29,7 @@ public class EveryEnemyKillableTests
     [MemberData(nameof(EveryLevel))]
     public void Every_enemy_dies_by_the_players_bullets_and_its_body_takes_no_more_hits(LevelEnvironment environment, int level)
     {
-        var settings = MenuGame.Profile((ProfileKeyMaps.ProgressKeyFor((int)environment)!, level));
+        var settings = MenuGame.Profile((PlayerProfile.ProgressKeyFor((int)environment)!, level));
         using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
         FakeNativeHost.Attach();
         GameScenes.RegisterAll(rt);
