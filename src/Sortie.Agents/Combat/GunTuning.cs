@@ -17,6 +17,11 @@ public sealed record GunTuning
     public float SpreadPerMetre { get; init; } = 0.12f;
     public float SpreadPerSpeed { get; init; } = 1.5f;
     public float FlashTime { get; init; } = 0.05f;
+    /// <summary>Every spread times this (a steadier or shakier hand).</summary>
+    public float SpreadScale { get; init; } = 1f;
+    /// <summary>The spread of the first shot of a fresh fight against a settled shot's; it eases to 1 over <see cref="SettleShots"/>.</summary>
+    public float FirstShotSpread { get; init; } = 3f;
+    public int SettleShots { get; init; } = 6;
 
     public static readonly GunTuning Default = new();
 }
