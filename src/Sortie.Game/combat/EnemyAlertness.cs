@@ -30,6 +30,7 @@ public sealed class EnemyAlertness
     public bool Update(Transform self, SceneObject player, bool seesPlayer, float range, float deltaTime)
     {
         if (Awareness.IsAware) return true;
+        if (player.GetComponent<AgentTarget>() is { Enabled: false }) return false; // not a target now (the tutorial covers the view)
         if ((seesPlayer && InView(self, player.Transform.Position, range)) || Heard(self.Position, player)) Notice();
         return Awareness.Advance(deltaTime) || Awareness.IsAware;
     }

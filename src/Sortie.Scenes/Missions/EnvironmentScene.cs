@@ -41,6 +41,7 @@ public static class EnvironmentScene
         // The agents see, hear and fight only what is marked as their target.
         player.Root.AddComponent<AgentTarget>();
         player.Root.AddComponent<PlayerGunfireNoise>();
+        player.Root.AddComponent<EnemiesWaitForTutorial>();
         var placementObj = new SceneObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
         placementObj.SetActive(false);
         int[] enemies = new int[10], rewards = new int[10], bombs = new int[10], bombIcons = new int[10];
