@@ -20,10 +20,10 @@ internal static class AwarenessSign
         sign.Transform.LocalPosition = new Vector3(0f, height, 0f);
         sign.AddComponent<FaceCamera_Late>();
         // The sign's +Z points at the camera, so the amber sits in front of its edge.
-        Box(sign, "Bar", new Vector3(0f, 0.1f, 0.01f), new Vector3(0.1f, 0.3f, 0.02f), Sign);
-        Box(sign, "Dot", new Vector3(0f, -0.14f, 0.01f), new Vector3(0.1f, 0.1f, 0.02f), Sign);
-        Box(sign, "BarEdge", new Vector3(0f, 0.1f, -0.01f), new Vector3(0.16f, 0.36f, 0.02f), Edge);
-        Box(sign, "DotEdge", new Vector3(0f, -0.14f, -0.01f), new Vector3(0.16f, 0.16f, 0.02f), Edge);
+        Box(sign, "Bar", new Vector3(0f, 0.16f, 0.01f), new Vector3(0.14f, 0.42f, 0.02f), Sign);
+        Box(sign, "Dot", new Vector3(0f, -0.2f, 0.01f), new Vector3(0.14f, 0.14f, 0.02f), Sign);
+        Box(sign, "BarEdge", new Vector3(0f, 0.16f, -0.01f), new Vector3(0.22f, 0.5f, 0.02f), Edge);
+        Box(sign, "DotEdge", new Vector3(0f, -0.2f, -0.01f), new Vector3(0.22f, 0.22f, 0.02f), Edge);
         sign.SetActive(false);
         enemyRoot.AddComponent<AwarenessMarker>(m => m.marker = sign);
     }

@@ -97,6 +97,6 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty
         agent.Gun.ShotClip = MissionSounds.Shots[0];
         if (dress) MissionLooks.Dress(agent.Root);
         agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });
-        AwarenessSign.Attach(agent.Root, dress ? 2.25f : 2.6f);
+        AwarenessSign.Attach(agent.Root, dress ? 2.35f : 2.7f);
     }
 }

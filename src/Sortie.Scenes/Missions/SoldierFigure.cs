@@ -44,7 +44,7 @@ internal static class SoldierFigure
             s.MaxHealth = 60f;
         });
         root.AddComponent<SoldierTrigger>(t => t.Flash = flash);
-        AwarenessSign.Attach(root, 2.15f);
+        AwarenessSign.Attach(root, 2.25f);
         root.SetActive(true);
         return soldier;
     }
