@@ -24,6 +24,7 @@ public class StandingStillTests(ITestOutputHelper output)
         EnvironmentScene.Open(rt, environment, level);
         rt.Step(Frame);
         if (environment == LevelEnvironment.Pool && level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, Frame);
+        TutorialStart.PressStartIfShown(rt);
         var health = Component.FindObjectOfType<PlayerDamageHandler>()!;
         rt.RunSeconds(5f, Frame);
         output.WriteLine($"{environment} level {level}: health {health.CurrentHealth:0} after 5 s standing still");

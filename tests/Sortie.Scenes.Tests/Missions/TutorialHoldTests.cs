@@ -1,6 +1,5 @@
 using Sortie.Agents.Brain;
 using Sortie.Engine;
-using Sortie.Engine.Widgets;
 using Sortie.Fps.Damage;
 using Sortie.Game.Mission;
 using Sortie.Game.Platform;
@@ -32,7 +31,8 @@ public class TutorialHoldTests
         Assert.Equal(health.MaxHealth, health.CurrentHealth);
         Assert.DoesNotContain(Component.FindObjectsOfType<AgentBrain>(), b => b.Awareness.Level != Agents.Perception.AwarenessLevel.Unaware);
 
-        tutorial.GetComponentsInChildren<Button>().Single(b => b.Object.Name == "Close").Click();
+        TutorialStart.PressStartIfShown(rt);
+        Assert.False(tutorial.ActiveInHierarchy);
         rt.RunSeconds(3f, Frame);
         Assert.Contains(Component.FindObjectsOfType<AgentBrain>(), b => b.IsAwareOfTarget);
     }
