@@ -82,6 +82,7 @@ public sealed class BossAIScript : DamageHandler
     // Before it is aware the boss stands idle: no walk, no shot.
     private bool Noticed()
     {
+        if (Alertness.IsAware) return true;
         bool sees = EnemyAlertness.LineToPlayer((eye ?? Transform).Position, Player!, Object);
         if (Alertness.Update(Transform, Player!, sees, FollowDistance, DeltaTime)) return true;
         Shooting = false;
