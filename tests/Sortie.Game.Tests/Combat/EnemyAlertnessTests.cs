@@ -77,6 +77,19 @@ public class EnemyAlertnessTests
     }
 
     [Fact]
+    public void A_guard_hears_a_grenade_blast()
+    {
+        using var g = new MissionGame();
+        var guard = Guard(g, facingPlayer: false);
+        g.Run(0.5f);
+        var blast = new SceneObject("Blast");
+        blast.Transform.Position = new Vector3(0f, 0f, -5f);
+        blast.AddComponent<MissionExplosion>(e => e.Info = new Sortie.Fps.Weapons.ExplosionInfo { Shake = 0f });
+        g.Run(0.1f);
+        Assert.True(guard.Alertness.Awareness.IsNoticing || guard.Alertness.IsAware);
+    }
+
+    [Fact]
     public void A_hit_makes_an_unaware_guard_notice_and_its_first_shots_hit_less_often()
     {
         using var g = new MissionGame();
