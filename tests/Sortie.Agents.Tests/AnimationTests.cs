@@ -24,7 +24,7 @@ public class AnimationTests
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Walk"));
         level.Player.Transform.Position = new Vector3(0f, 0f, 12f);
         agent.Brain.AiType = AiType.Berserker;
-        level.Run(1f);
+        level.Run(0.5f + agent.Brain.Tuning.ReactionTime);
         Assert.True(agent.Brain.InCombat);
         Assert.True(animator.GetBool("Aim"));
     }
@@ -41,5 +41,22 @@ public class AnimationTests
         AgentAnimation.SetAllEnabled(true);
         Assert.All(agents, a => Assert.True(a.Animation.Enabled));
         Assert.True(agents[0].Animation.Animator!.Enabled);
+    }
+
+    [Fact]
+    public void Switching_every_agents_animation_on_after_a_death_leaves_the_fallen_body_still()
+    {
+        using var level = new AgentLevel(new Vector3(0f, 0f, -200f));
+        var living = level.Agent(new AgentSettings { Position = new Vector3(-3f, 0f, 0f) });
+        var fallen = level.Agent(new AgentSettings { Position = new Vector3(3f, 0f, 0f) });
+        level.Run(0.1f);
+        fallen.Health.Damage(1000f);
+        level.Run(0.1f);
+        AgentAnimation.SetAllEnabled(true);
+        Assert.True(living.Animation.Animator!.Enabled);
+        Assert.True(fallen.Animation.IsStoppedForGood);
+        Assert.False(fallen.Animation.Animator!.Enabled);
+        level.Run(0.5f);
+        Assert.DoesNotContain(level.Log, l => l.Contains("Exception"));
     }
 }

@@ -15,7 +15,7 @@ public class CombatTests
         using var level = new AgentLevel(new Vector3(0f, 0f, 20f));
         var wall = level.Wall(new Vector3(2f, 0f, 5f), new Vector3(2f, 2.5f, 0.5f));
         var agent = level.Agent(new AgentSettings { Name = "Tac", AiType = AiType.Tactical, Position = Vector3.Zero });
-        level.Run(0.4f);
+        level.Run(0.4f + AgentTuning.Default.ReactionTime);
         Assert.Equal(AgentStateId.SeekCover, agent.Brain.StateId);
         var spot = agent.Brain.States.SeekCover.Spot!.Value;
         Assert.True(spot.Point.Z < 5f, "cover is on the agent's side of the wall");
@@ -35,7 +35,7 @@ public class CombatTests
     {
         using var level = new AgentLevel(new Vector3(0f, 0f, 15f));
         var agent = level.Agent(new AgentSettings { AiType = AiType.Tactical });
-        level.Run(0.5f);
+        level.Run(0.5f + AgentTuning.Default.ReactionTime);
         Assert.Equal(AgentStateId.Flank, agent.Brain.StateId);
         Assert.Equal("no cover near", agent.Brain.LastReason);
     }
@@ -68,7 +68,7 @@ public class CombatTests
     {
         using var level = new AgentLevel(new Vector3(0f, 0f, 15f));
         var agent = level.Agent(new AgentSettings { AiType = AiType.Skirmish, Tuning = AgentTuning.Default with { LoseTargetAfter = 1f } });
-        level.Run(0.5f);
+        level.Run(0.5f + AgentTuning.Default.ReactionTime);
         Assert.True(agent.Brain.InCombat);
         level.Target.Enabled = false;
         level.Run(1.5f);

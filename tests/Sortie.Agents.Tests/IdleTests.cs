@@ -52,7 +52,7 @@ public class IdleTests
         agent.Brain.AiType = AiType.Berserker;
         agent.Brain.IdleBehaviour = IdleBehaviour.Wander;
         agent.Health.Health = 10f;
-        level.Run(0.5f);
+        level.Run(0.5f + AgentTuning.Default.ReactionTime);
         Assert.Equal(AgentStateId.Charge, agent.Brain.StateId);
         agent.Brain.AiType = AiType.Skirmish;
         Assert.Equal(AgentStateId.KeepDistance, agent.Brain.StateId);

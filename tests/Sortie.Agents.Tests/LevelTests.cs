@@ -20,7 +20,7 @@ public class LevelTests
         if (wall) level.Wall(new Vector3(0f, 0f, 7f), new Vector3(6f, 3f, 0.4f));
         level.Navigation();
         var agent = level.Agent(new AgentSettings { Name = "Eyes" });
-        level.Run(0.6f);
+        level.Run(0.6f + AgentTuning.Default.ReactionTime);
         Assert.Equal(sees, agent.Brain.InCombat);
     }
 

@@ -23,7 +23,7 @@ public class PerceptionTests
         using var level = new AgentLevel(new Vector3(x, 0f, z));
         if (wall) level.Wall(new Vector3(0f, 0f, 6f), new Vector3(4f, 3f, 0.4f));
         var agent = Watcher(level);
-        level.Run(0.5f);
+        level.Run(0.5f + AgentTuning.Default.ReactionTime);
         Assert.Equal(sees, agent.Brain.InCombat);
         if (sees) Assert.Contains(level.Log, l => l == "Watcher: battle seek cover: saw target");
     }
@@ -54,15 +54,17 @@ public class PerceptionTests
     }
 
     [Fact]
-    public void Damage_from_out_of_sight_turns_an_idle_agent_to_fight()
+    public void Damage_from_out_of_sight_turns_an_idle_agent_to_fight_after_its_reaction_time()
     {
         using var level = new AgentLevel(new Vector3(0f, 0f, -15f));
         var agent = Watcher(level);
         level.Run(0.1f);
         agent.HitBox("Torso").Damage(5f);
-        Assert.True(agent.Brain.InCombat);
-        Assert.Equal("hit by damage", agent.Brain.LastReason);
+        Assert.Equal(AgentStateId.Notice, agent.Brain.StateId);
         Assert.Equal(1, agent.Animation.HitCount);
+        level.Run(agent.Brain.Tuning.ReactionTime + 0.1f);
+        Assert.True(agent.Brain.InCombat);
+        Assert.Contains(level.Log, l => l == "Watcher: notice: hit by damage");
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public class SquadTests
         using var level = new AgentLevel(new Vector3(30f, 0f, 0f));
         var (captain, followers) = Squad(level, Array.Empty<Vector3>());
         level.Wall(new Vector3(-1.5f, 0f, 3f), new Vector3(0.5f, 3f, 6f)); // the followers cannot see the player
-        level.Run(0.6f);
+        level.Run(0.6f + AgentTuning.Default.ReactionTime);
         Assert.True(captain.Brain.InCombat);
         Assert.All(followers, f => Assert.Contains($"{f.Root.Name}: battle seek cover: squad: captain engaged", level.Log));
         Assert.All(followers, f => Assert.Same(level.Target, f.Brain.Target));

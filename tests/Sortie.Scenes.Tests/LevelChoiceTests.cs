@@ -24,7 +24,7 @@ public class LevelChoiceTests
     [Fact]
     public void Choosing_level_4_of_Turren_shows_the_loading_screen_and_loads_its_scene_with_the_bar_following_the_load()
     {
-        using var game = new MenuGame(MenuGame.Profile((ProfileKeys.TurrenEnvProgress, 5))).OpenMenu();
+        using var game = new MenuGame(MenuGame.Profile((ProfileKeys.TurrenEnvProgress, 5), (ProfileKeys.Difficulty, 1))).OpenMenu();
         game.Runtime.Scenes.AsyncBudgetPerFrame = TimeSpan.Zero;
         OpenLevels(game, 2);
         var menu = game.Menu;

@@ -128,7 +128,7 @@ public class MainMenuTests
     [Fact]
     public void Esc_does_nothing_while_a_mission_loads()
     {
-        using var game = new MenuGame(MenuGame.Profile()).OpenMenu();
+        using var game = new MenuGame(MenuGame.Profile((ProfileKeys.Difficulty, 1))).OpenMenu();
         game.Runtime.Scenes.AsyncBudgetPerFrame = TimeSpan.Zero;
         game.Click(Main + "/Play");
         game.Click(Env + "/Env1");

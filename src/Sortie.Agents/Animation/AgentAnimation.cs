@@ -37,6 +37,18 @@ public sealed partial class AgentAnimation : Behaviour
     public void Reload() { ReloadCount++; Pulse("Reload"); }
     public void HitReaction() { HitCount++; Pulse("Hit"); }
 
-    protected override void Activated() => SetAnimatorEnabled(true);
+    /// <summary>True once the agent has died: switching the animation on again leaves the fallen body's animator off.</summary>
+    public bool IsStoppedForGood { get; private set; }
+
+    /// <summary>Called by the agent's death: the animation goes off and stays off.</summary>
+    internal void StopForGood()
+    {
+        IsStoppedForGood = true;
+        Enabled = false;
+        SetAnimatorEnabled(false);
+    }
+
+    // An animator that played on a fallen body would drag its limbs out of the ragdoll.
+    protected override void Activated() => SetAnimatorEnabled(!IsStoppedForGood);
     protected override void Deactivated() => SetAnimatorEnabled(false);
 }

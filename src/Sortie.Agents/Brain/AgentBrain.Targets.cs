@@ -22,10 +22,24 @@ public sealed partial class AgentBrain
         if (!InCombat) EnterCombat(why);
     }
 
+    /// <summary>Starts taking in <paramref name="target"/>: its reaction time, then the fight. Nothing while it already fights.</summary>
+    public void Notice(AgentTarget target, string why)
+    {
+        if (IsDead || InCombat) return;
+        Know(target);
+        if (StateId == AgentStateId.Notice) return;
+        Awareness.Notice(Tuning.ReactionTime, Tuning.AlertReactionTime);
+        Enter(States.Notice, why);
+    }
+
+    /// <summary>The end of the reaction time (<see cref="States.NoticeState"/>): the fight begins.</summary>
+    internal void FightAfterNotice() => EnterCombat(LastReason);
+
     /// <summary>Goes to look at a point (a noise, the last place the enemy was seen).</summary>
     public void Investigate(Vector3 point, string why)
     {
         if (IsDead) return;
+        Awareness.Forget();
         States.Investigate.Point = point;
         Enter(States.Investigate, why);
     }
@@ -33,11 +47,18 @@ public sealed partial class AgentBrain
     /// <summary>Back to the idle behaviour, or to the formation slot when the agent follows a captain.</summary>
     public void ReturnToIdle(string why)
     {
+        Awareness.Forget();
         if (Follower is { HasCaptain: true }) Enter(States.Follow, why);
         else Enter(States.IdleFor(IdleBehaviour, CustomIdle), why);
     }
 
-    private void EnterCombat(string why) => Enter(States.CombatFor(AiType, CustomCombat), why);
+    private void EnterCombat(string why)
+    {
+        // The first shots of a fresh fight go wide while the aim settles.
+        if (!InCombat) Gun?.BeginEngagement();
+        Awareness.BecomeAware();
+        Enter(States.CombatFor(AiType, CustomCombat), why);
+    }
 
     private void Perceive()
     {
@@ -54,11 +75,15 @@ public sealed partial class AgentBrain
             if (CanSeeTarget) Know(current);
             return;
         }
+        if (StateId == AgentStateId.Notice && Target is { IsActiveAndEnabled: true } noticed)
+        {
+            CanSeeTarget = Senses.CanSee(Object, noticed, Tuning.SightRange, Tuning.FieldOfView);
+            if (CanSeeTarget) Know(noticed);
+            return;
+        }
         var seen = NearestVisibleTarget();
         CanSeeTarget = seen != null;
-        if (seen == null) return;
-        Know(seen);
-        if (!InCombat) EnterCombat("saw target");
+        if (seen != null) Notice(seen, "saw target");
     }
 
     private AgentTarget? NearestVisibleTarget()
@@ -80,6 +105,8 @@ public sealed partial class AgentBrain
         bool heard = Senses.TryHear(Object, lastNoise, out var noise);
         lastNoise = AgentNoise.Latest;
         if (!heard) return;
+        Awareness.Alert();
+        if (StateId == AgentStateId.Notice) return;
         if (InCombat)
         {
             if (!CanSeeTarget && Target != null && Target.Owns(noise.Source)) LastKnownTargetPosition = noise.Position;
@@ -101,7 +128,7 @@ public sealed partial class AgentBrain
         Animation?.HitReaction();
         if (InCombat || IsDead) return;
         var shooter = AgentTarget.Owning(hit.Attacker) ?? NearestTarget();
-        if (shooter != null) Engage(shooter, "hit by damage");
+        if (shooter != null) Notice(shooter, "hit by damage");
     }
 
     private AgentTarget? NearestTarget()

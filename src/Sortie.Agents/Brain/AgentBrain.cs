@@ -27,6 +27,10 @@ public sealed partial class AgentBrain : Behaviour
     public IdleBehaviour IdleBehaviour { get => idleBehaviour; set { if (idleBehaviour == value) return; idleBehaviour = value; if (IsIdle) ReturnToIdle("idle behaviour changed"); } }
     public AgentTuning Tuning { get; set; } = AgentTuning.Default;
     public AgentSenses Senses { get; } = new();
+    /// <summary>How far it has taken in its enemy; aware only once its reaction time has run.</summary>
+    public Awareness Awareness { get; } = new();
+    /// <summary>True while it fights its enemy (after noticing it); what a map shows as an alerted enemy.</summary>
+    public bool IsAwareOfTarget => !IsDead && Awareness.IsAware;
     public List<Vector3> PatrolPoints { get; } = new();
     /// <summary>Where the move-to-a-transform idle behaviour walks.</summary>
     public Transform? MoveTarget { get; set; }

@@ -13,4 +13,6 @@ public enum AgentStateId
     KeepDistance,
     CustomCombat,
     Dead,
+    /// <summary>Taking in an enemy just seen: the reaction time before it fights.</summary>
+    Notice,
 }

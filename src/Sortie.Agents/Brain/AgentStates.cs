@@ -12,6 +12,7 @@ public sealed class AgentStates
     public WanderState Wander { get; } = new();
     public MoveToTransformState MoveToTransform { get; } = new();
     public InvestigateState Investigate { get; } = new();
+    public NoticeState Notice { get; } = new();
     public FollowState Follow { get; } = new();
     public ChargeState Charge { get; } = new();
     public SeekCoverState SeekCover { get; } = new();

@@ -9,6 +9,10 @@ public sealed record AgentTuning
     public float PerceptionInterval { get; init; } = 0.2f;
     /// <summary>Seconds without sight of the enemy before the agent goes to look where it was last seen.</summary>
     public float LoseTargetAfter { get; init; } = 6f;
+    /// <summary>Seconds from first seeing (or being hit by) an enemy to fighting it, for an agent that has not met it yet.</summary>
+    public float ReactionTime { get; init; } = 1f;
+    /// <summary>The same for an agent that has heard or seen its enemy before.</summary>
+    public float AlertReactionTime { get; init; } = 0.5f;
     public float WalkSpeed { get; init; } = 1.8f;
     public float RunSpeed { get; init; } = 4f;
     public float TurnSpeed { get; init; } = 360f;

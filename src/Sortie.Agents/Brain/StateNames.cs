@@ -7,6 +7,7 @@ public static class StateNames
     {
         AgentStateId.Idle => "idle",
         AgentStateId.Investigate => "investigate",
+        AgentStateId.Notice => "notice",
         AgentStateId.Follow => "follow captain",
         AgentStateId.Charge => "battle charge",
         AgentStateId.SeekCover => "battle seek cover",

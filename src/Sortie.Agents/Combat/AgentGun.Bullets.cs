@@ -6,10 +6,26 @@ namespace Sortie.Agents.Combat;
 public sealed partial class AgentGun
 {
     private readonly List<AgentBullet> spawned = new();
+    // A gun that was never told of a fight is settled.
+    private int shotsSinceEngaged = int.MaxValue;
 
     /// <summary>Degrees of spread of a shot at <paramref name="distance"/> while the shooter moves at <paramref name="speed"/>.</summary>
     public float SpreadAt(float distance, float speed) =>
-        Tuning.BaseSpread + Tuning.SpreadPerMetre * distance + Tuning.SpreadPerSpeed * speed;
+        (Tuning.BaseSpread + Tuning.SpreadPerMetre * distance + Tuning.SpreadPerSpeed * speed) * Tuning.SpreadScale * SettleFactor;
+
+    /// <summary>How much wider than settled the next shot goes: <see cref="GunTuning.FirstShotSpread"/> on a fresh fight's first shot, 1 once settled.</summary>
+    public float SettleFactor
+    {
+        get
+        {
+            int settle = Math.Max(1, Tuning.SettleShots);
+            float t = Math.Clamp((float)shotsSinceEngaged / settle, 0f, 1f);
+            return Tuning.FirstShotSpread + (1f - Tuning.FirstShotSpread) * t;
+        }
+    }
+
+    /// <summary>A fresh fight: the next shots go wide and settle. Called by the brain when it becomes aware of its enemy.</summary>
+    public void BeginEngagement() => shotsSinceEngaged = 0;
 
     private List<AgentBullet> SpawnBullets(Vector3 origin, Vector3 aimPoint)
     {

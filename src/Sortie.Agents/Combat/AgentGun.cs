@@ -75,6 +75,7 @@ public sealed partial class AgentGun : Behaviour
         ShotsFired++;
         var origin = Muzzle?.Position ?? Transform.Position;
         var bullets = SpawnBullets(origin, aimPoint);
+        if (shotsSinceEngaged < Tuning.SettleShots) shotsSinceEngaged++;
         PlayShotSound();
         shooter?.GetComponentInChildren<Animation.AgentAnimation>()?.Fire();
         ShowFlash();

@@ -6,7 +6,7 @@ public sealed record GunTuning
     /// <summary>Shots a second within a burst.</summary>
     public float FireRate { get; init; } = 8f;
     public int BurstSize { get; init; } = 3;
-    public float BurstPause { get; init; } = 0.7f;
+    public float BurstPause { get; init; } = 1f;
     public int BulletsPerShot { get; init; } = 1;
     public float Damage { get; init; } = 4f;
     public float BulletSpeed { get; init; } = 90f;
@@ -17,6 +17,11 @@ public sealed record GunTuning
     public float SpreadPerMetre { get; init; } = 0.12f;
     public float SpreadPerSpeed { get; init; } = 1.5f;
     public float FlashTime { get; init; } = 0.05f;
+    /// <summary>Every spread times this (a steadier or shakier hand).</summary>
+    public float SpreadScale { get; init; } = 1f;
+    /// <summary>The spread of the first shot of a fresh fight against a settled shot's; it eases to 1 over <see cref="SettleShots"/>.</summary>
+    public float FirstShotSpread { get; init; } = 4f;
+    public int SettleShots { get; init; } = 9;
 
     public static readonly GunTuning Default = new();
 }

@@ -58,7 +58,11 @@ public sealed class AgentDeath : Behaviour
         if (Body != null)
             foreach (var limb in Body.GetComponentsInChildren<IRagdoll>(true)) limb.GoLimp();
         foreach (var c in DeathColliders) c.Enabled = true;
-        foreach (var part in DeathParts.SwitchedOff(Object, Body)) part.Enabled = false;
+        foreach (var part in DeathParts.SwitchedOff(Object, Body))
+        {
+            if (part is Animation.AgentAnimation animation) animation.StopForGood();
+            else part.Enabled = false;
+        }
         SwitchOffHealth();
     }
 

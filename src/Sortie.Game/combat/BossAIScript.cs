@@ -10,7 +10,8 @@ namespace Sortie.Game.Combat;
 
 /// <summary>
 /// A boss of its own script: walks toward the player within <see cref="FollowDistance"/>, stops to
-/// shoot within <see cref="AttackDistance"/> by a draw each frame, and stands beyond. Its animator
+/// shoot within <see cref="AttackDistance"/> by a draw each frame, and stands beyond; before it has
+/// noticed the player (<see cref="Alertness"/>) it stands idle. Its animator
 /// is driven by the triggers "Walk" and "Idle"; it has no sight test. Its death does not lower the
 /// level's enemy count, and no death animation is fired from code.
 /// </summary>
@@ -35,17 +36,25 @@ public sealed class BossAIScript : DamageHandler
     /// <summary>This frame's choice to stand and shoot; read by the scene's shooting rhythm.</summary>
     public bool Shooting { get; private set; }
 
+    /// <summary>Where the boss looks from to notice the player (its head); its fight has no sight test.</summary>
+    public Transform? eye;
+
+    /// <summary>Unaware until it sees or hears the player (or is hit), then its reaction time; it stands till then.</summary>
+    public EnemyAlertness Alertness { get; } = new();
+
     protected override void Created()
     {
         base.Created();
         _navMeshAgent = GetComponent<NavAgent>();
         _animator = GetComponent<Animator>();
+        Damaged += _ => Alertness.Notice();
     }
 
     protected override void Tick()
     {
         if (_navMeshAgent == null || !_navMeshAgent.Enabled) return;
         if (Player == null || Player.IsDestroyed) return;
+        if (!Noticed()) return;
         var target = Player.Transform.Position;
         dist = Vector3.Distance(target, Transform.Position);
         bool shoot = false;
@@ -70,6 +79,17 @@ public sealed class BossAIScript : DamageHandler
         Log.Line("Follow " + follow + " Shoot " + shoot);
         Shooting = shoot;
         if (!follow || shoot) StandStill();
+    }
+
+    // Before it is aware the boss stands idle: no walk, no shot.
+    private bool Noticed()
+    {
+        if (Alertness.IsAware) return true;
+        bool sees = EnemyAlertness.LineToPlayer((eye ?? Transform).Position, Player!, Object);
+        if (Alertness.Update(Transform, Player!, sees, FollowDistance, DeltaTime)) return true;
+        Shooting = false;
+        StandStill();
+        return false;
     }
 
     private void StandStill()
@@ -97,7 +117,7 @@ public sealed class BossAIScript : DamageHandler
     /// <summary>Called by the boss's shooting animation: the gun sound, and a hit by chance.</summary>
     public void ShootEvent()
     {
-        EnemyShot.Fire(Object, Source, GunSound, HitAccuracy, DamagePoints, Player);
+        EnemyShot.Fire(Object, Source, GunSound, Alertness.NextShotAccuracy(HitAccuracy), DamagePoints, Player);
     }
 
     private Sortie.Agents.Motion.StandOff standOff;

@@ -29,20 +29,24 @@ public sealed class Soldier : DamageHandler
     /// <summary>The last frame's choice to stand and shoot.</summary>
     public bool Shooting { get; private set; }
 
+    /// <summary>Unaware until it sees or hears the player (or is hit), then its reaction time; it stands still till then.</summary>
+    public EnemyAlertness Alertness { get; } = new();
+
     protected override void Created()
     {
         base.Created();
         _animator = GetComponent<Animator>() ?? Object.GetComponentInChildren<Animator>();
         _navMeshAgent = GetComponent<NavAgent>();
+        Damaged += _ => Alertness.Notice();
     }
 
     protected override void Tick()
     {
         if (Player == null || Player.IsDestroyed) return;
         bool sight = SeesPlayer();
+        if (!IsDead && !Alertness.Update(Transform, Player, sight, FollowDistance, DeltaTime)) { HoldStill(); return; }
         var target = Player.Transform.Position;
-        var flat = new System.Numerics.Vector3(target.X, Transform.Position.Y, target.Z);
-        if (System.Numerics.Vector3.DistanceSquared(flat, Transform.Position) > 1e-6f) Transform.LookAt(flat, System.Numerics.Vector3.UnitY);
+        FacePlayer();
         if (_navMeshAgent == null || !_navMeshAgent.Enabled) return;
         float d = System.Numerics.Vector3.Distance(target, Transform.Position);
         Shooting = Decide(d, sight, Runtime.Random.Value());
@@ -55,25 +59,29 @@ public sealed class Soldier : DamageHandler
     public bool Decide(float d, bool sight, float r) =>
         d < FollowDistance && r > 1f - AttackProbability && sight && d < AttackDistance;
 
-    private bool SeesPlayer()
+    private bool SeesPlayer() => EnemyAlertness.LineToPlayer((head ?? Transform).Position, Player!, Object);
+
+    // Unaware, or still taking the player in: no chase, no shot; noticing, it turns to the player.
+    private void HoldStill()
     {
-        var eye = (head ?? Transform).Position;
-        var target = Player!.Transform.Position + new System.Numerics.Vector3(0f, 1.5f, 0f);
-        if (!Runtime.Physics.Linecast(eye, target, out var hit, Sortie.Engine.Physics.Physics.EveryLayer,
-                Sortie.Engine.Physics.QueryTriggers.Skip, Object)) return false;
-        return RootOf(hit.Object).Tag == "Player";
+        Shooting = false;
+        if (Alertness.Awareness.IsNoticing) FacePlayer();
+        if (_navMeshAgent is { Enabled: true }) _navMeshAgent.SetDestination(Transform.Position);
+        _animator?.SetBool("Shoot", false);
+        _animator?.SetBool("Run", false);
     }
 
-    private static SceneObject RootOf(SceneObject o)
+    private void FacePlayer()
     {
-        while (o.Parent != null) o = o.Parent;
-        return o;
+        var target = Player!.Transform.Position;
+        var flat = new System.Numerics.Vector3(target.X, Transform.Position.Y, target.Z);
+        if (System.Numerics.Vector3.DistanceSquared(flat, Transform.Position) > 1e-6f) Transform.LookAt(flat, System.Numerics.Vector3.UnitY);
     }
 
-    /// <summary>Called by the shooting animation's event: the gun sound, and a hit by chance.</summary>
+    /// <summary>Called by the shooting animation's event: the gun sound, and a hit by chance (less at the first shots).</summary>
     public void ShootEvent()
     {
-        EnemyShot.Fire(Object, Source, GunSound, HitAccuracy, DamagePoints, Player);
+        EnemyShot.Fire(Object, Source, GunSound, Alertness.NextShotAccuracy(HitAccuracy), DamagePoints, Player);
     }
 
     private Sortie.Agents.Motion.StandOff standOff;

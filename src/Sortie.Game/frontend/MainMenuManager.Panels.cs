@@ -37,6 +37,8 @@ public sealed partial class MainMenuManager
             return;
         }
         session.selectedLevelID = levelID;
+        // The first mission asks for the difficulty first, then opens.
+        if (DifficultyChooser.Instance?.AskFirst(() => BtnGamePlaySwitch(session.selectedEnvID)) == true) return;
         BtnGamePlaySwitch(session.selectedEnvID);
     }
 

@@ -46,4 +46,6 @@ public static class ProfileKeys
     public const string SoundInitialize = "SoundInitialize";
     /// <summary>integer: consent given; read with default 0.</summary>
     public const string IsFirstTime = "IsFirstTime";
+    /// <summary>integer: 0 Easy, 1 Normal, 2 Hard (see <see cref="Difficulty"/>); never written until the player chooses, read with default 1.</summary>
+    public const string Difficulty = "difficulty";
 }

@@ -37,9 +37,11 @@ public static class BossBuilder
             b.GunSound = MissionSounds.Shots[^1];
             b.DeathSound = MissionSounds.Deaths[0];
             b.MaxHealth = t.ScriptBossHealth;
+            b.eye = figure.Head.Transform;
         });
         root.AddComponent<BossGunner>(g => { g.Interval = t.ShotInterval; g.Flash = figure.Flash; });
         root.AddComponent<DeathFall>(f => { f.FallTime = 0.9f; f.Rig = figure.Body; });
+        AwarenessSign.Attach(root, 1.95f * t.Scale + 0.35f);
         root.SetActive(true);
         return boss;
     }

@@ -8,6 +8,7 @@ public static class BackPriority
     public const int ExitDialog = 2;
     public const int LogoutDialog = 3;
     public const int SettingsDialog = 4;
+    public const int DifficultyDialog = 5;
     public const int LevelPanel = 10;
     public const int EnvironmentPanel = 11;
     public const int StorePanel = 12;

@@ -61,6 +61,7 @@ public static class MainMenuScene
         SettingsDialog.Build(ctx);
         MenuDialogs.BuildCash(ctx);
         LevelPanel.BuildUnlockDialog(ctx, levels.GetComponent<LevelSelectionScript>()!);
+        DifficultyDialog.Build(ctx);
         MenuDialogs.BuildExit(ctx);
         MenuDialogs.BuildLogout(ctx);
         info.SHOWEX = ctx.Menu.exitPanel;

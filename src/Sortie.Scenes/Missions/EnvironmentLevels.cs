@@ -5,6 +5,7 @@ using Sortie.Agents.Combat;
 using Sortie.Engine;
 using Sortie.Game.Combat;
 using Sortie.Game.Mission;
+using Sortie.Game.Profile;
 using Sortie.Scenes.Levels;
 
 using Sortie.Scenes.Bosses;
@@ -16,7 +17,7 @@ namespace Sortie.Scenes.Missions;
 /// with its enemies made at their markers. A generator's agent is made by the generator when the
 /// objectives wake it, but it counts from the start.
 /// </summary>
-internal sealed class EnvironmentLevels(LevelEnvironment environment)
+internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty difficulty)
 {
     private readonly EnvironmentPalette palette = EnvironmentPalette.For(environment);
 
@@ -55,8 +56,8 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment)
         foreach (var marker in info.Markers(MarkerKind.Enemy).Concat(info.Markers(MarkerKind.Generator)))
         {
             if (marker.GetComponent<EnemyMarker>() is not { } enemy) continue;
-            if (enemy.Kind == EnemyKind.Soldier) { SoldierFigure.Build(marker, player, enemy); continue; }
-            if (enemy.Kind == EnemyKind.Boss) { BossBuilder.BuildScriptBoss(marker, player, palette); continue; }
+            if (enemy.Kind == EnemyKind.Soldier) { MissionDifficulty.Apply(SoldierFigure.Build(marker, player, enemy), difficulty); continue; }
+            if (enemy.Kind == EnemyKind.Boss) { MissionDifficulty.Apply(BossBuilder.BuildScriptBoss(marker, player, palette), difficulty); continue; }
             if (!enemy.Counts) continue;
             counted++;
             if (marker.GetComponent<LevelMarker>()?.Kind == MarkerKind.Generator) continue; // the generator makes it
@@ -81,12 +82,12 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment)
         Finish(agent, dress: enemy.Kind != EnemyKind.RobotBoss);
     }
 
-    /// <summary>The environment's trooper looks and a gun whose spread follows the row's accuracy.</summary>
-    public AgentSettings Style(AgentSettings settings, float accuracy) => settings with
+    /// <summary>The environment's trooper looks and a gun whose spread follows the row's accuracy, at the mission's difficulty.</summary>
+    public AgentSettings Style(AgentSettings settings, float accuracy) => MissionDifficulty.Apply(settings with
     {
         Gun = GunTuning.Default with { BaseSpread = 2f + (1f - accuracy) * 6f },
         Looks = MissionLooks.TrooperFor(palette),
-    };
+    }, difficulty);
 
     /// <summary>What every agent of a mission gets once made: its shot sound, its trooper's kit and the game's enemy controller.</summary>
     public static void Finish(BuiltAgent agent) => Finish(agent, dress: true);
@@ -97,5 +98,6 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment)
         if (dress) MissionLooks.Dress(agent.Root);
         agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });
         AmmoPickupArt.FitDrop(agent.Root);
+        AwarenessSign.Attach(agent.Root, dress ? 2.35f : 2.7f);
     }
 }

@@ -40,10 +40,12 @@ public static class EnvironmentScene
         player.Root.AddComponent<ToGetActiveWeaponStatus>();
         // The agents see, hear and fight only what is marked as their target.
         player.Root.AddComponent<AgentTarget>();
+        player.Root.AddComponent<PlayerGunfireNoise>();
+        player.Root.AddComponent<EnemiesWaitForTutorial>();
         var placementObj = new SceneObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
         placementObj.SetActive(false);
         int[] enemies = new int[10], rewards = new int[10], bombs = new int[10], bombIcons = new int[10];
-        var levels = new EnvironmentLevels(environment);
+        var levels = new EnvironmentLevels(environment, Difficulty.Stored());
         foreach (var p in levels.Build(placementObj.AddComponent<LevelPlacementManager>(), player.Root, enemies, rewards, bombs, bombIcons)) yield return p;
         var placement = placementObj.GetComponent<LevelPlacementManager>()!;
         placement.EnemiesInlevel = enemies;

@@ -45,6 +45,7 @@ internal static class SoldierFigure
         });
         root.AddComponent<SoldierTrigger>(t => t.Flash = flash);
         root.AddComponent<DeathFall>();
+        AwarenessSign.Attach(root, 2.25f);
         root.SetActive(true);
         return soldier;
     }

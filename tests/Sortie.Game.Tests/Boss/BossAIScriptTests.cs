@@ -58,6 +58,7 @@ public class BossAIScriptTests
         var marker = new SceneObject("X");
         marker.Transform.Position = new Vector3(0f, 0f, 16f);
         var boss = BossBuilder.BuildScriptBoss(marker, g.Player.Root, EnvironmentPalette.For(LevelEnvironment.Pool));
+        boss.Alertness.Awareness.BecomeAware();
         boss.Object.AddComponent<SurfaceIdentifier>();
         g.Run(1f);
         Assert.True(boss.Transform.Position.Z < 15.5f, "the boss was walking before it died");
@@ -87,6 +88,7 @@ public class BossAIScriptTests
         using var a = new BossArena();
         var boss = a.ScriptBoss(50f);
         boss.HitAccuracy = accuracy;
+        boss.Alertness.FirstShotAccuracy = 1f; // a settled aim: the first shots hit as often as the rest
         a.Frame();
         const int shots = 2000;
         int hurt = 0;

@@ -24,13 +24,14 @@ internal sealed class BossArena : IDisposable
     public SceneObject Player { get; }
     public DamageHandler PlayerHealth { get; }
 
-    /// <summary>A script boss made by the scene builder, <paramref name="distance"/> ahead of the player.</summary>
+    /// <summary>A script boss made by the scene builder, <paramref name="distance"/> ahead of the player, already aware of the player.</summary>
     public BossAIScript ScriptBoss(float distance, float attackProbability = 0.5f)
     {
         var marker = new SceneObject("X");
         marker.Transform.Position = new Vector3(0f, 0f, distance);
         var boss = BossBuilder.BuildScriptBoss(marker, Player, EnvironmentPalette.For(LevelEnvironment.Turren));
         boss.AttackProbability = attackProbability;
+        boss.Alertness.Awareness.BecomeAware();
         return boss;
     }
 

@@ -31,6 +31,7 @@ public class EnemyTests
         soldierObj.Transform.Position = new Vector3(0f, 0f, distance);
         var nav = soldierObj.AddComponent<Sortie.Engine.Navigation.NavAgent>();
         var soldier = soldierObj.AddComponent<Soldier>(s => s.Player = g.Player.Root);
+        soldier.Alertness.Awareness.BecomeAware();
         g.Run(0.2f);
         Assert.Equal(runs, nav.Destination != soldierObj.Transform.Position || soldier.Shooting);
     }

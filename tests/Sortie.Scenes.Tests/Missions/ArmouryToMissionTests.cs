@@ -95,6 +95,8 @@ public class ArmouryToMissionTests
         game.Click("MenuCanvas/mmPanel/Play");
         game.Click("MenuCanvas/envSelectionPanel/Env1");
         game.Click("MenuCanvas/levelSelectionPanel/Level2");
+        // A first play asks for the difficulty before the mission opens.
+        if (game.Shows("MenuCanvas/DifficultyPanel")) game.Click("MenuCanvas/DifficultyPanel/Panel/NORMAL");
         for (int i = 0; i < 3000 && game.SceneName != SceneTable.Pool; i++) game.Step();
         Assert.Equal(SceneTable.Pool, game.SceneName);
         game.Step(60);

@@ -47,6 +47,7 @@ public class LevelsWinnableTests(ITestOutputHelper output)
         EnvironmentScene.Open(rt, environment, level);
         rt.Step(Frame);
         if (environment == LevelEnvironment.Pool && level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, Frame); // the opening flight hands over the player
+        TutorialStart.PressStartIfShown(rt);
         var placement = LevelPlacementManager.FindByTag()!;
         var complete = placement.missionCompleteScreenObject!;
         var player = new ScriptedPlayer(rt);

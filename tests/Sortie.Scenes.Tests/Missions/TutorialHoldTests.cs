@@ -1,0 +1,39 @@
+using Sortie.Agents.Brain;
+using Sortie.Engine;
+using Sortie.Fps.Damage;
+using Sortie.Game.Mission;
+using Sortie.Game.Platform;
+using Sortie.Game.Profile;
+using Sortie.Scenes.Levels;
+using Sortie.Scenes.Missions;
+
+namespace Sortie.Scenes.Tests.Missions;
+
+/// <summary>Level 1 opens under its tutorial screen: the enemies wait until the player presses START.</summary>
+public class TutorialHoldTests
+{
+    private const float Frame = 1f / 30;
+
+    [Theory]
+    [InlineData(LevelEnvironment.Turren)]
+    [InlineData(LevelEnvironment.Forest)]
+    public void No_enemy_notices_the_player_while_the_tutorial_covers_the_view(LevelEnvironment environment)
+    {
+        using var rt = new GameRuntime(new RuntimeOptions { Settings = MenuGame.Profile() });
+        FakeNativeHost.Attach();
+        GameScenes.RegisterAll(rt);
+        EnvironmentScene.Open(rt, environment, 1);
+        rt.Step(Frame);
+        var tutorial = LevelManagerScript.instance!.tutorialScreen!;
+        var health = Component.FindObjectOfType<PlayerDamageHandler>()!;
+        Assert.True(tutorial.ActiveInHierarchy);
+        rt.RunSeconds(10f, Frame);
+        Assert.Equal(health.MaxHealth, health.CurrentHealth);
+        Assert.DoesNotContain(Component.FindObjectsOfType<AgentBrain>(), b => b.Awareness.Level != Agents.Perception.AwarenessLevel.Unaware);
+
+        TutorialStart.PressStartIfShown(rt);
+        Assert.False(tutorial.ActiveInHierarchy);
+        rt.RunSeconds(3f, Frame);
+        Assert.Contains(Component.FindObjectsOfType<AgentBrain>(), b => b.IsAwareOfTarget);
+    }
+}
