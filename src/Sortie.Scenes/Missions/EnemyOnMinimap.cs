@@ -7,9 +7,9 @@ using Sortie.Game.Combat;
 namespace Sortie.Scenes.Missions;
 
 /// <summary>
-/// Which enemies the minimap shows. One predicate per kind of enemy, so that the agents' one can
-/// follow their own awareness once they have it; today both are an enemy in the player's sight
-/// line: alive, within range, on the player's screen and with nothing solid between them.
+/// Which enemies the minimap shows: the living ones that are aware of the player (they hunt it, so
+/// it should know where they are) and those in the player's sight line: within range, on the
+/// player's screen and with nothing solid between them.
 /// </summary>
 public static class EnemyOnMinimap
 {
@@ -21,11 +21,11 @@ public static class EnemyOnMinimap
     private static readonly AgentSenses GuardSight = new();
 
     public static bool IsShown(AgentBrain enemy, AgentTarget player, Vector3 playerForward) =>
-        !enemy.IsDead && InSightLine(enemy.Object, enemy.Senses, player, playerForward);
+        !enemy.IsDead && (enemy.IsAwareOfTarget || InSightLine(enemy.Object, enemy.Senses, player, playerForward));
 
     /// <summary>A station guard (it counts for nothing, but it shoots).</summary>
     public static bool IsShown(Soldier guard, AgentTarget player, Vector3 playerForward) =>
-        !guard.IsDead && InSightLine(guard.Object, GuardSight, player, playerForward);
+        !guard.IsDead && (guard.Alertness.IsAware || InSightLine(guard.Object, GuardSight, player, playerForward));
 
     private static bool InSightLine(SceneObject enemy, AgentSenses sight, AgentTarget player, Vector3 forward)
     {
