@@ -17,8 +17,8 @@ public sealed class MenuBackKey : Behaviour
 
     protected override void Tick()
     {
-        if (!Runtime.Input.WasPressed(key)) return;
         if (blocker is { IsDestroyed: false, ActiveInHierarchy: true }) return;
+        if (!Runtime.Input.TryConsume(key)) return;
         foreach (var button in backButtons)
         {
             if (button is not { IsDestroyed: false, IsActiveAndEnabled: true, Interactable: true }) continue;
