@@ -22,10 +22,10 @@ public sealed class InputPoller
 
     public void Poll(GameRuntime runtime) => Poll(runtime.Input, runtime.Screen);
 
-    /// <summary>Polls into a given state (the desktop host's panels take input away from the game this way).</summary>
-    public void Poll(InputState input, ScreenInfo screen)
+    /// <summary>Polls into a given state; <paramref name="pointerFree"/> lets the mouse go whatever the game wants (a host panel is up).</summary>
+    public void Poll(InputState input, ScreenInfo screen, bool pointerFree = false)
     {
-        ApplyCursorLock(input.CursorLocked);
+        ApplyCursorLock(input.CursorLocked && !pointerFree);
         foreach (var (key, code) in KeyMap.All)
         {
             bool down = Raylib.IsKeyDown(code);

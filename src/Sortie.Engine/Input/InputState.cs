@@ -35,20 +35,23 @@ public sealed class InputState
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; set; } = "";
 
-    /// <summary>Held, and not taken by a listener above (see <see cref="Consume(Key)"/>).</summary>
-    public bool IsDown(Key key) => down[(int)key] && !consumed[(int)key];
+    /// <summary>Held (whoever took it: a button that consumed its key still sees it held).</summary>
+    public bool IsDown(Key key) => down[(int)key];
+    /// <summary>Held, and not taken by a listener above (see <see cref="Consume(Key)"/>): what the game beneath may act on.</summary>
+    public bool IsDownUnconsumed(Key key) => down[(int)key] && !consumed[(int)key];
     /// <summary>Went down this frame, and not taken by a listener above.</summary>
     public bool WasPressed(Key key) => pressed[(int)key] && !consumed[(int)key];
     /// <summary>Went up this frame (also for a consumed key: its taker needs the release).</summary>
     public bool WasReleased(Key key) => released[(int)key];
 
-    public bool IsDown(PointerButton b) => pointerDown[(int)b] && !pointerConsumed[(int)b];
+    public bool IsDown(PointerButton b) => pointerDown[(int)b];
+    public bool IsDownUnconsumed(PointerButton b) => pointerDown[(int)b] && !pointerConsumed[(int)b];
     public bool WasPressed(PointerButton b) => pointerPressed[(int)b] && !pointerConsumed[(int)b];
     public bool WasReleased(PointerButton b) => pointerReleased[(int)b];
 
     /// <summary>
-    /// Takes a key for the listener that calls it: until the key is released, every later reader sees
-    /// it up and never pressed. Listeners read from the top down (host panels, dialogs' widgets, then
+    /// Takes a key for the listener that calls it: until the key is released, later readers see no
+    /// press and <see cref="IsDownUnconsumed(Key)"/> false. Listeners read from the top down (host panels, dialogs' widgets, then
     /// the game), so one press reaches one listener only.
     /// </summary>
     public void Consume(Key key) => consumed[(int)key] |= down[(int)key] || pressed[(int)key];

@@ -43,7 +43,8 @@ public partial class FirstPersonInput : Behaviour
         Command = PlayerCommands.Source.Next();
         InputCursor();
         InputPause();
-        if (h.Pause.Get() || !AllowGameplayInput) return;
+        // A dialog over the game (pause, results, a pick panel) holds the player too.
+        if (h.Pause.Get() || !AllowGameplayInput || Runtime.Pointer.ModalOpen) return;
         InputInteract();
         InputMove();
         InputLook();

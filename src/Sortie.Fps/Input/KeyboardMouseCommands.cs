@@ -23,7 +23,7 @@ public sealed class KeyboardMouseCommands : IPlayerCommandSource
     {
         var input = runtime.Input;
         var keys = PlayerCommands.Bindings;
-        bool Held(PlayerAction a) => input.IsDown(keys.KeyFor(a));
+        bool Held(PlayerAction a) => input.IsDownUnconsumed(keys.KeyFor(a));
         bool Pressed(PlayerAction a) => input.WasPressed(keys.KeyFor(a));
         bool captured = input.CursorLocked, scoped = Scoped();
         float wheel = input.ScrollDelta;
@@ -31,9 +31,9 @@ public sealed class KeyboardMouseCommands : IPlayerCommandSource
         {
             Move = Move(input, Held),
             Look = Look(input, captured, scoped),
-            Fire = Held(PlayerAction.Fire) || captured && input.IsDown(PointerButton.Left),
+            Fire = Held(PlayerAction.Fire) || captured && input.IsDownUnconsumed(PointerButton.Left),
             FirePressed = Pressed(PlayerAction.Fire) || captured && input.WasPressed(PointerButton.Left),
-            Aim = Held(PlayerAction.Aim) || input.IsDown(PointerButton.Right),
+            Aim = Held(PlayerAction.Aim) || input.IsDownUnconsumed(PointerButton.Right),
             ScopeZoom = scoped ? wheel : 0f,
             Crouch = Held(PlayerAction.Crouch), Jump = Held(PlayerAction.Jump), Run = Held(PlayerAction.Run),
             Plant = Held(PlayerAction.Plant), Detonate = Pressed(PlayerAction.Plant),
@@ -48,8 +48,8 @@ public sealed class KeyboardMouseCommands : IPlayerCommandSource
 
     private static Vector2 Move(InputState input, Func<PlayerAction, bool> held)
     {
-        float x = Axis(held(PlayerAction.StrafeRight) || input.IsDown(Key.Right), held(PlayerAction.StrafeLeft) || input.IsDown(Key.Left));
-        float y = Axis(held(PlayerAction.MoveForward) || input.IsDown(Key.Up), held(PlayerAction.MoveBack) || input.IsDown(Key.Down));
+        float x = Axis(held(PlayerAction.StrafeRight) || input.IsDownUnconsumed(Key.Right), held(PlayerAction.StrafeLeft) || input.IsDownUnconsumed(Key.Left));
+        float y = Axis(held(PlayerAction.MoveForward) || input.IsDownUnconsumed(Key.Up), held(PlayerAction.MoveBack) || input.IsDownUnconsumed(Key.Down));
         var move = new Vector2(x, y);
         return move.LengthSquared() > 1f ? Vector2.Normalize(move) : move;
     }

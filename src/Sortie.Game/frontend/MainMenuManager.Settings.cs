@@ -24,7 +24,7 @@ public sealed partial class MainMenuManager
     /// <summary>Stores the sensitivity index, then highlights its button.</summary>
     public void SensivityController(int temp)
     {
-        SettingsStore.SetInt(ProfileKeys.Sensivity, temp);
+        LookSettings.StoreLevel(Runtime.Settings, temp);
         OnSensivityClick(temp);
     }
 

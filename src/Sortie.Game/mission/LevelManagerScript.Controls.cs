@@ -59,9 +59,8 @@ public sealed partial class LevelManagerScript
     {
         for (int i = 0; i < btnSensivity.Length; i++)
             if (btnSensivity[i] != null) btnSensivity[i].Color = color[i == temp ? 1 : 0];
-        StoreInt(ProfileKeys.Sensivity, temp);
-        if (LookSensitivity.ForLevel(temp) is { } s && Sortie.Fps.Input.TouchLook.Instance is { } look)
-            look.RotationSensitivity = new System.Numerics.Vector2(s.Horizontal, s.Vertical);
+        LookSettings.StoreLevel(Runtime.Settings, temp);
+        if (LookSensitivity.ForLevel(temp) != null) ApplyStoredLook();
     }
 
     /// <summary>The enemies' animations come on 2 s later (after the tutorial).</summary>

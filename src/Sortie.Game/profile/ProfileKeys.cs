@@ -46,4 +46,13 @@ public static class ProfileKeys
     public const string SoundInitialize = "SoundInitialize";
     /// <summary>integer: consent given; read with default 0.</summary>
     public const string IsFirstTime = "IsFirstTime";
+
+    /// <summary>integer: look speed in percent of MEDIUM (0 or missing: the "sensivity" level's); see <see cref="LookSettings"/>.</summary>
+    public const string LookSpeed = "lookSpeed";
+    /// <summary>integer: look speed while scoped, in percent of the look speed (missing: 50).</summary>
+    public const string ScopeLookSpeed = "scopeLookSpeed";
+    /// <summary>integer flag: 1 turns the captured mouse's vertical look upside down.</summary>
+    public const string InvertLook = "invertLook";
+    /// <summary>integer: 1 (or missing) each press of the aim (right button, aim key) toggles the zoom, 0 the zoom lasts while held.</summary>
+    public const string AimToggle = "aimToggle";
 }

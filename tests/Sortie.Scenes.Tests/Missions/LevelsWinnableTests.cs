@@ -47,6 +47,8 @@ public class LevelsWinnableTests(ITestOutputHelper output)
         EnvironmentScene.Open(rt, environment, level);
         rt.Step(Frame);
         if (environment == LevelEnvironment.Pool && level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, Frame); // the opening flight hands over the player
+        // Level 1 shows how to fight first; play starts with its START.
+        if (LevelManagerScript.instance!.tutorialScreen is { ActiveInHierarchy: true } tutorial) tutorial.GetComponentsInChildren<Sortie.Engine.Widgets.Button>().Single().Click();
         var placement = LevelPlacementManager.FindByTag()!;
         var complete = placement.missionCompleteScreenObject!;
         var player = new ScriptedPlayer(rt);
