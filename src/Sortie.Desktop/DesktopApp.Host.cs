@@ -10,7 +10,6 @@ namespace Sortie.Desktop;
 
 public sealed partial class DesktopApp
 {
-    private readonly InputState hostInput = new();
     private readonly List<WidgetDrawCommand> hostCommands = new();
     private readonly List<HostButton> hostButtons = new();
     private DesktopHost host = null!;
@@ -27,25 +26,28 @@ public sealed partial class DesktopApp
         NativeHost.Current = host;
     }
 
-    /// <summary>While a host panel is up the game gets no input; the panel takes the mouse, Esc and Enter.</summary>
+    /// <summary>
+    /// One input state for everything, read from the top down: while a host panel is up it takes
+    /// Esc, Enter and the click, then the whole frame is consumed, so the game beneath sees none of
+    /// it (and a key held across the panel's closing is no new press), and the mouse is free.
+    /// </summary>
     private void PollInput()
     {
-        if (!host.IsModal)
-        {
-            input.Poll(runtime);
-            return;
-        }
-        hostInput.CursorLocked = false;
-        input.Poll(hostInput, runtime.Screen);
-        if (hostInput.WasPressed(Key.Escape)) host.Dismiss();
-        else if (hostInput.WasPressed(Key.Enter)) host.Confirm();
-        else if (hostInput.WasReleased(PointerButton.Left))
-        {
-            var p = hostInput.PointerPosition;
-            foreach (var b in hostButtons)
-                if (b.Rect.Contains(p.X, p.Y)) { b.Press(); break; }
-        }
-        hostInput.EndFrame();
+        var game = runtime.Input;
+        bool modal = host.IsModal;
+        input.Poll(game, runtime.Screen, pointerFree: modal);
+        if (!modal) return;
+        if (game.TryConsume(Key.Escape)) host.Dismiss();
+        else if (game.TryConsume(Key.Enter)) host.Confirm();
+        else if (game.WasReleased(PointerButton.Left)) PressHostButton(game.PointerPosition);
+        game.ConsumeAll();
+        if (host.HoldsGame) game.EndFrame(); // no frame runs to end this one
+    }
+
+    private void PressHostButton(System.Numerics.Vector2 p)
+    {
+        foreach (var b in hostButtons)
+            if (b.Rect.Contains(p.X, p.Y)) { b.Press(); break; }
     }
 
     /// <summary>The window's close button goes through the game's quit path: the host asks first.</summary>

@@ -88,11 +88,11 @@ public class RebindingAndFocusTests
     {
         using var game = OnControls();
         ControlSettings.LookSensitivity.Write(game.Settings, 77);
-        Assert.Equal(0.77f, ControlSettings.LookDegreesPerPixel(game.Settings), 3);
+        Assert.Equal(0.077f, ControlSettings.LookDegreesPerPixel(game.Settings), 4);
         game.Click(Screen + "/Page1/Levels/Level2");
         Assert.Equal(2, game.Settings.GetInt(ProfileKeys.Sensivity));
-        Assert.Equal(0.40f, ControlSettings.LookDegreesPerPixel(game.Settings), 3);
-        Assert.Equal(40, game.Find(Screen + "/Page1/Look").GetComponent<SliderRow>()!.slider!.Value);
+        Assert.Equal(0.133f, ControlSettings.LookDegreesPerPixel(game.Settings), 4);
+        Assert.Equal(133, game.Find(Screen + "/Page1/Look").GetComponent<SliderRow>()!.slider!.Value);
     }
 
     [Theory]

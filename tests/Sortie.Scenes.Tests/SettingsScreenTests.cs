@@ -67,7 +67,7 @@ public class SettingsScreenTests
         using var restarted = OpenSettings(game.Settings, tab);
         var shown = restarted.Find($"{Screen}/{row}").GetComponent<SliderRow>()!;
         Assert.Equal(stored, shown.slider!.Value);
-        Assert.Contains(((int)shown.slider.Value is var v && tab == 1 && key == ControlSettings.LookSensitivity.Key ? (v / 100f).ToString("0.00") : v.ToString()), shown.valueLabel!.Text);
+        Assert.Contains(((int)shown.slider.Value).ToString(), shown.valueLabel!.Text);
     }
 
     [Fact]

@@ -9,23 +9,25 @@ namespace Sortie.Desktop.Input;
 /// <summary>
 /// Writes one frame of window input into the runtime's input state: keys, pointer (the mouse),
 /// wheel, typed text and the axes "Horizontal", "Vertical", "Mouse X" and "Mouse Y". Honours the
-/// game's <see cref="InputState.CursorLocked"/>. The first mouse movement after start and after each
-/// capture change is dropped (it is a jump, not a movement).
+/// game's <see cref="InputState.CursorLocked"/>. The mouse movement of the two polls after start and
+/// after each capture change is dropped: it is the jump to (or from) the window's centre, which the
+/// window library reports a poll late, not a movement.
 /// </summary>
 public sealed class InputPoller
 {
     /// <summary>"Mouse X"/"Mouse Y" per pixel of mouse movement; "Mouse Y" grows upward.</summary>
     public float MouseAxisPerPixel { get; set; } = 0.1f;
 
-    private bool dropNextDelta = true;
+    private const int JumpPolls = 2;
+    private int dropDeltas = JumpPolls;
     private bool locked;
 
     public void Poll(GameRuntime runtime) => Poll(runtime.Input, runtime.Screen);
 
-    /// <summary>Polls into a given state (the desktop host's panels take input away from the game this way).</summary>
-    public void Poll(InputState input, ScreenInfo screen)
+    /// <summary>Polls into a given state; <paramref name="pointerFree"/> lets the mouse go whatever the game wants (a host panel is up).</summary>
+    public void Poll(InputState input, ScreenInfo screen, bool pointerFree = false)
     {
-        ApplyCursorLock(input.CursorLocked);
+        ApplyCursorLock(input.CursorLocked && !pointerFree);
         foreach (var (key, code) in KeyMap.All)
         {
             bool down = Raylib.IsKeyDown(code);
@@ -45,20 +47,21 @@ public sealed class InputPoller
         if (wanted == locked) return;
         locked = wanted;
         if (wanted) Raylib.DisableCursor(); else Raylib.EnableCursor();
-        dropNextDelta = true;
+        dropDeltas = JumpPolls;
     }
 
     private void PollPointer(InputState input, ScreenInfo screen)
     {
-        var delta = dropNextDelta ? Vector2.Zero : Raylib.GetMouseDelta();
+        bool jump = dropDeltas > 0;
+        var delta = jump ? Vector2.Zero : Raylib.GetMouseDelta();
         if (locked)
         {
-            if (dropNextDelta) MoveWithoutDelta(input, new Vector2(screen.Width * 0.5f, screen.Height * 0.5f));
+            if (jump) MoveWithoutDelta(input, new Vector2(screen.Width * 0.5f, screen.Height * 0.5f));
             input.AddPointerDelta(delta);
         }
-        else if (dropNextDelta) MoveWithoutDelta(input, Raylib.GetMousePosition());
+        else if (jump) MoveWithoutDelta(input, Raylib.GetMousePosition());
         else input.MovePointer(Raylib.GetMousePosition());
-        dropNextDelta = false;
+        if (jump) dropDeltas--;
         Button(input, PointerButton.Left, MouseButton.Left);
         Button(input, PointerButton.Right, MouseButton.Right);
         Button(input, PointerButton.Middle, MouseButton.Middle);

@@ -16,6 +16,8 @@ public sealed class InputState
     private readonly bool[] pointerDown = new bool[3];
     private readonly bool[] pointerPressed = new bool[3];
     private readonly bool[] pointerReleased = new bool[3];
+    private readonly bool[] consumed = new bool[KeyCount];
+    private readonly bool[] pointerConsumed = new bool[3];
     private readonly Dictionary<string, float> axes = new();
     private readonly Dictionary<string, (bool down, bool pressed, bool released)> buttons = new();
 
@@ -43,13 +45,53 @@ public sealed class InputState
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; set; } = "";
 
+    /// <summary>Held (whoever took it: a button that consumed its key still sees it held).</summary>
     public bool IsDown(Key key) => down[(int)key];
-    public bool WasPressed(Key key) => pressed[(int)key];
+    /// <summary>Held, and not taken by a listener above (see <see cref="Consume(Key)"/>): what the game beneath may act on.</summary>
+    public bool IsDownUnconsumed(Key key) => down[(int)key] && !consumed[(int)key];
+    /// <summary>Went down this frame, and not taken by a listener above.</summary>
+    public bool WasPressed(Key key) => pressed[(int)key] && !consumed[(int)key];
+    /// <summary>Went up this frame (also for a consumed key: its taker needs the release).</summary>
     public bool WasReleased(Key key) => released[(int)key];
 
     public bool IsDown(PointerButton b) => pointerDown[(int)b];
-    public bool WasPressed(PointerButton b) => pointerPressed[(int)b];
+    public bool IsDownUnconsumed(PointerButton b) => pointerDown[(int)b] && !pointerConsumed[(int)b];
+    public bool WasPressed(PointerButton b) => pointerPressed[(int)b] && !pointerConsumed[(int)b];
     public bool WasReleased(PointerButton b) => pointerReleased[(int)b];
+
+    /// <summary>
+    /// Takes a key for the listener that calls it: until the key is released, later readers see no
+    /// press and <see cref="IsDownUnconsumed(Key)"/> false. Listeners read from the top down (host panels, dialogs' widgets, then
+    /// the game), so one press reaches one listener only.
+    /// </summary>
+    public void Consume(Key key) => consumed[(int)key] |= down[(int)key] || pressed[(int)key];
+
+    /// <summary>Consumes the key if it went down this frame and nobody took it yet; true when it did.</summary>
+    public bool TryConsume(Key key)
+    {
+        if (!WasPressed(key)) return false;
+        Consume(key);
+        return true;
+    }
+
+    public void Consume(PointerButton b) => pointerConsumed[(int)b] |= pointerDown[(int)b] || pointerPressed[(int)b];
+
+    public bool TryConsume(PointerButton b)
+    {
+        if (!WasPressed(b)) return false;
+        Consume(b);
+        return true;
+    }
+
+    /// <summary>Everything of this frame is taken (a host panel over the game): held keys and buttons stay taken until released, movement and the wheel are dropped.</summary>
+    public void ConsumeAll()
+    {
+        for (int i = 0; i < KeyCount; i++) Consume((Key)i);
+        for (int i = 0; i < 3; i++) Consume((PointerButton)i);
+        PointerDelta = Vector2.Zero;
+        ScrollDelta = 0f;
+        TypedText = "";
+    }
 
     /// <summary>A named axis ("Horizontal", "Vertical", "Mouse X", "Mouse Y"); 0 when never set.</summary>
     public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
@@ -71,6 +113,7 @@ public sealed class InputState
         int i = (int)key;
         if (isDown && !down[i]) pressed[i] = true;
         if (!isDown && down[i]) released[i] = true;
+        if (!isDown) consumed[i] = false; // the next press is a new event
         down[i] = isDown;
     }
 
@@ -82,6 +125,7 @@ public sealed class InputState
         int i = (int)button;
         if (isDown && !pointerDown[i]) pointerPressed[i] = true;
         if (!isDown && pointerDown[i]) pointerReleased[i] = true;
+        if (!isDown) pointerConsumed[i] = false;
         pointerDown[i] = isDown;
     }
 
@@ -102,6 +146,8 @@ public sealed class InputState
         Array.Clear(released);
         Array.Clear(pointerPressed);
         Array.Clear(pointerReleased);
+        for (int i = 0; i < KeyCount; i++) consumed[i] &= down[i];
+        for (int i = 0; i < 3; i++) pointerConsumed[i] &= pointerDown[i];
         PointerDelta = Vector2.Zero;
         ScrollDelta = 0f;
         PreviousGamepad = Gamepad;

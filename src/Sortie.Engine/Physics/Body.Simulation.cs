@@ -49,7 +49,7 @@ public sealed partial class Body
         SyncedRotation = Transform.Rotation;
     }
 
-    internal void SyncFromTransform() => BodyMotion.Teleport(this, Rigid!);
+    internal void SyncFromTransform() { if (Rigid != null) BodyMotion.Teleport(this, Rigid); } // a body taken out of the world after its move was queued
     internal void ApplyMass() { if (Rigid != null) BodyMotion.ApplyMass(this, Rigid, mass); }
 
     internal void PreStep(float dt)

@@ -18,6 +18,8 @@ public class Button : Selectable, IPointerClickHandler
     public WidgetEvent PointerUp { get; } = new();
 
     public Key? HotKey { get; set; }
+    /// <summary>True: the hot key is only shown on the button; the key itself is read elsewhere (the player's command).</summary>
+    public bool HotKeyIsHint { get; set; }
     /// <summary>The corner of the button the hot key hint sits in.</summary>
     public TextAlign HotKeyHintCorner { get; set; } = TextAlign.UpperRight;
     /// <summary>Hint text size in canvas units.</summary>

@@ -18,6 +18,7 @@ public sealed class PointerSystem
     private readonly List<SceneObject> hits = new();
     private readonly PointerEvent pointerEvent = new();
     private readonly PointerGesture gesture = new();
+    private readonly List<ModalLayer> modals = new();
     private SceneObject? hovered;
     private long canvasSequence;
 
@@ -31,6 +32,9 @@ public sealed class PointerSystem
 
     /// <summary>Whether a raycast widget was under the pointer this frame (tells free-look drags on empty screen apart).</summary>
     public bool IsPointerOverWidget => hits.Count > 0;
+
+    /// <summary>Whether a modal layer (a dialog, a result screen, a panel over the game) shows now.</summary>
+    public bool ModalOpen => modals.Count > 0;
 
     /// <summary>The raycast widgets under the pointer this frame, topmost first.</summary>
     public IReadOnlyList<SceneObject> WidgetsUnderPointer => hits;
@@ -113,6 +117,13 @@ public sealed class PointerSystem
         try { return WorldPicker(pixel); }
         catch (Exception e) { runtime.Log.Write($"world picker failed at {pixel}: {e}"); return null; }
     }
+
+    internal void AddModal(ModalLayer layer)
+    {
+        if (!modals.Contains(layer)) modals.Add(layer);
+    }
+
+    internal void RemoveModal(ModalLayer layer) => modals.Remove(layer);
 
     // --- the canvas registry ------------------------------------------------------------------
 

@@ -20,7 +20,7 @@ public partial class TouchWeaponScroller
     {
         var input = Runtime.Input;
         var pointer = input.PointerPosition;
-        if (!touching && input.WasPressed(PointerButton.Left) && Contains(pointer.X, pointer.Y))
+        if (!touching && input.WasPressed(PointerButton.Left) && Contains(pointer.X, pointer.Y) && OnTop())
         {
             touching = true;
             touchStartedAt = Clock.UnscaledTime;
@@ -46,6 +46,16 @@ public partial class TouchWeaponScroller
         var target = equippedItems[index];
         if (target != CurrentItem) Player?.WieldByName.Try(target.Name);
         ShowCurrent();
+    }
+
+    /// <summary>Whether nothing but the strip is over the pointer (a dialog over it takes the touch).</summary>
+    private bool OnTop()
+    {
+        var under = Runtime.Pointer.WidgetsUnderPointer;
+        if (under.Count == 0) return true;
+        for (var o = under[0]; o != null; o = o.Parent)
+            if (o == Object) return true;
+        return false;
     }
 
     /// <summary>Whether a window pixel lies on the strip.</summary>

@@ -6,12 +6,13 @@ using Sortie.Fps.Events;
 namespace Sortie.Fps.Input;
 
 /// <summary>
-/// Turns the frame's input into the player event hub's activities. Each frame: cursor handling and
-/// pause toggling first; then, unless paused or gameplay input is not allowed, the steps
+/// Turns the frame's <see cref="PlayerCommand"/> (taken once per frame from
+/// <see cref="PlayerCommands.Source"/>) into the player event hub's activities. Each frame: cursor
+/// handling and pause toggling first; then, unless paused or gameplay input is not allowed, the steps
 /// <see cref="InputInteract"/>, <see cref="InputMove"/>, <see cref="InputLook"/>, <see cref="InputJump"/>, <see cref="InputCrouch"/>,
 /// <see cref="InputAttack"/>, <see cref="InputReload"/>, <see cref="InputSetWeapon"/> and
 /// <see cref="InputCamera"/>. <see cref="InputRun"/> exists for a game that calls it. A game extends
-/// the component by overriding steps (reading its own flags instead of buttons).
+/// the component by overriding steps (adding its own flags to the command).
 /// </summary>
 public partial class FirstPersonInput : Behaviour
 {
@@ -20,8 +21,11 @@ public partial class FirstPersonInput : Behaviour
     /// <summary>False holds every gameplay step (cut-scenes, menus over the game).</summary>
     public bool AllowGameplayInput = true;
 
-    /// <summary>Degrees of view turn per unit of the "Mouse X"/"Mouse Y" axes.</summary>
+    /// <summary>Factor on the command's view turn (yaw X, pitch Y).</summary>
     public Vector2 LookScale = new(1f, 1f);
+
+    /// <summary>This frame's command, as the steps read it.</summary>
+    public PlayerCommand Command { get; protected set; }
 
     /// <summary>True: attacks need the captured cursor (a desktop aim); false: touch-style, attacks always allowed.</summary>
     public bool AttackNeedsCursorLock;
@@ -36,9 +40,11 @@ public partial class FirstPersonInput : Behaviour
     {
         var h = Hub;
         if (h == null) return;
+        Command = PlayerCommands.Source.Next();
         InputCursor();
         InputPause();
-        if (h.Pause.Get() || !AllowGameplayInput) return;
+        // A dialog over the game (pause, results, a pick panel) holds the player too.
+        if (h.Pause.Get() || !AllowGameplayInput || Runtime.Pointer.ModalOpen) return;
         InputInteract();
         InputMove();
         InputLook();
@@ -62,10 +68,10 @@ public partial class FirstPersonInput : Behaviour
         if (Hub!.Pause.Get() && Input.CursorLocked) SetCursorLock(false);
     }
 
-    /// <summary>The "Pause" button toggles the hub's Pause value.</summary>
+    /// <summary>The command's pause toggles the hub's Pause value.</summary>
     protected virtual void InputPause()
     {
-        if (Input.GetButtonDown("Pause")) Hub!.Pause.Set(!Hub.Pause.Get());
+        if (Command.Pause) Hub!.Pause.Set(!Hub.Pause.Get());
     }
 
     /// <summary>Overridable last step of the input component: throw one grenade and return to the weapon. Empty here.</summary>

@@ -47,6 +47,24 @@ public struct PlayerCommand
 
     /// <summary>A command that does nothing.</summary>
     public static PlayerCommand None => default;
+
+    /// <summary>Two devices held by one player (keyboard and mouse with a gamepad): either one's press counts, moves and turns add up.</summary>
+    public static PlayerCommand Either(in PlayerCommand a, in PlayerCommand b)
+    {
+        var move = a.Move + b.Move;
+        return new PlayerCommand
+        {
+            Move = move.LengthSquared() > 1f ? Vector2.Normalize(move) : move,
+            Look = a.Look + b.Look,
+            Fire = a.Fire || b.Fire, FirePressed = a.FirePressed || b.FirePressed,
+            Aim = a.Aim || b.Aim, ScopeZoom = a.ScopeZoom + b.ScopeZoom,
+            Crouch = a.Crouch || b.Crouch, Jump = a.Jump || b.Jump, Run = a.Run || b.Run, Plant = a.Plant || b.Plant,
+            Reload = a.Reload || b.Reload, Grenade = a.Grenade || b.Grenade,
+            NextWeapon = a.NextWeapon || b.NextWeapon, PrevWeapon = a.PrevWeapon || b.PrevWeapon,
+            PickWeapon = a.PickWeapon || b.PickWeapon, Detonate = a.Detonate || b.Detonate, Pause = a.Pause || b.Pause,
+            WeaponSlot = a.WeaponSlot != 0 ? a.WeaponSlot : b.WeaponSlot,
+        };
+    }
 }
 
 /// <summary>Writes the player's command once a frame; the active source is the only writer.</summary>

@@ -1,30 +1,48 @@
+using Sortie.Fps.Hud;
+using Sortie.Fps.Input;
+using Sortie.Game.Mission;
+using Sortie.Game.Profile;
+
 namespace Sortie.Game.Combat;
 
 public sealed partial class PlayerInputBridge
 {
     // The framework's order: interact, move, look, jump, crouch, attack, reload, set weapon, camera.
+    // Each step adds the HUD's flag to the frame's command.
+
+    private bool aimWasHeld;
+
+    /// <summary>Esc, the pause key or a pad's Start: the mission's pause, else the framework's own.</summary>
+    protected override void InputPause()
+    {
+        if (!Command.Pause) return;
+        if (MissionPause.instance is { } pause) pause.Toggle();
+        else base.InputPause();
+    }
 
     protected override void InputJump()
     {
-        if (isJump) Hub!.Jump.TryStart(); else Hub!.Jump.Stop();
+        if (isJump || Command.Jump) Hub!.Jump.TryStart(); else Hub!.Jump.Stop();
     }
 
     protected override void InputCrouch()
     {
-        if (isCrouch) Hub!.Crouch.TryStart(); else Hub!.Crouch.TryStop();
+        if (isCrouch || Command.Crouch) Hub!.Crouch.TryStart(); else Hub!.Crouch.TryStop();
     }
 
+    /// <summary>The HUD's fire held, or the command's fire: held in automatic fire, each press in tap fire.</summary>
     protected override void InputAttack()
     {
         if (!GetCursorLock()) return;
-        // On the desktop the captured mouse's left button fires too.
-        bool fire = isFire || Input.CursorLocked && Input.IsDown(Sortie.Engine.Input.PointerButton.Left);
+        bool automatic = levelManagerScript is not { isAutoFiring: false };
+        bool fire = isFire || (automatic ? Command.Fire : Command.FirePressed);
         if (fire) Hub!.Attack.TryStart(); else Hub!.Attack.TryStop();
     }
 
     /// <summary>One-shot: the request is cleared whether or not the reload could start.</summary>
     protected override void InputReload()
     {
+        if (Command.Reload && !ActionButton.Press(PlayerAction.Reload)) isReload = true;
         if (!isReload) return;
         Hub!.Reload.TryStart();
         isReload = false;
@@ -35,10 +53,32 @@ public sealed partial class PlayerInputBridge
         if (isRun) Hub!.Run.TryStart(); else Hub!.Run.TryStop();
     }
 
+    /// <summary>The command's weapon changes and grenade press the HUD's buttons for them; without a HUD, the framework's attempts.</summary>
+    protected override void InputSetWeapon()
+    {
+        var c = Command;
+        if (c.Grenade && !ActionButton.Press(PlayerAction.Grenade)) GrenadeOneShot();
+        if (c.PickWeapon) ActionButton.Press(PlayerAction.PickWeapon);
+        if (c.NextWeapon && !ActionButton.Press(PlayerAction.NextWeapon)) Hub!.SetNextWeapon.Try();
+        if (c.PrevWeapon && !ActionButton.Press(PlayerAction.PrevWeapon)) Hub!.SetPrevWeapon.Try();
+        if (c.WeaponSlot is 1 or 2 && ActionButton.Press(c.WeaponSlot == 1 ? PlayerAction.Weapon1 : PlayerAction.Weapon2)) return;
+        if (c.WeaponSlot is >= 1 and <= 10) Hub!.SetWeapon.TryStart(c.WeaponSlot);
+    }
+
+    /// <summary>Zoom: the HUD's zoom state, and the command's aim held or (by the "aimToggle" setting) toggling it.</summary>
     protected override void InputCamera()
     {
         var h = Hub!;
-        if (isZoom) h.Zoom.TryStart(); else h.Zoom.TryStop();
+        bool aim = Command.Aim, toggles = ControlSettings.AimToggle.IsOn(Runtime.Settings);
+        if (toggles && aim && !aimWasHeld) ToggleZoom();
+        aimWasHeld = aim;
+        if (isZoom || aim && !toggles) h.Zoom.TryStart(); else h.Zoom.TryStop();
         if (Input.GetButtonDown("Toggle3rdPerson")) h.Toggle3rdPerson.Send();
+    }
+
+    private void ToggleZoom()
+    {
+        if (levelManagerScript != null) levelManagerScript.ISZoom();
+        else isZoom = !isZoom;
     }
 }

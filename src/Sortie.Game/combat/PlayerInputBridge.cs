@@ -7,7 +7,7 @@ namespace Sortie.Game.Combat;
 
 /// <summary>
 /// The player's input component as the game extends it: HUD buttons set plain flags, and the
-/// per-frame steps read the flags instead of device buttons. Also the grenade one-shot sequence and
+/// per-frame steps read the flags together with the frame's player command. Also the grenade one-shot sequence and
 /// select-weapon-by-index. One per mission scene, on the player; the newest is <see cref="instance"/>.
 /// </summary>
 public sealed partial class PlayerInputBridge : FirstPersonInput

@@ -26,8 +26,9 @@ public static class ActionNames
         [PlayerAction.PickWeapon] = new("武器面板", "WEAPON PANEL"),
         [PlayerAction.Plant] = new("安放/引爆", "PLANT / DETONATE"),
         [PlayerAction.Pause] = new("暂停", "PAUSE"),
-        [PlayerAction.FreeLook] = new("自由视角", "FREE LOOK"),
+        [PlayerAction.FreeLook] = new("释放/捕获鼠标", "FREE THE MOUSE"),
         [PlayerAction.Sound] = new("声音开关", "SOUND ON/OFF"),
+        [PlayerAction.Map] = new("小地图", "MINIMAP"),
     };
 
     public static Words Of(PlayerAction action) => names.TryGetValue(action, out var w) ? w : Words.Both(action.ToString());

@@ -19,9 +19,9 @@ public sealed class MenuBackKey : Behaviour
 
     protected override void Tick()
     {
-        if (!Runtime.Input.WasPressed(key) && !Runtime.Input.WasPressed(GamepadButtons.B)) return;
         if (blocker is { IsDestroyed: false, ActiveInHierarchy: true }) return;
         if (rebinder is { IsDestroyed: false } r && r.HoldsKeyboard) return;
+        if (!Runtime.Input.TryConsume(key) && !Runtime.Input.WasPressed(GamepadButtons.B)) return;
         foreach (var button in backButtons)
         {
             if (button is not { IsDestroyed: false, IsActiveAndEnabled: true, Interactable: true }) continue;

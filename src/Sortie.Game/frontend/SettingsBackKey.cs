@@ -11,8 +11,8 @@ public sealed class SettingsBackKey : Behaviour
 
     protected override void Tick()
     {
-        if (!Runtime.Input.WasPressed(Key.Escape) && !Runtime.Input.WasPressed(GamepadButtons.B) || screen == null) return;
-        if (rebinder is { } r && r.HoldsKeyboard) return;
+        if (screen == null || rebinder is { } r && r.HoldsKeyboard) return;
+        if (!Runtime.Input.TryConsume(Key.Escape) && !Runtime.Input.WasPressed(GamepadButtons.B)) return;
         screen.Close();
     }
 }

@@ -61,8 +61,7 @@ public sealed partial class LevelManagerScript
             if (btnSensivity[i] != null) btnSensivity[i].Color = color[i == temp ? 1 : 0];
         StoreInt(ProfileKeys.Sensivity, temp);
         ControlSettings.FollowLevel(Runtime.Settings); // the settings' look slider follows the chosen level again
-        if (LookSensitivity.ForLevel(temp) is { } s && Sortie.Fps.Input.TouchLook.Instance is { } look)
-            look.RotationSensitivity = new System.Numerics.Vector2(s.Horizontal, s.Vertical);
+        if (LookSensitivity.ForLevel(temp) != null) ApplyStoredLook();
     }
 
     /// <summary>The enemies' animations come on 2 s later (after the tutorial).</summary>

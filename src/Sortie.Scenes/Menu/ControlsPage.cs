@@ -57,14 +57,16 @@ internal static class ControlsPage
 
     private static Image[] Mouse(SceneObject page, SettingsHooks hooks)
     {
-        SideSlider(page, "Look", 0, SettingsTexts.LookSensitivity, ControlSettings.LeastLookSensitivity, ControlSettings.LookSensitivity.Max,
-            () => (int)MathF.Round(ControlSettings.LookDegreesPerPixel(Store) * 100f), v => ControlSettings.LookSensitivity.Write(Store, v), v => (v / 100f).ToString("0.00"));
+        SideSlider(page, "Look", 0, SettingsTexts.LookSensitivity, ControlSettings.LeastLookPercent, ControlSettings.LookSensitivity.Max,
+            () => ControlSettings.LookPercent(Store), v => ControlSettings.LookSensitivity.Write(Store, v), SettingsRows.Percent);
         var levels = Levels(page, hooks);
         SideSlider(page, "Scope", 2, SettingsTexts.ScopeMultiplier, ControlSettings.ScopeMultiplier, SettingsRows.Percent);
         var invert = Side(page, "InvertY", 3, SettingsTexts.InvertY);
         SettingsRows.SwitchAt(invert, 110, () => ControlSettings.InvertY.IsOn(Store), on => ControlSettings.InvertY.Write(Store, on ? 1 : 0));
         SideSlider(page, "PadSpeed", 4, SettingsTexts.PadSpeed, ControlSettings.GamepadLookSpeed, v => v + "°/s");
         SideSlider(page, "PadDeadZone", 5, SettingsTexts.PadDeadZone, ControlSettings.GamepadDeadZone, SettingsRows.Percent);
+        var aim = Side(page, "AimToggle", 6, SettingsTexts.AimToggle);
+        SettingsRows.SwitchAt(aim, 110, () => ControlSettings.AimToggle.IsOn(Store), on => ControlSettings.AimToggle.Write(Store, on ? 1 : 0));
         return levels;
     }
 

@@ -14,6 +14,7 @@ public static class MenuDialogs
     public static (SceneObject Root, SceneObject Panel) Dialog(string name, SceneObject parent, Text title, Text? body, float width = 640, float height = 360)
     {
         var root = Group(name, parent);
+        root.AddComponent<ModalLayer>();
         Panel("Dim", root, Fill, MenuTheme.Dim);
         var panel = Panel("Panel", root, At(AnchorPreset.Center, 0, 0, width, height), Color.White, MenuArt.Dialog, MenuArt.DialogSlice).Object;
         Label("Title", panel, At(AnchorPreset.TopCenter, 0, -24, width - 60, 50), title, MenuTheme.HeadingSize, MenuTheme.Accent);

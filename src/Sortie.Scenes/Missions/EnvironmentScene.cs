@@ -82,7 +82,7 @@ public static class EnvironmentScene
         var sound = BuildSound(environment);
         var pm = player.Root.AddComponent<PlayerManager>();
         var canvas = MissionHud.Build(m, sound, player, pm);
-        var pause = MissionScreens.Pause(canvas, m);
+        var pause = MissionScreens.Pause(canvas, m, managerObj.AddComponent<MissionPause>());
         MissionScreens.Tutorial(canvas, m);
         var complete = MissionScreens.Complete(canvas, m, rewards);
         complete.soundHandler = sound;
@@ -93,7 +93,7 @@ public static class EnvironmentScene
         pm.levelManager = m;
         // The fly-in opens the game's first level only.
         if (environment == LevelEnvironment.Pool && placement.Object.Children.Count > 0) LevelOneOpening.Build(placement.Object.Children[0], player, canvas);
-        canvas.AddComponent<MissionFocus>(f => (f.pausePanel, f.endScreens) = (pause, [complete.Object, pm.missionFailedScreen, m.loadingScreen]));
+        canvas.AddComponent<MissionControls>();
         canvas.AddComponent<MissionViewSettings>(v => { v.hud = canvas.GetComponent<Sortie.Engine.Widgets.Canvas>(); v.view = player.Camera.GetComponent<Sortie.Fps.Camera.FirstPersonCamera>(); });
         new SceneObject("FloatingText").AddComponent<FloatingTextController>(f => f.popupText = DamagePopup.Template());
         return (canvas, pm, complete.Object);

@@ -21,6 +21,7 @@ internal static class GrenadeButton
         var controller = obj.AddComponent<GranadeController>();
         var button = Button("Grenade", root, At(AnchorPreset.BottomRight, -230, 250, 100, 80), null, ButtonStyle.Secondary, controller.ThrowGrande);
         button.HotKey = Key.G;
+        button.Bound(Sortie.Fps.Input.PlayerAction.Grenade);
         // The controller finds the picture of what is left under the button's first child.
         var frame = Group("Frame", button.Object, r => r.Stretch(14, 8, 40, 8));
         var inner = Icon("Grenades", frame, Fill, WeaponIcons.Of(PlayerInputBridge.GrenadeWeapon));

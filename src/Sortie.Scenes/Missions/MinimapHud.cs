@@ -38,7 +38,7 @@ internal static class MinimapHud
         });
         foreach (var e in minimap.enemies) e.Enabled = false;
         var toggle = Button("MapToggle", canvas, At(AnchorPreset.TopLeft, 24, -116 - Size - 6, 96, 40), Caption, ButtonStyle.Secondary, () => box.SetActive(!box.ActiveSelf));
-        toggle.HotKey = KeyBindings.Defaults[PlayerAction.Map];
+        toggle.Bound(PlayerAction.Map, keyActs: true);
         return minimap;
     }
 

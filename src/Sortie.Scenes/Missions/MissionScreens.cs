@@ -2,6 +2,7 @@ using Sortie.Engine;
 using Sortie.Engine.Input;
 using Sortie.Engine.Rendering;
 using Sortie.Engine.Widgets;
+using Sortie.Fps.Input;
 using Sortie.Game.Mission;
 using Sortie.Scenes.Art;
 using Sortie.Scenes.Menu;
@@ -13,19 +14,19 @@ namespace Sortie.Scenes.Missions;
 /// <summary>The mission's panels, styled like the main menu: pause, tutorial, mission complete, mission failed and loading.</summary>
 internal static class MissionScreens
 {
-    public static SceneObject Pause(SceneObject canvas, LevelManagerScript m)
+    public static SceneObject Pause(SceneObject canvas, LevelManagerScript m, MissionPause pause)
     {
         var (root, panel) = MenuDialogs.Dialog("PausePanel", canvas, MissionTexts.Paused, null, 720, 560);
-        void Resume() { root.SetActive(false); m.RevertTime(); }
+        pause.pausePanel = root;
         PauseRows.SoundToggle(panel, m);
         PauseRows.FireMode(panel, m);
         PauseRows.Sensitivity(panel, m);
         PauseSettings.Build(canvas, root, panel, m);
         Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -230, 36, 200, 64), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.H);
-        Keyed(Button("Resume", panel, At(AnchorPreset.BottomCenter, 0, 36, 220, 64), MissionTexts.Resume, ButtonStyle.Primary, Resume), Key.Escape);
+        Keyed(Button("Resume", panel, At(AnchorPreset.BottomCenter, 0, 36, 220, 64), MissionTexts.Resume, ButtonStyle.Primary, pause.Resume), Key.Escape);
         Keyed(Button("Restart", panel, At(AnchorPreset.BottomCenter, 230, 36, 200, 64), MissionTexts.Restart, ButtonStyle.Secondary, m.ReStart), Key.T);
         Label("Keys", root, At(AnchorPreset.BottomCenter, 0, 40, 1220, 36), MissionTexts.PauseKeys, MenuTheme.SmallSize, MenuTheme.MutedInk).Wrap = false;
-        HudButtons.Tap("PauseButton", canvas, At(AnchorPreset.TopLeft, 36, -24, 76, 76), HudArt.Pause, null, Key.P, () => { root.SetActive(true); m.RevertTime(); });
+        HudButtons.Tap("PauseButton", canvas, At(AnchorPreset.TopLeft, 36, -24, 76, 76), HudArt.Pause, null, Key.P, pause.Pause).Bound(PlayerAction.Pause);
         return root;
     }
 
@@ -49,7 +50,7 @@ internal static class MissionScreens
         Label("RewardLabel", panel, At(AnchorPreset.Center, 0, 50, 500, 40), MissionTexts.Reward, MenuTheme.HeadingSize * 0.8f, MenuTheme.MutedInk);
         Icon("Coin", panel, At(AnchorPreset.Center, -130, -20, 72, 72), MenuArt.Coin);
         var cash = Value("Cash", panel, At(AnchorPreset.Center, 70, -20, 260, 80), "0", 64f, MenuTheme.Accent, TextAlign.MiddleLeft);
-        Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -130, 36, 230, 68), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.H);
+        Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -130, 36, 230, 68), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.Escape);
         var next = Keyed(Button("Next", panel, At(AnchorPreset.BottomCenter, 130, 36, 230, 68), MissionTexts.NextLevel, ButtonStyle.Primary, m.BtnNextLevel), Key.N);
         return root.AddComponent<MissionCompleteHandler>(c => { c.RewardedAmount = rewards; c.cashTM1 = cash; c.btnNext = next.Object; });
     }
@@ -58,7 +59,7 @@ internal static class MissionScreens
     {
         var (root, panel) = ResultDialog("MissionFailed", canvas, MissionTexts.Failed, MenuTheme.Danger);
         Label("Body", panel, At(AnchorPreset.Center, 0, 20, 560, 100), MissionTexts.FailedBody, MenuTheme.BodySize, MenuTheme.Ink);
-        Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -130, 36, 230, 68), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.H);
+        Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -130, 36, 230, 68), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.Escape);
         var retry = Keyed(Button("Restart", panel, At(AnchorPreset.BottomCenter, 130, 36, 230, 68), MissionTexts.RestartVideo, ButtonStyle.Primary, m.ReStart), Key.T);
         Icon("Video", retry.Object, At(AnchorPreset.MiddleLeft, 8, 0, 40, 40), MenuArt.AdIcon);
         return root;
@@ -67,6 +68,7 @@ internal static class MissionScreens
     public static SceneObject Loading(SceneObject canvas)
     {
         var screen = Group("LoadingScreen", canvas, Fill, active: false);
+        screen.AddComponent<ModalLayer>();
         Panel("Background", screen, Fill, Color.White, MenuArt.TitleBackground);
         Icon("Emblem", screen, At(AnchorPreset.Center, 0, 90, 150, 150), MenuArt.Emblem);
         Label("Title", screen, At(AnchorPreset.Center, 0, -30, 900, 80), MenuTexts.GameName, 72f, MenuTheme.Ink);

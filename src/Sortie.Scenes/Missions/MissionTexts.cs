@@ -17,13 +17,13 @@ internal static class MissionTexts
     public static readonly Text Home = new("主页", "HOME");
     public static readonly Text Restart = new("重新开始", "RESTART");
     public static readonly Text PauseKeys = new(
-        "Tab：锁定鼠标自由瞄准    WASD：移动    F：开火    Z：瞄准    C：蹲下    R：换弹    G：手榴弹    Esc：继续",
-        "Tab: capture the mouse for free look    WASD: move    F: fire    Z: zoom    C: crouch    R: reload    G: grenade    Esc: resume");
+        "鼠标：环视    左键：开火    右键：瞄准    滚轮：切换武器    WASD：移动    R：换弹    G：手榴弹    Tab：释放鼠标    Esc：继续",
+        "Mouse: look    Left button: fire    Right button: zoom    Wheel: weapon    WASD: move    R: reload    G: grenade    Tab: free the mouse    Esc: resume");
 
     public static readonly Text TutorialTitle = new("作战指南", "HOW TO FIGHT");
-    public static readonly Text TutorialMove = new("WASD 或方向键移动；在空白处拖动鼠标环视，或按 Tab 锁定鼠标。", "Move with WASD or the arrows. Drag on free screen space to look, or press Tab to capture the mouse.");
-    public static readonly Text TutorialFire = new("自动开火：准星对准敌人即射击；点击开火时按住开火键（F）。", "Automatic fire shoots while an enemy is under the crosshair; in tap fire hold FIRE (F).");
-    public static readonly Text TutorialKeys = new("Z 瞄准，C 蹲下，R 换弹，G 投掷手榴弹，1 / 2 切换武器，Esc 暂停。", "Z zooms, C crouches, R reloads, G throws a grenade, 1 / 2 switch weapons, Esc pauses.");
+    public static readonly Text TutorialMove = new("WASD 或方向键移动，移动鼠标环视；按 Tab 释放鼠标，点击画面再次锁定。", "Move with WASD or the arrows and look with the mouse; Tab frees the mouse, a click into the view takes it back.");
+    public static readonly Text TutorialFire = new("左键开火（自动开火时按住连射，准星对准敌人也会射击），右键瞄准。", "The left button fires (held in automatic fire, which also shoots while an enemy is under the crosshair); the right button zooms.");
+    public static readonly Text TutorialKeys = new("滚轮或 1 / 2 切换武器，C 蹲下，R 换弹，G 投掷手榴弹，Esc 暂停。", "The wheel or 1 / 2 switch weapons, C crouches, R reloads, G throws a grenade, Esc pauses.");
     public static readonly Text TutorialGoal = new("目标：消灭本区域的所有敌人。", "Objective: take down every enemy in the area.");
     public static readonly Text Start = new("开始", "START");
 

@@ -25,6 +25,7 @@ internal static class PauseSettings
         var hud = hudCanvas.GetComponent<Canvas>()!;
         var screen = built.Screen;
         screen.closed = () => { hud.HotKeysEnabled = true; pauseRoot.SetActive(true); canvas.SetActive(false); };
+        screen.Object.AddComponent<ModalLayer>(); // the game's pause key and the HUD rest under it
         screen.Object.AddComponent<SettingsBackKey>(k => { k.screen = screen; k.rebinder = built.Rebinder; });
         // Tab is the mission's free look, so only the arrows move the focus here.
         FocusMarker.Build(screen.Object, built.Rebinder, useTab: false);

@@ -4,7 +4,7 @@ using Sortie.Fps.Events;
 
 namespace Sortie.Scenes.Missions;
 
-/// <summary>Shows the scope overlay and the magnification slider while the player zooms, and lets the mouse wheel move the slider.</summary>
+/// <summary>Shows the scope overlay and the magnification slider while the player zooms, and lets the command's scope zoom (the mouse wheel) move the slider.</summary>
 internal sealed class ScopeView : Behaviour
 {
     /// <summary>Degrees of field of view per notch of the wheel.</summary>
@@ -25,7 +25,7 @@ internal sealed class ScopeView : Behaviour
         if (overlay != null && overlay.ActiveSelf != zoomed) overlay.SetActive(zoomed);
         if (slider != null && slider.Object.ActiveSelf != zoomed) slider.Object.SetActive(zoomed);
         if (!zoomed || slider == null) return;
-        float wheel = Runtime.Input.ScrollDelta;
+        float wheel = Sortie.Game.Combat.PlayerInputBridge.instance?.Command.ScopeZoom ?? 0f;
         // Wheel up magnifies: a narrower field of view.
         if (wheel != 0f) slider.Value -= wheel * WheelStep;
     }

@@ -3,6 +3,7 @@ using Sortie.Engine.Input;
 using Sortie.Engine.Rendering;
 using Sortie.Engine.Widgets;
 using Sortie.Fps.Hud;
+using Sortie.Fps.Input;
 using Sortie.Fps.Player;
 using Sortie.Game.Combat;
 using Sortie.Game.Mission;
@@ -37,14 +38,14 @@ internal static class WeaponHud
             s.player = player.Hub;
             s.inputBridge = player.Input as PlayerInputBridge;
         });
-        Slot(root, 1, settings.GetString(ProfileKeys.WeaponOne), -330, Key.Digit1, switcher.BtnOnWeapon1EquipClick);
-        Slot(root, 2, settings.GetString(ProfileKeys.WeaponTwo), -200, Key.Digit2, switcher.BtnOnWeapon2EquipClick);
-        Arrow(root, "Prev", -440, "‹", Key.Q, switcher.PWeapon);
-        Arrow(root, "Next", -90, "›", Key.E, switcher.NWeapon);
+        Slot(root, 1, settings.GetString(ProfileKeys.WeaponOne), -330, Key.Digit1, switcher.BtnOnWeapon1EquipClick).Bound(PlayerAction.Weapon1);
+        Slot(root, 2, settings.GetString(ProfileKeys.WeaponTwo), -200, Key.Digit2, switcher.BtnOnWeapon2EquipClick).Bound(PlayerAction.Weapon2);
+        Arrow(root, "Prev", -440, "‹", Key.Q, switcher.PWeapon).Bound(PlayerAction.PrevWeapon);
+        Arrow(root, "Next", -90, "›", Key.E, switcher.NWeapon).Bound(PlayerAction.NextWeapon);
         CurrentWeapon(root, switcher);
-        switcher.btnFocus = HudButtons.Tap("Zoom", root, At(AnchorPreset.BottomRight, -230, 80, 96, 96), HudArt.Zoom, MissionTexts.Zoom, Key.Z, m.ISZoom).Object;
+        switcher.btnFocus = HudButtons.Tap("Zoom", root, At(AnchorPreset.BottomRight, -230, 80, 96, 96), HudArt.Zoom, MissionTexts.Zoom, Key.Z, m.ISZoom).Bound(PlayerAction.Aim).Object;
         switcher.weaponSwitchingPanel = WeaponPickPanel.Build(canvas, switcher, player);
-        MissionHud.Tap("Pick", root, At(AnchorPreset.TopRight, -520, -50, 70, 56), "≡", Key.V, switcher.BtnOnWeaponSwitchClick);
+        MissionHud.Tap("Pick", root, At(AnchorPreset.TopRight, -520, -50, 70, 56), "≡", Key.V, switcher.BtnOnWeaponSwitchClick).Bound(PlayerAction.PickWeapon);
         ScopeHud.Build(canvas, root, player);
         StripIcons(hud.Scroller);
         hud.Scroller?.Object.AddComponent<StripWindow>();
@@ -53,15 +54,16 @@ internal static class WeaponHud
         return switcher;
     }
 
-    private static void Slot(SceneObject root, int number, string? weaponName, float x, Key key, Action click)
+    private static Button Slot(SceneObject root, int number, string? weaponName, float x, Key key, Action click)
     {
         var b = Button($"Weapon{number}", root, At(AnchorPreset.TopRight, x, -50, 120, 56), null, ButtonStyle.Secondary, click);
         b.HotKey = key;
         Icon("Icon", b.Object, r => r.Stretch(10, 6, 10, 6), WeaponIcons.Of(weaponName ?? ""));
         Value("Number", b.Object, At(AnchorPreset.BottomLeft, 12, 12, 20, 20), number.ToString(), 16f, MenuTheme.Accent);
+        return b;
     }
 
-    private static void Arrow(SceneObject root, string name, float x, string caption, Key key, Action click) =>
+    private static Button Arrow(SceneObject root, string name, float x, string caption, Key key, Action click) =>
         MissionHud.Tap(name, root, At(AnchorPreset.TopRight, x, -50, 70, 56), caption, key, click);
 
     private static void CurrentWeapon(SceneObject root, SwtichingWeaponsScript switcher)

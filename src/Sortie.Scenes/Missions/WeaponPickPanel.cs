@@ -18,6 +18,7 @@ internal static class WeaponPickPanel
     public static SceneObject Build(SceneObject canvas, SwtichingWeaponsScript switcher, PlayerRig player)
     {
         var panel = Group("WeaponSwitchingPanel", canvas);
+        panel.AddComponent<ModalLayer>();
         Panel("Shade", panel, Fill, MenuTheme.Dim);
         var carried = player.Root.GetComponentsInChildren<Sortie.Fps.Weapons.Weapon>(includeInactive: true).Select(w => w.WeaponName).ToHashSet();
         int rows = (Catalogue.PickPanelNames.Count(carried.Contains) + Columns - 1) / Columns;

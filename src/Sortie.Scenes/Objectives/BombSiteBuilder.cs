@@ -1,9 +1,11 @@
 using Sortie.Engine;
 using Sortie.Engine.Input;
 using Sortie.Engine.Widgets;
+using Sortie.Fps.Input;
 using Sortie.Game.Mission;
 using Sortie.Game.Objectives;
 using Sortie.Scenes.Levels;
+using Sortie.Scenes.Missions;
 
 namespace Sortie.Scenes.Objectives;
 
@@ -53,7 +55,7 @@ public static class BombSiteBuilder
             b.isMultiBomb = multi; b.levelHandler = handler;
             b.enemiesOnBombPlant = EnemyGroups.Asleep(info, site.GetComponent<LevelMarker>()?.Group ?? '\0');
         });
-        var button = ObjectiveHud.Held("Plant", ui, "HOLD TO PLANT", PlantKey, adjuster.OnButtonDown, adjuster.OnButtonUp);
+        var button = ObjectiveHud.Held("Plant", ui, "HOLD TO PLANT", PlantKey, adjuster.OnButtonDown, adjuster.OnButtonUp).Bound(PlayerAction.Plant, keyActs: true);
         site.AddComponent<PlantButtonRelease>(r => { r.Site = adjuster; r.PlantButton = button; });
         return bomb;
     }
@@ -69,7 +71,7 @@ public static class BombSiteBuilder
             t.objToOnBlast = bombs.ToArray();
         });
         Button? button = null;
-        button = ObjectiveHud.Tap("Detonate", ui, "DETONATE", PlantKey, () => trigger.OnBombTrigger(button!.Object));
+        button = ObjectiveHud.Tap("Detonate", ui, "DETONATE", PlantKey, () => trigger.OnBombTrigger(button!.Object)).Bound(PlayerAction.Plant, keyActs: true);
         point.SetActive(false);
     }
 }

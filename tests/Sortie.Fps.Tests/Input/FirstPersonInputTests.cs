@@ -50,14 +50,15 @@ public class FirstPersonInputTests
     {
         var (rt, hub, input) = Player();
         using var _ = rt;
+        var commands = ManualCommands.Install();
         input.IsFire = true;
-        rt.Input.SetButton("Pause", true);
+        commands.Command.Pause = true;
         rt.Step(1f / 60f);
         Assert.True(hub.Pause.Get());
         Assert.False(hub.Attack.Active);
-        rt.Input.SetButton("Pause", false);
         rt.Step(1f / 60f);
-        rt.Input.SetButton("Pause", true);
+        Assert.True(hub.Pause.Get()); // a one-shot: the next frame does not toggle again
+        commands.Command.Pause = true;
         rt.Step(1f / 60f);
         Assert.False(hub.Pause.Get());
         Assert.True(hub.Attack.Active);
@@ -69,29 +70,27 @@ public class FirstPersonInputTests
     }
 
     [Fact]
-    public void Named_buttons_and_axes_reach_the_hub()
+    public void The_command_reaches_the_hub()
     {
         using var rt = new GameRuntime();
+        var commands = ManualCommands.Install();
         var root = new SceneObject("player");
         var hub = root.AddComponent<PlayerEventHub>();
         root.AddComponent<FirstPersonInput>();
         int toggles = 0;
         hub.Toggle3rdPerson.Received += () => toggles++;
-        rt.Input.SetAxis("Horizontal", 1f);
-        rt.Input.SetAxis("Vertical", 1f);
-        rt.Input.SetAxis("Mouse X", 10f);
-        rt.Input.SetButton("Crouch", true);
-        rt.Input.SetButton("Zoom", true);
+        commands.Command = new PlayerCommand { Move = new Vector2(1f, 1f), Look = new Vector2(10f, 5f), Crouch = true, Aim = true };
         rt.Input.SetButton("Toggle3rdPerson", true);
         rt.Step(1f / 60f);
 
         Assert.Equal(1f, hub.InputMoveVector.Get().Length(), 4);
-        Assert.Equal(10f, hub.Rotation.Get().Y, 4);
+        Assert.Equal(new Vector2(-5f, 10f), hub.Rotation.Get());
         Assert.True(hub.Crouch.Active);
         Assert.True(hub.Zoom.Active);
         Assert.Equal(1, toggles);
-        rt.Input.SetButton("Crouch", false);
+        commands.Command.Crouch = false;
         rt.Step(1f / 60f);
+        Assert.Equal(new Vector2(-5f, 10f), hub.Rotation.Get()); // a turn is for its own frame only
         Assert.False(hub.Crouch.Active);
         Assert.Equal(1, toggles);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sortie.Fps.Input;
 using Sortie.Engine;
 using Sortie.Engine.Physics;
 using Sortie.Fps.Damage;
@@ -19,6 +20,7 @@ internal sealed class Arena : IDisposable
     public Arena(params WeaponInfo[] weapons)
     {
         Runtime = new GameRuntime(new RuntimeOptions { CaptureLog = true });
+        Commands = ManualCommands.Install();
         Box("floor", new Vector3(0, -0.5f, 0), new Vector3(12, 1, 12));
         Box("ceiling", new Vector3(0, 3.5f, 0), new Vector3(12, 1, 12));
         Box("wall north", new Vector3(0, 1.5f, HalfSize + 0.5f), new Vector3(12, 3, 1));
@@ -30,6 +32,8 @@ internal sealed class Arena : IDisposable
     }
 
     public GameRuntime Runtime { get; }
+    /// <summary>The player's command, set by the test.</summary>
+    public ManualCommands Commands { get; }
     public PlayerRig Player { get; }
 
     public static SceneObject Box(string name, Vector3 centre, Vector3 size)

@@ -25,9 +25,9 @@ public class CombatTests
     {
         using var arena = new Arena(Rifle);
         var target = arena.Target(new Vector3(0, 0, 3));
-        arena.Runtime.Input.SetButton("Attack", true);
+        arena.Commands.Command.Fire = true;
         arena.Run(1f);
-        arena.Runtime.Input.SetButton("Attack", false);
+        arena.Commands.Command.Fire = false;
         float afterHold = target.CurrentHealth;
         arena.Run(1f);
         Assert.InRange(1000f - afterHold, 50f, 55f); // 10 or 11 shots of 5

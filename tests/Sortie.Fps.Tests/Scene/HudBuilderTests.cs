@@ -3,6 +3,7 @@ using Sortie.Engine;
 using Sortie.Engine.Input;
 using Sortie.Engine.Widgets;
 using Sortie.Fps.Hud;
+using Sortie.Fps.Input;
 using Sortie.Fps.Weapons;
 
 namespace Sortie.Fps.Tests.Scene;
@@ -16,6 +17,7 @@ public class HudBuilderTests
         var canvas = new SceneObject("hud").AddComponent<Canvas>();
         var hud = new HudBuilder().Build(canvas, arena.Player.Hub);
         var input = arena.Runtime.Input;
+        PlayerCommands.Source = new KeyboardMouseCommands(arena.Runtime); // the mouse itself, not the test's hand
         arena.Run(0.1f);
         Assert.Equal(2, hud.Scroller!.EquippedItems.Count);
 

@@ -29,7 +29,8 @@ public class BeingHitTests
     {
         var obj = new SceneObject("Shooter");
         obj.Transform.Position = at;
-        return obj.AddComponent<Soldier>(s => { s.Player = g.Player.Root; s.HitAccuracy = 1f; });
+        // A settled aim: a fresh fight's first shots going wide is not what these tests are about.
+        return obj.AddComponent<Soldier>(s => { s.Player = g.Player.Root; s.HitAccuracy = 1f; s.Alertness.FirstShotAccuracy = 1f; });
     }
 
     [Theory]

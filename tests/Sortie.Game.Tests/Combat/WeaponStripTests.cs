@@ -15,7 +15,7 @@ public class WeaponStripTests
         var g = new MissionGame(startWeapon: startWeapon, weapons: ArmedGame.AllWeapons);
         g.Manager.equipName = new SceneObject("Name").AddComponent<Label>(l => l.Text = "start");
         var canvas = new SceneObject("hud").AddComponent<Canvas>();
-        var crosshair = new SceneObject("Crosshair", canvas.Object).AddComponent<Image>();
+        var crosshair = new SceneObject("Crosshair", canvas.Object).AddComponent<Image>(i => i.RaycastTarget = false); // as on the HUD: it never takes a touch
         new SceneObject("Switch").AddComponent<EpisodeOneManagerScript>(e => e.crossHair = crosshair.Object);
         var strip = new SceneObject("strip", canvas.Object);
         strip.AddComponent<WidgetRect>(r => r.SetRect(440, 0, 400, 120));

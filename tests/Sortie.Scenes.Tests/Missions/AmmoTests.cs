@@ -90,6 +90,8 @@ public class AmmoTests
     public void The_starting_pistol_never_runs_dry_and_shows_an_endless_reserve()
     {
         using var fight = new Fight(equipped: 1);
+        // Into the sky: forty seconds of fire at the enemies would win the level, whose result screen ends the test's fight.
+        fight.Weapons.Hub.Rotation.Set(new System.Numerics.Vector2(-80f, fight.Weapons.Hub.Rotation.Get().Y));
         int shots = fight.Fire(40f);
         Assert.True(shots > 100, $"{shots} shots");
         Assert.Equal(("2Pistol", "/ ∞"), (fight.Gun.WeaponName, fight.Readout.reserve!.Text));

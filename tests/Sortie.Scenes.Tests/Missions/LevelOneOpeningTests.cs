@@ -58,6 +58,7 @@ public class LevelOneOpeningTests
         rt.RunSeconds(LevelOneOpening.Seconds, 1f / 60);
         Assert.False(overlay.ActiveInHierarchy);
         Assert.True(arrow.ActiveInHierarchy);
+        TutorialStart.PressStartIfShown(rt); // the tutorial's dialog holds the controls until START
         LevelManagerScript.instance!.ISZoom();
         rt.RunFrames(3, 1f / 60);
         Assert.True(overlay.ActiveInHierarchy);

@@ -10,14 +10,14 @@ public class MissionFocusTests
 {
     private const float Frame = 1f / 60;
 
-    private static (GameRuntime Runtime, MissionFocus Focus) OpenMission()
+    private static (GameRuntime Runtime, MissionPause Focus) OpenMission()
     {
         var rt = new GameRuntime();
         FakeNativeHost.Attach();
         rt.Scenes.Register(EnvironmentScene.NameOf(LevelEnvironment.Turren), EnvironmentScene.For(LevelEnvironment.Turren));
         EnvironmentScene.Open(rt, LevelEnvironment.Turren, 2);
         rt.RunFrames(3, Frame);
-        return (rt, Component.FindObjectOfType<MissionFocus>()!);
+        return (rt, Component.FindObjectOfType<MissionPause>()!);
     }
 
     private static void LoseFocus(GameRuntime rt)

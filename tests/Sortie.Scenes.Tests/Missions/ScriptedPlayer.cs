@@ -7,13 +7,14 @@ using Sortie.Engine.Physics;
 using Sortie.Fps.Camera;
 using Sortie.Fps.Events;
 using Sortie.Fps.Hud;
+using Sortie.Fps.Input;
 
 namespace Sortie.Scenes.Tests.Missions;
 
 /// <summary>
 /// A test-side player for a mission: before each frame it picks the nearest living agent, walks
-/// the nav path toward it through the "Horizontal"/"Vertical" axes and turns the view onto it
-/// through the hub's Rotation value. It never fires itself: the game's automatic fire does.
+/// the nav path toward it and turns the view onto it, all through the player's command (it is the
+/// runtime's command source). It never fires itself: the game's automatic fire does.
 /// With nothing left to fight it plays the level's objectives (<see cref="ScriptedObjectives"/>).
 /// </summary>
 internal sealed class ScriptedPlayer
@@ -29,6 +30,8 @@ internal sealed class ScriptedPlayer
     private readonly FirstPersonCamera eye;
     private readonly NavPath path = new();
     private readonly ScriptedObjectives objectives;
+    private readonly ManualCommands commands = ManualCommands.Install();
+    private float? facing;
 
     public ScriptedPlayer(GameRuntime runtime)
     {
@@ -122,17 +125,20 @@ internal sealed class ScriptedPlayer
         if (flat < 1e-4f) return;
         float yaw = MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;
         float pitch = -MathF.Atan2(direction.Y, flat) * 180f / MathF.PI;
-        hub.Rotation.Set(new Vector2(pitch, yaw));
+        var now = hub.Rotation.Get();
+        // The command turns by yaw right and pitch up; the turn lands before this frame's walk.
+        commands.Command.Look = new Vector2(MathUtil.DeltaAngle(now.Y, yaw), now.X - pitch);
+        facing = yaw;
     }
 
     // World direction into the axes of the view the controller walks by.
     private void Walk(Vector3 world)
     {
-        var input = runtime.Input;
-        if (world == Vector3.Zero) { input.SetAxis("Horizontal", 0f); input.SetAxis("Vertical", 0f); return; }
-        var local = Vector3.Transform(Vector3.Normalize(world), Quaternion.Inverse(hub.Object.Transform.Rotation));
-        input.SetAxis("Horizontal", local.X);
-        input.SetAxis("Vertical", local.Z);
+        if (world == Vector3.Zero) { commands.Command.Move = Vector2.Zero; return; }
+        var view = facing is { } yaw ? MathUtil.Euler(0f, yaw, 0f) : hub.Object.Transform.Rotation;
+        facing = null;
+        var local = Vector3.Transform(Vector3.Normalize(world), Quaternion.Inverse(view));
+        commands.Command.Move = new Vector2(local.X, local.Z);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
