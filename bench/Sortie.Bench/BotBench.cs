@@ -11,16 +11,18 @@ namespace Sortie.Bench;
 public sealed class BotBench : IBenchmarkWithArguments
 {
     public string Name => "bot";
-    public string Description => "the human-limited scripted player on each level: won, time, health, shots, hits, deaths ([ENV:LEVEL|all] [--difficulty easy|normal|hard])";
+    public string Description => "the human-limited scripted player on each level: won, time, health, shots, hits, deaths ([ENV:LEVEL|all] [--difficulty easy|normal|hard] [--trace])";
 
     public void Run() => Run(Array.Empty<string>());
 
     public void Run(IReadOnlyList<string> arguments)
     {
         string which = "all", difficulty = "normal";
+        Action<string>? trace = null;
         for (int i = 0; i < arguments.Count; i++)
         {
             if (arguments[i] == "--difficulty" && i + 1 < arguments.Count) difficulty = arguments[++i];
+            else if (arguments[i] == "--trace") trace = line => Console.WriteLine("    " + line);
             else which = arguments[i];
         }
         var (levels, error) = AutoplayChoice.Levels(which);
@@ -35,7 +37,7 @@ public sealed class BotBench : IBenchmarkWithArguments
         var wall = Stopwatch.StartNew();
         foreach (var (env, n) in levels)
         {
-            var r = LevelRunner.Play(env, n, level);
+            var r = LevelRunner.Play(env, n, level, trace: trace);
             results.Add(r);
             Console.WriteLine(ResultLines.Line(r));
         }

@@ -17,6 +17,7 @@ if (options.Help)
 }
 try
 {
+    if (options.Autoplay && options.Headless) return Sortie.Desktop.Autoplay.HeadlessAutoplay.Run(options, Console.Out);
     Action<DesktopApp> start = options.Demo ? DemoScene.Install : options.Preview != null ? GameStart.Preview : GameStart.Install;
     return new DesktopApp(options).Run(start);
 }

@@ -9,11 +9,14 @@ public static class AutoplayChoice
 {
     public static readonly string[] Difficulties = { "easy", "normal", "hard" };
 
+    /// <summary>Every level of the campaign, in the order it is played.</summary>
+    public static IReadOnlyList<(LevelEnvironment, int)> All { get; } =
+        EnvironmentScene.All.SelectMany(e => Enumerable.Range(1, LevelCatalog.LevelsPerEnvironment).Select(n => (e, n))).ToList();
+
     /// <summary>The levels named, or the message that says what is wrong.</summary>
     public static (IReadOnlyList<(LevelEnvironment, int)>? Levels, string? Error) Levels(string text)
     {
-        if (text.Equals("all", StringComparison.OrdinalIgnoreCase))
-            return (EnvironmentScene.All.SelectMany(e => Enumerable.Range(1, LevelCatalog.LevelsPerEnvironment).Select(n => (e, n))).ToList(), null);
+        if (text.Equals("all", StringComparison.OrdinalIgnoreCase)) return (All, null);
         var parts = text.Split(':');
         if (parts.Length != 2) return (null, $"\"{text}\" is not ENV:LEVEL (for example Pool:3) or all");
         int env = Array.FindIndex(EnvironmentScene.All, e => e.ToString().Equals(parts[0], StringComparison.OrdinalIgnoreCase)) + 1;

@@ -12,7 +12,7 @@ public sealed class BotAim(GameRandom random)
 {
     public const float MaxTurnRate = 540f;
     /// <summary>Share of the remaining angle taken per second (a hand slows as it arrives).</summary>
-    public const float Settle = 9f;
+    public const float Settle = 12f;
     /// <summary>Spread of the aim error, degrees: on a new target, and once settled on it.</summary>
     public const float FirstError = 2.5f, SettledError = 0.5f;
     public const float ErrorSettleSeconds = 0.6f, ErrorResample = 0.35f;

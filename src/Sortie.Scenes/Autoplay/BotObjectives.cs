@@ -16,7 +16,9 @@ public sealed class BotObjectives(BotRoutes routes, Func<Vector3, bool> sees)
     /// <summary>Seconds between visits to a door zone that has not woken yet.</summary>
     public const float DoorRetry = 25f, DoorWait = 2f;
 
+    public const float WaypointReached = 1.2f;
     private readonly Dictionary<DoorOpeningScript, float> doorTried = new();
+    private readonly HashSet<int> passedWaypoints = new();
     private bool detonatorSeen;
     private float inDoorSince = float.NaN;
 
@@ -40,7 +42,7 @@ public sealed class BotObjectives(BotRoutes routes, Func<Vector3, bool> sees)
         var sites = Component.FindObjectsOfType<BombAdjuster>().Where(s => s.bomb is not { ActiveSelf: true });
         if (Nearest(from, sites, "bomb site") is { } site) return site;
         if (detonatorSeen && Nearest(from, Component.FindObjectsOfType<BombTriggerScript>(), "detonation point") is { } point) return point;
-        if (Waypoint() is { } waypoint) { Current = "waypoint"; return waypoint; }
+        if (Waypoint(from) is { } waypoint) { Current = "waypoint"; return waypoint; }
         return Door(from, now);
     }
 
@@ -51,12 +53,16 @@ public sealed class BotObjectives(BotRoutes routes, Func<Vector3, bool> sees)
             if (sees(t.Transform.Position + new Vector3(0f, 0.8f, 0f))) detonatorSeen = true;
     }
 
-    // The minimap's waypoint: the one the arrow points at while the arrow is shown.
-    private static Vector3? Waypoint()
+    // The minimap's waypoint: the one the arrow points at while the arrow is shown. Passing a later
+    // waypoint's volume first moves the guidance on and removes that volume, so standing on a
+    // waypoint that does not move the arrow on means it has been passed already.
+    private Vector3? Waypoint(Vector3 from)
     {
         if (NavigationManager.instance is not { } guide || guide.arrow is not { Object.ActiveInHierarchy: true }) return null;
         int i = guide.passTargerts;
-        return i >= 0 && i < guide.targets.Length && guide.targets[i] is { } t ? t.Position : null;
+        if (i < 0 || i >= guide.targets.Length || guide.targets[i] is not { } t || passedWaypoints.Contains(i)) return null;
+        if (BotRoutes.Flat(t.Position - from).Length() < WaypointReached) { passedWaypoints.Add(i); return null; }
+        return t.Position;
     }
 
     // A door zone is worth a look now and then; once its bar shows, the player stays until the door opens.

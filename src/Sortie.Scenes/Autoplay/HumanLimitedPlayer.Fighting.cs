@@ -60,9 +60,11 @@ public sealed partial class HumanLimitedPlayer
         return off < MathF.Atan2(0.25f, target.Distance) * MathUtil.Rad2Deg;
     }
 
-    // Close enough for the weapon: stand and sidestep now and then; too far: walk in along the path.
+    // Outnumbered or hurt: back off the way it came; close enough for the weapon: stand and sidestep
+    // now and then; too far: walk in along the path.
     private Vector3 FightingMove(Sighting target, float now)
     {
+        if (ShouldFallBack(now) && trail.FallBackPoint(Position) is { } back) { Doing = "falling back"; return routes.Toward(Position, back); }
         float reach = weapons.CurrentWeapon is { } w ? MathUtil.Clamp(w.Info.Range * 0.6f, 8f, 30f) : 10f;
         if (target.Distance > reach) return routes.Toward(Position, target.AimPoint);
         if (now >= strafeFlipAt)
@@ -74,6 +76,13 @@ public sealed partial class HumanLimitedPlayer
         if (toward.LengthSquared() < 1e-4f) return Vector3.Zero;
         var side = Vector3.Normalize(new Vector3(toward.Z, 0f, -toward.X)) * strafeSign;
         return runtime.Navigation.IsWalkable(Position + side * 1.2f) ? side * StrafeSpeed : Vector3.Zero;
+    }
+
+    private bool ShouldFallBack(float now)
+    {
+        int facing = eyes.Seen.Count(s => reactions.HasReacted(s.Enemy, now));
+        float h = health.CurrentHealth / MathF.Max(1f, health.MaxHealth);
+        return facing >= 3 || (facing >= 2 && h < 0.75f) || h < 0.35f;
     }
 
     private static bool IsUnder(SceneObject? obj, SceneObject root)

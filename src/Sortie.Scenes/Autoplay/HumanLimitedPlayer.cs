@@ -33,6 +33,7 @@ public sealed partial class HumanLimitedPlayer : IPlayerCommandSource
     private readonly BotRoutes routes;
     private readonly BotObjectives objectives;
     private readonly GameRandom random;
+    private readonly BotTrail trail = new();
 
     public HumanLimitedPlayer(GameRuntime runtime, int seed = 1)
     {
@@ -65,6 +66,7 @@ public sealed partial class HumanLimitedPlayer : IPlayerCommandSource
         eyes.Look();
         reactions.Update(eyes.Seen, now);
         routes.Explore(Position, p => eyes.Sees(p));
+        trail.Walked(Position);
         NoteHits(now);
         var command = PickTarget(now) is { } target ? Fight(target, dt, now) : Roam(dt, now);
         return Objectives(command, now);

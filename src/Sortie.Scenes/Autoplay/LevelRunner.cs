@@ -31,13 +31,13 @@ public static class LevelRunner
     /// <summary>The profile key the difficulty is stored under: 0 easy, 1 normal, 2 hard.</summary>
     public const string DifficultyKey = "difficulty";
 
-    public static LevelResult Play(LevelEnvironment environment, int level, int difficulty = 1, int seed = 1, int lives = Lives)
+    public static LevelResult Play(LevelEnvironment environment, int level, int difficulty = 1, int seed = 1, int lives = Lives, Action<string>? trace = null)
     {
         float seconds = 0f;
         int shots = 0, hits = 0;
         for (int death = 0; ; death++)
         {
-            var life = PlayOnce(environment, level, difficulty, seed + death);
+            var life = PlayOnce(environment, level, difficulty, seed + death, trace);
             seconds += life.Seconds;
             shots += life.Shots;
             hits += life.Hits;
@@ -59,7 +59,7 @@ public static class LevelRunner
         return store;
     }
 
-    private static LevelResult PlayOnce(LevelEnvironment environment, int level, int difficulty, int seed)
+    private static LevelResult PlayOnce(LevelEnvironment environment, int level, int difficulty, int seed, Action<string>? trace)
     {
         using var rt = new GameRuntime(new RuntimeOptions { Settings = Profile(environment, level, difficulty), Seed = seed, CaptureLog = false });
         FakeNativeHost.Attach();
@@ -75,8 +75,17 @@ public static class LevelRunner
             tally.Watch();
             driver.BeforeFrame();
             rt.Step(Frame);
+            if (trace != null && rt.Clock.FrameCount % 30 == 0) trace(Trace(rt, driver, health));
         }
         string note = complete.ActiveSelf ? "" : health.IsDead ? "died " + (driver.Player?.Doing ?? "") : "out of time " + (driver.Player?.Doing ?? "");
         return new LevelResult(environment, level, complete.ActiveSelf, rt.Clock.Time, health.CurrentHealth, tally.Shots, tally.Hits, 0, note);
+    }
+
+    // Once a second: where the player is, what it does, what it sees.
+    private static string Trace(GameRuntime rt, AutoplayDriver driver, DamageHandler health)
+    {
+        var p = driver.Player;
+        var at = p?.Position ?? default;
+        return $"{rt.Clock.Time,6:0.0} s  at ({at.X:0.0}, {at.Z:0.0})  health {health.CurrentHealth:0}  {p?.Doing}  sees {p?.Seen.Count ?? 0}  enemies left {LevelPlacementManager.FindByTag()?.remainingEnemy}";
     }
 }
