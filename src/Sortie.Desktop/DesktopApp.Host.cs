@@ -32,7 +32,7 @@ public sealed partial class DesktopApp
     {
         if (!host.IsModal)
         {
-            input.Poll(runtime);
+            if (!PollAttractMode()) input.Poll(runtime);
             return;
         }
         hostInput.CursorLocked = false;

@@ -11,6 +11,7 @@ public static class GameStart
     public static void Install(DesktopApp app)
     {
         GameScenes.RegisterAll(app.Runtime);
+        if (app.Options.Autoplay && app.Options.Mission is { } played) app.StartAttractMode(played);
         if (app.Options.Mission is { } mission) OpenMission(app, mission);
         else app.Runtime.Scenes.Load(0);
     }
