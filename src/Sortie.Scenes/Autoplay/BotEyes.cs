@@ -9,8 +9,8 @@ using Sortie.Fps.Hud;
 
 namespace Sortie.Scenes.Autoplay;
 
-/// <summary>An enemy on screen this frame: its body, the point to aim at and how far it is.</summary>
-public readonly record struct Sighting(SceneObject Enemy, Vector3 AimPoint, float Distance);
+/// <summary>An enemy on screen this frame: its body, the middle of its chest, its head while that can still be hit, and how far it is.</summary>
+public readonly record struct Sighting(SceneObject Enemy, Vector3 AimPoint, Vector3? Head, float Distance);
 
 /// <summary>
 /// What the player's camera shows of the enemies: one is seen when a point of its body lies inside
@@ -33,10 +33,10 @@ public sealed class BotEyes(GameRuntime runtime, FirstPersonCamera eye, SceneObj
         seen.Clear();
         var fog = RenderSettings.For(runtime);
         foreach (var agent in Component.FindObjectsOfType<AgentHealth>())
-            if (!agent.IsDead && agent.IsActiveAndEnabled) Consider(agent.Object, AgentAimPoint(agent), fog);
+            if (!agent.IsDead && agent.IsActiveAndEnabled) Consider(agent.Object, AgentAimPoint(agent), AgentHead(agent), fog);
         foreach (var handler in Component.FindObjectsOfType<DamageHandler>())
             if (handler is not PlayerDamageHandler && !handler.IsDead && handler.IsActiveAndEnabled)
-                Consider(handler.Object, BodyCentre(handler.Object), fog);
+                Consider(handler.Object, BodyCentre(handler.Object), null, fog);
     }
 
     /// <summary>Whether a world point is on screen and in clear sight (objectives use it too).</summary>
@@ -50,11 +50,19 @@ public sealed class BotEyes(GameRuntime runtime, FirstPersonCamera eye, SceneObj
         return !runtime.Physics.Linecast(from, point, out _, SightMask, QueryTriggers.Skip, player);
     }
 
-    private void Consider(SceneObject enemy, Vector3 aim, RenderSettings fog)
+    private void Consider(SceneObject enemy, Vector3 aim, Vector3? head, RenderSettings fog)
     {
-        var head = aim + new Vector3(0f, 0.45f, 0f);
-        if (!Sees(aim, fog) && !Sees(head, fog)) return;
-        seen.Add(new Sighting(enemy, aim, Vector3.Distance(eye.Transform.Position, aim)));
+        bool headSeen = head is { } h && Sees(h, fog);
+        if (!headSeen && !Sees(aim, fog) && !Sees(aim + new Vector3(0f, 0.45f, 0f), fog)) return;
+        seen.Add(new Sighting(enemy, aim, headSeen ? head : null, Vector3.Distance(eye.Transform.Position, aim)));
+    }
+
+    // The head's hit box while it can still take its headshot.
+    private static Vector3? AgentHead(AgentHealth agent)
+    {
+        foreach (var box in agent.Object.GetComponentsInChildren<HitBox>())
+            if (box.Part == BodyPart.Head && box.GetComponent<Collider>() is { Enabled: true } c) return c.WorldBox.Center;
+        return null;
     }
 
     /// <summary>The middle of the torso's hit box (a robot's single one), else chest height.</summary>

@@ -58,8 +58,16 @@ public static class CampaignArmoury
         }
     }
 
-    // The owned weapon that deals the most per second, of those that reach; the pistol otherwise.
+    // The owned weapon that lands the most damage a second on a trooper 15 m away; the pistol otherwise.
     private static int Best(List<int> owned) =>
         owned.Where(i => WeaponCatalogue.Store[i].Range >= UsefulRange)
-             .OrderByDescending(i => WeaponCatalogue.Store[i].DamagePerSecond).DefaultIfEmpty(Pistol).First();
+             .OrderByDescending(i => LandedPerSecond(WeaponCatalogue.Store[i])).DefaultIfEmpty(Pistol).First();
+
+    /// <summary>Damage a second times the share of a 0.6 m wide body that the spread's circle covers at 15 m.</summary>
+    public static float LandedPerSecond(WeaponInfo w)
+    {
+        float radius = 15f * MathF.Tan(w.Spread * 0.5f * MathF.PI / 180f);
+        float share = radius <= 0.3f ? 1f : 0.3f * 0.3f / (radius * radius);
+        return w.DamagePerSecond * share;
+    }
 }
