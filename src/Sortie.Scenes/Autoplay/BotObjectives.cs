@@ -14,13 +14,13 @@ namespace Sortie.Scenes.Autoplay;
 public sealed class BotObjectives(BotRoutes routes, Func<Vector3, bool> sees)
 {
     /// <summary>Seconds between visits to a door zone that has not woken yet.</summary>
-    public const float DoorRetry = 25f, DoorWait = 2f;
+    public const float DoorRetry = 25f, DoorWait = 2f, DoorWalk = 20f;
 
     public const float WaypointReached = 1.2f;
     private readonly Dictionary<DoorOpeningScript, float> doorTried = new();
     private readonly HashSet<int> passedWaypoints = new();
     private bool detonatorSeen;
-    private float inDoorSince = float.NaN;
+    private float inDoorSince = float.NaN, headingSince = float.NaN;
 
     /// <summary>What it is after, for the results and a failure message.</summary>
     public string Current { get; private set; } = "none";
@@ -74,10 +74,11 @@ public sealed class BotObjectives(BotRoutes routes, Func<Vector3, bool> sees)
         var at = Centre(from, door);
         if (door.Level6_UI is { ActiveSelf: true }) { Current = "door zone, holding"; return at; }
         if (doorTried.TryGetValue(door, out float tried) && now - tried < DoorRetry) { Current = "none"; return null; }
-        bool inside = BotRoutes.Flat(at - from).Length() < 1.2f;
-        if (!inside) { inDoorSince = float.NaN; Current = "door zone"; return at; }
+        if (float.IsNaN(headingSince)) headingSince = now;
+        bool there = BotRoutes.Flat(at - from).Length() < 2.5f || now - headingSince > DoorWalk;
+        if (!there) { inDoorSince = float.NaN; Current = "door zone"; return at; }
         if (float.IsNaN(inDoorSince)) inDoorSince = now;
-        if (now - inDoorSince > DoorWait) { doorTried[door] = now; inDoorSince = float.NaN; }
+        if (now - inDoorSince > DoorWait) { doorTried[door] = now; inDoorSince = headingSince = float.NaN; }
         Current = "door zone, waiting";
         return at;
     }
