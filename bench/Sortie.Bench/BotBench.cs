@@ -11,7 +11,7 @@ namespace Sortie.Bench;
 public sealed class BotBench : IBenchmarkWithArguments
 {
     public string Name => "bot";
-    public string Description => "the human-limited scripted player on each level: won, time, health, shots, hits, deaths ([ENV:LEVEL|all] [--difficulty easy|normal|hard] [--trace])";
+    public string Description => "the human-limited scripted player on each level: won, time, health, shots, hits, deaths ([ENV:LEVEL|all] [--difficulty easy|normal|hard] [--seed N] [--trace])";
 
     public void Run() => Run(Array.Empty<string>());
 
@@ -19,10 +19,12 @@ public sealed class BotBench : IBenchmarkWithArguments
     {
         string which = "all", difficulty = "normal";
         Action<string>? trace = null;
+        int seed = 1;
         for (int i = 0; i < arguments.Count; i++)
         {
             if (arguments[i] == "--difficulty" && i + 1 < arguments.Count) difficulty = arguments[++i];
             else if (arguments[i] == "--trace") trace = line => Console.WriteLine("    " + line);
+            else if (arguments[i] == "--seed" && i + 1 < arguments.Count && int.TryParse(arguments[i + 1], out seed)) i++;
             else which = arguments[i];
         }
         var (levels, error) = AutoplayChoice.Levels(which);
@@ -37,7 +39,7 @@ public sealed class BotBench : IBenchmarkWithArguments
         var wall = Stopwatch.StartNew();
         foreach (var (env, n) in levels)
         {
-            var r = LevelRunner.Play(env, n, level, trace: trace);
+            var r = LevelRunner.Play(env, n, level, seed, trace: trace);
             results.Add(r);
             Console.WriteLine(ResultLines.Line(r));
         }
