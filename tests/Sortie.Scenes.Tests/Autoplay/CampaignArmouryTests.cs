@@ -21,7 +21,7 @@ public class CampaignArmouryTests
     }
 
     [Fact]
-    public void By_the_last_forest_level_every_rifle_is_owned_and_the_best_is_carried_in_slot_one()
+    public void By_the_last_forest_level_every_rifle_is_owned_and_the_one_that_lands_most_is_carried_in_slot_one()
     {
         var loadout = CampaignArmoury.For(LevelEnvironment.Forest, 10);
         Assert.Equal(new[] { 3, 4, 6, 7 }, loadout.Owned);
@@ -29,6 +29,7 @@ public class CampaignArmouryTests
         CampaignArmoury.Equip(profile, loadout);
         Assert.Equal(1, profile.GetInt(ProfileKeys.IsGatling));
         Assert.Equal(0, profile.GetInt(ProfileKeys.IsAdShotGun));
-        Assert.Equal((7, "7GatlingGun", "2Pistol"), (profile.GetInt(ProfileKeys.EW), profile.GetString(ProfileKeys.WeaponOne), profile.GetString(ProfileKeys.WeaponTwo)));
+        // The gatling fires more, but its spread throws much of it past a trooper at 15 m.
+        Assert.Equal((6, "10HeavyMachineGun", "2Pistol"), (profile.GetInt(ProfileKeys.EW), profile.GetString(ProfileKeys.WeaponOne), profile.GetString(ProfileKeys.WeaponTwo)));
     }
 }
