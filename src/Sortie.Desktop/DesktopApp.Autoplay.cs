@@ -10,12 +10,12 @@ public sealed partial class DesktopApp
     /// <summary>Lets the scripted player play (--autoplay) until the player takes over; call before the mission opens.</summary>
     public void StartAttractMode(MissionChoice mission) => attract = new AttractMode(runtime, mission, options.Seed);
 
-    /// <summary>While the attract mode runs it reads the window's input; false once the player has it again.</summary>
+    /// <summary>While the attract mode runs it reads the window's input; false when the game should poll it itself.</summary>
     private bool PollAttractMode()
     {
         if (attract == null) return false;
-        if (attract.Poll(input)) return true;
-        attract = null;
-        return false;
+        bool handled = attract.Poll(input);
+        if (attract.Ended) attract = null;
+        return handled;
     }
 }

@@ -36,7 +36,14 @@ public sealed class AttractMode
         runtime.Log.Write("autoplay: the scripted player plays; any key or click takes over, Esc goes to the main menu");
     }
 
-    /// <summary>Reads the window's input aside and lets the bot play; false once the player has taken over.</summary>
+    /// <summary>True once the player has taken over or gone to the menu.</summary>
+    public bool Ended { get; private set; }
+
+    /// <summary>
+    /// Reads the window's input aside and lets the bot play. Returns whether this frame's input is
+    /// dealt with: false when a key or click has just taken over, so that it reaches the game as
+    /// well; the Esc that leaves for the menu does not (the menu would take it for its own back).
+    /// </summary>
     public bool Poll(InputPoller poller)
     {
         poller.Poll(aside, runtime.Screen);
@@ -45,7 +52,7 @@ public sealed class AttractMode
         if (touched)
         {
             TakeOver(escape);
-            return false;
+            return escape;
         }
         driver.BeforeFrame();
         if (driver.Player != null) AutoplayBanner.Show();
@@ -54,6 +61,7 @@ public sealed class AttractMode
 
     private void TakeOver(bool toMenu)
     {
+        Ended = true;
         driver.Stop();
         AutoplayBanner.Hide();
         runtime.Settings = playerProfile;
