@@ -22,6 +22,8 @@ public sealed class AttractMode
     private readonly GameRuntime runtime;
     private readonly ISettingsStore playerProfile;
     private readonly AutoplayDriver driver;
+    private readonly ResultScreenHand results;
+    private bool sawMission;
     private readonly InputState aside = new();
 
     public AttractMode(GameRuntime runtime, MissionChoice mission, int seed)
@@ -33,6 +35,7 @@ public sealed class AttractMode
         demo.SetInt(ProfileKeys.SoundInitialize, 1);
         runtime.Settings = demo;
         driver = new AutoplayDriver(runtime, seed);
+        results = new ResultScreenHand(runtime);
         runtime.Log.Write("autoplay: the scripted player plays; any key or click takes over, Esc goes to the main menu");
     }
 
@@ -55,7 +58,13 @@ public sealed class AttractMode
             return escape;
         }
         driver.BeforeFrame();
-        if (driver.Player != null) AutoplayBanner.Show();
+        if (driver.Player != null)
+        {
+            sawMission = true;
+            AutoplayBanner.Show();
+            results.BeforeFrame();
+        }
+        else if (sawMission && runtime.Scenes.ActiveScene.Name == SceneTable.MainMenu) TakeOver(toMenu: false); // the demo went home: the menu is the player's
         return true;
     }
 
@@ -65,7 +74,7 @@ public sealed class AttractMode
         driver.Stop();
         AutoplayBanner.Hide();
         runtime.Settings = playerProfile;
-        runtime.Log.Write(toMenu ? "autoplay: Esc, back to the main menu" : "autoplay: the player takes over");
+        runtime.Log.Write(toMenu ? "autoplay: Esc, back to the main menu" : "autoplay: the player has the game");
         if (toMenu) runtime.Scenes.Load(SceneTable.MainMenu);
     }
 
