@@ -10,13 +10,6 @@ public sealed partial class HumanLimitedPlayer
 {
     private const float StrafeSpeed = 0.7f;
     private const float BackOffInside = 14f;
-
-    // Out to where the weapon's spread still lands on a head.
-    private float HeadshotRange()
-    {
-        float spread = weapons.CurrentWeapon?.Info.Spread ?? 2f;
-        return MathF.Min(22f, 0.2f / MathF.Tan(MathF.Max(spread, 0.1f) * 0.5f * MathUtil.Deg2Rad));
-    }
     private const int ShotMask = ~(1 << TouchCrosshair.TriggerLayer);
     private bool firedLastFrame;
     private float strafeSign = 1f, strafeFlipAt;
@@ -45,13 +38,21 @@ public sealed partial class HumanLimitedPlayer
         var (point, size) = target.Head is { } head && target.Distance < HeadshotRange() ? (head, 0.1f) : (target.AimPoint, 0.25f);
         var wanted = aim.AimAt(eye.Transform.Position, point, reactions.OnScreenFor(target.Enemy, now), now);
         bool fire = OnTarget(target, point, size) && TriggerReady();
+        bool pressed = fire && !firedLastFrame;
         firedLastFrame = fire;
         return new PlayerCommand
         {
             Look = BotAim.TurnToward(view, wanted, dt),
-            Fire = fire, FirePressed = fire,
+            Fire = fire, FirePressed = pressed,
             Move = Local(FightingMove(target, now)),
         };
+    }
+
+    // Out to where the weapon's spread still lands on a head.
+    private float HeadshotRange()
+    {
+        float spread = weapons.CurrentWeapon?.Info.Spread ?? 2f;
+        return MathF.Min(22f, 0.2f / MathF.Tan(MathF.Max(spread, 0.1f) * 0.5f * MathUtil.Deg2Rad));
     }
 
     // A semi-automatic weapon needs the trigger let go between shots.

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Sortie.Engine;
-using Sortie.Engine.Physics;
 using Sortie.Fps.Camera;
 using Sortie.Fps.Damage;
 using Sortie.Fps.Events;
-using Sortie.Fps.Hud;
 using Sortie.Fps.Input;
 using Sortie.Fps.Weapons;
 
