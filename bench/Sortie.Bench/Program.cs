@@ -24,6 +24,7 @@ if (chosen.Count == 0)
 foreach (var b in chosen)
 {
     Console.WriteLine($"== {b.Name}: {b.Description}");
-    b.Run();
+    if (b is IBenchmarkWithArguments withArguments) withArguments.Run(args.Skip(1).ToList());
+    else b.Run();
 }
 return 0;

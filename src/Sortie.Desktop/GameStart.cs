@@ -12,6 +12,7 @@ public static class GameStart
     {
         app.WarmUp = new BackgroundWarmUp();
         GameScenes.RegisterAll(app.Runtime);
+        if (app.Options.Autoplay && app.Options.Mission is { } played) app.StartAttractMode(played);
         if (app.Options.Mission is { } mission) OpenMission(app, mission);
         else app.Runtime.Scenes.Load(0);
     }

@@ -22,6 +22,7 @@ if (options.Version)
     Console.WriteLine(BuildInfo.VersionLine);
     return 0;
 }
+if (options.Autoplay && options.Headless) return Sortie.Desktop.Autoplay.HeadlessAutoplay.Run(options, Console.Out);
 DesktopApp app;
 try { app = new DesktopApp(options); }
 catch (Exception e) when (e is DataFolderException or ArgumentException or IOException or UnauthorizedAccessException)

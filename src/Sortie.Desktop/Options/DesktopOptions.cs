@@ -14,6 +14,12 @@ public sealed record DesktopOptions
     /// <summary>The channel information the host answers with (JSON), from --channel.</summary>
     public string? ChannelJson { get; init; }
     public MissionChoice? Mission { get; init; }
+    /// <summary>--mission all: every level (only for a headless autoplay run).</summary>
+    public bool AllMissions { get; init; }
+    /// <summary>The scripted player plays the mission (in the window: an attract mode the player can take over).</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>With --autoplay: play without a window and print one line per level.</summary>
+    public bool Headless { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }

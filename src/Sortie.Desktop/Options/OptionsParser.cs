@@ -10,6 +10,8 @@ public static class OptionsParser
           --data-dir DIR          folder for settings, log and screenshots
           --lang en|zh            language of the game's texts
           --mission ENV:LEVEL     open a mission directly; ENV is Pool, Turren, Forest or 1-3, LEVEL 1-10
+          --autoplay              the scripted player plays the --mission (any key or click takes over, Esc: menu)
+          --headless              with --autoplay: no window; --mission may be all; exit 0 only if every level is won
           --size WxH              window size in pixels (default 1280x720)
           --fullscreen            start in full screen
           --fps N                 frame cap; 0 is uncapped (default: the display's refresh rate)
@@ -47,7 +49,9 @@ public static class OptionsParser
                     "--verbose" => o with { Verbose = true },
                     "--data-dir" => o with { DataDir = NonEmpty(name, Value()) },
                     "--lang" => o with { Language = Language(Value()) },
-                    "--mission" => o with { Mission = Mission(Value()) },
+                    "--mission" => WithMission(o, Value()),
+                    "--autoplay" => o with { Autoplay = true },
+                    "--headless" => o with { Headless = true },
                     "--size" => WithSize(o, Value()),
                     "--fullscreen" => o with { Fullscreen = true },
                     "--demo" => o with { Demo = true },
@@ -65,6 +69,7 @@ public static class OptionsParser
             }
             if ((o.ScreenshotFile == null) != (o.ScreenshotAt == null))
                 throw new FormatException("--screenshot and --at go together: --screenshot FILE --at SECONDS");
+            CheckAutoplay(o);
             return (o, null);
         }
         catch (FormatException e)
@@ -125,7 +130,15 @@ public static class OptionsParser
         return o with { Preview = level, PreviewFromStart = fromStart };
     }
 
-    private static MissionChoice Mission(string v) => Mission(v, "--mission");
+    private static DesktopOptions WithMission(DesktopOptions o, string v) =>
+        v.Equals("all", StringComparison.OrdinalIgnoreCase) ? o with { AllMissions = true, Mission = null } : o with { Mission = Mission(v, "--mission"), AllMissions = false };
+
+    private static void CheckAutoplay(DesktopOptions o)
+    {
+        if (o.Headless && !o.Autoplay) throw new FormatException("--headless goes with --autoplay");
+        if (o.Autoplay && o.Mission == null && !o.AllMissions) throw new FormatException("--autoplay needs --mission ENV:LEVEL (or all with --headless)");
+        if (o.AllMissions && !o.Headless) throw new FormatException("--mission all plays every level one after another: use it with --autoplay --headless");
+    }
 
     private static MissionChoice Mission(string v, string name)
     {

@@ -100,7 +100,8 @@ internal sealed class PhysicsRegistry
         {
             var b = pendingBodies[i];
             b.Queued = false;
-            b.SyncFromTransform();
+            // A body taken out of the world after it was queued has nothing left to move.
+            if (b.Rigid != null) b.SyncFromTransform();
         }
         pendingBodies.Clear();
         for (int i = 0; i < pendingColliders.Count; i++)

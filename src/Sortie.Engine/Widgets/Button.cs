@@ -46,6 +46,14 @@ public class Button : Selectable, IPointerClickHandler
         base.Deactivated();
     }
 
+    /// <summary>Holds the button down as its key would (a held action of the player's command); <see cref="LetGo"/> lets it up, which clicks.</summary>
+    public void HoldDown()
+    {
+        if (IsActiveAndEnabled && Interactable && !hotKeyHeld) HotKeyPressed();
+    }
+
+    public void LetGo() => HotKeyReleased();
+
     /// <summary>The pointer system calls these when the hot key goes down and up this frame.</summary>
     internal void HotKeyPressed()
     {

@@ -34,6 +34,23 @@ public sealed class ActionButton : Behaviour
         return shown;
     }
 
+    /// <summary>
+    /// A held action (planting): true holds down the buttons of that action shown now, false lets
+    /// go of those, which clicks them as a key's release would.
+    /// </summary>
+    public static void Hold(PlayerAction action, bool held)
+    {
+        foreach (var b in (live.Value ?? []).ToArray())
+        {
+            if (b.Action != action || b.heldByCommand == held || b.Target is not { } button) continue;
+            if (held && !(button.IsActiveAndEnabled && button.Interactable)) continue;
+            b.heldByCommand = held;
+            if (held) button.HoldDown(); else button.LetGo();
+        }
+    }
+
+    private bool heldByCommand;
+
     protected override void Activated()
     {
         (live.Value ??= new()).Add(this);
@@ -43,6 +60,7 @@ public sealed class ActionButton : Behaviour
 
     protected override void Deactivated()
     {
+        heldByCommand = false;
         live.Value?.Remove(this);
         KeyBindings.Current.Changed -= ShowKey;
     }

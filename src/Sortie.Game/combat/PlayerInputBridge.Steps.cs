@@ -10,7 +10,7 @@ public sealed partial class PlayerInputBridge
     // The framework's order: interact, move, look, jump, crouch, attack, reload, set weapon, camera.
     // Each step adds the HUD's flag to the frame's command.
 
-    private bool aimWasHeld;
+    private bool aimWasHeld, plantWasHeld;
 
     /// <summary>Esc, the pause key or a pad's Start: the mission's pause, else the framework's own.</summary>
     protected override void InputPause()
@@ -61,8 +61,17 @@ public sealed partial class PlayerInputBridge
         if (c.PickWeapon) ActionButton.Press(PlayerAction.PickWeapon);
         if (c.NextWeapon && !ActionButton.Press(PlayerAction.NextWeapon)) Hub!.SetNextWeapon.Try();
         if (c.PrevWeapon && !ActionButton.Press(PlayerAction.PrevWeapon)) Hub!.SetPrevWeapon.Try();
+        Objectives(c);
         if (c.WeaponSlot is 1 or 2 && ActionButton.Press(c.WeaponSlot == 1 ? PlayerAction.Weapon1 : PlayerAction.Weapon2)) return;
         if (c.WeaponSlot is >= 1 and <= 10) Hub!.SetWeapon.TryStart(c.WeaponSlot);
+    }
+
+    // Plant held holds the bomb site's button as its key would; a lone detonate press clicks it.
+    private void Objectives(in PlayerCommand c)
+    {
+        if (c.Plant != plantWasHeld) ActionButton.Hold(PlayerAction.Plant, c.Plant);
+        else if (c.Detonate && !c.Plant) ActionButton.Press(PlayerAction.Plant);
+        plantWasHeld = c.Plant;
     }
 
     /// <summary>Zoom: the HUD's zoom state, and the command's aim held or (by the "aimToggle" setting) toggling it.</summary>

@@ -7,8 +7,8 @@ public static class GameSettings
 {
     /// <summary>-1 follows the system (or --lang), 0 English, 1 Chinese.</summary>
     public static readonly IntSetting Language = new("language", -1, -1, 1);
-    /// <summary>0 Easy, 1 Normal, 2 Hard.</summary>
-    public static readonly IntSetting Difficulty = new("difficulty", 1, 0, 2);
+    /// <summary>0 Easy, 1 Normal, 2 Hard: the figures are <see cref="Profile.Difficulty"/>'s.</summary>
+    public static readonly IntSetting Difficulty = new(ProfileKeys.Difficulty, Profile.Difficulty.NormalLevel, Profile.Difficulty.EasyLevel, Profile.Difficulty.HardLevel);
     /// <summary>The fire mode's own key: 1 automatic fire, 0 tap fire.</summary>
     public static readonly IntSetting AutoFire = IntSetting.Switch(ProfileKeys.IsAutoFire, true);
     public static readonly IntSetting PauseOnFocusLoss = IntSetting.Switch("pauseOnFocusLoss", true);

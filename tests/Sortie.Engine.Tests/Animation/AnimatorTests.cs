@@ -167,10 +167,9 @@ public class AnimatorTests
         }
         rt.RunSeconds(2f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) rt.Animation.Advance(1f / 60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.OfSteadyRound(() =>
+        {
+            for (int i = 0; i < 300; i++) rt.Animation.Advance(1f / 60);
+        }));
     }
 }

@@ -48,10 +48,7 @@ public class MixerVoiceTests
                 rig.Mixer.Mix(block);
             }
         }
-        Burst();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Burst();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfSteadyRound(Burst));
     }
 
     [Fact]
