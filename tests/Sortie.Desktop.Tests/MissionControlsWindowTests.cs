@@ -6,7 +6,7 @@ namespace Sortie.Desktop.Tests;
 public class MissionControlsWindowTests(ITestOutputHelper output)
 {
     // Window pixels of the buttons at 1280x720 (the canvas's own size).
-    private static readonly (int X, int Y) Play = (259, 318), Pool = (250, 372), LevelOne = (220, 388);
+    private static readonly (int X, int Y) Play = (259, 318), Pool = (250, 372), LevelOne = (220, 388), Normal = (640, 344);
     private static readonly (int X, int Y) Start = (640, 520), Resume = (640, 570), AutoFireSwitch = (830, 280), Retry = (770, 488);
 
     private WindowDriver? Open(params string[] args)
@@ -27,6 +27,8 @@ public class MissionControlsWindowTests(ITestOutputHelper output)
         w.ClickAt(Pool.X, Pool.Y);
         Thread.Sleep(700);
         w.ClickAt(LevelOne.X, LevelOne.Y);
+        Thread.Sleep(700);
+        w.ClickAt(Normal.X, Normal.Y); // a new player chooses a difficulty first
         // After the opening flight the tutorial shows its orange START (sampled beside its text);
         // like a player, click it again if the first click came before it could be pressed.
         w.WaitForScreen("the tutorial's START", png => IsOrange(png[Start.X - 40, Start.Y]), TimeSpan.FromSeconds(90));
@@ -76,11 +78,11 @@ public class MissionControlsWindowTests(ITestOutputHelper output)
 
     private static bool IsOrange((byte r, byte g, byte b) c) => c.r > 200 && c.g > 120 && c.g < 210 && c.b < 90;
 
-    /// <summary>The share of the four corner patches that is near black.</summary>
+    /// <summary>The share of four patches outside the scope's circle, clear of the HUD, that is near black.</summary>
     private static double DarkCorners(PngImage png)
     {
         int dark = 0, all = 0;
-        foreach (var (cx, cy) in new[] { (60, 140), (1220, 140), (60, 660), (1220, 660) })
+        foreach (var (cx, cy) in new[] { (290, 110), (1080, 300), (290, 470), (1080, 470) })
             for (int y = cy - 20; y < cy + 20; y += 4)
                 for (int x = cx - 20; x < cx + 20; x += 4)
                 {

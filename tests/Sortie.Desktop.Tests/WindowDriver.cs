@@ -43,8 +43,10 @@ public sealed class WindowDriver : IDisposable
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         var driver = new WindowDriver(dir, xvfb, game, display);
-        driver.WaitFor(l => l.StartsWith("window "), TimeSpan.FromSeconds(60));
+        driver.WaitFor(l => l.StartsWith("sortie: window "), TimeSpan.FromSeconds(60));
         driver.window = driver.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "Sortie").Split('\n')[0].Trim();
+        // No window manager runs on the display, so the window has the keyboard only once it is given it.
+        driver.Run("xdotool", "windowfocus", "--sync", driver.window);
         return driver;
     }
 
@@ -166,6 +168,6 @@ public sealed class WindowDriver : IDisposable
             try { if (!p.HasExited) { p.Kill(entireProcessTree: true); p.WaitForExit(5000); } } catch (InvalidOperationException) { }
             p.Dispose();
         }
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        if (Environment.GetEnvironmentVariable("SORTIE_KEEP_WINDOW_TESTS") == null) try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

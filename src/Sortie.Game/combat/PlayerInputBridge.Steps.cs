@@ -30,12 +30,11 @@ public sealed partial class PlayerInputBridge
         if (isCrouch || Command.Crouch) Hub!.Crouch.TryStart(); else Hub!.Crouch.TryStop();
     }
 
-    /// <summary>The HUD's fire held, or the command's fire: held in automatic fire, each press in tap fire.</summary>
+    /// <summary>The HUD's fire held, or the command's fire held, in either fire mode (the weapon itself decides whether a held trigger repeats).</summary>
     protected override void InputAttack()
     {
         if (!GetCursorLock()) return;
-        bool automatic = levelManagerScript is not { isAutoFiring: false };
-        bool fire = isFire || (automatic ? Command.Fire : Command.FirePressed);
+        bool fire = isFire || Command.Fire;
         if (fire) Hub!.Attack.TryStart(); else Hub!.Attack.TryStop();
     }
 

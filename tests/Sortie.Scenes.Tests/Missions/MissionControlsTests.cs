@@ -131,16 +131,16 @@ public class MissionControlsTests
     }
 
     [Theory]
-    [InlineData(0, 1)] // tap fire: one shot per press, however long it is held
-    [InlineData(1, 5)] // automatic fire: held fire shoots at the weapon's rate
-    public void The_left_button_fires_by_the_fire_mode(int autoFire, int atLeast)
+    [InlineData(0, 5)] // tap fire: the held button fires at the weapon's rate, as the HUD's held fire button does
+    [InlineData(1, 5)] // automatic fire: held fire too, besides the crosshair's own
+    public void The_held_left_button_fires_an_automatic_weapon_at_its_rate_in_either_fire_mode(int autoFire, int atLeast)
     {
         using var p = new Play(LevelEnvironment.Pool, 5, (ProfileKeys.IsAutoFire, autoFire), (ProfileKeys.EW, 4), (ProfileKeys.IsAK47, 1));
         p.Step(30); // the weapon is up
         int shots = 0;
         Component.FindObjectOfType<WeaponHandler>()!.WeaponAttacked += _ => shots++;
         p.Mouse(PointerButton.Left, heldFrames: 30);
-        Assert.InRange(shots, atLeast, autoFire == 0 ? 1 : 100);
+        Assert.InRange(shots, atLeast, 100);
     }
 
     [Fact]
