@@ -75,6 +75,12 @@ public sealed class GameRuntime : IDisposable
     /// <summary>When set, each frame adds the time of its parts to it (benchmarks read it).</summary>
     public FrameProfile? Profile { get; set; }
 
+    /// <summary>Raised as a frame begins, with its length, after the input has been written (a recorder reads it here).</summary>
+    public event Action<float>? FrameStarting;
+
+    /// <summary>Raised when a frame has ended, before the input's edges are cleared.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>True while <see cref="Step"/> runs; a scene switch asked for then waits for the frame's end.</summary>
     public bool InFrame { get; private set; }
 
@@ -97,6 +103,7 @@ public sealed class GameRuntime : IDisposable
         InFrame = true;
         try
         {
+            FrameStarting?.Invoke(deltaTime);
             var p = Profile;
             p?.Begin();
             Clock.BeginFrame(deltaTime);
@@ -125,6 +132,7 @@ public sealed class GameRuntime : IDisposable
         finally
         {
             InFrame = false;
+            FrameEnded?.Invoke();
             Input.EndFrame();
             Log.Flush();
         }

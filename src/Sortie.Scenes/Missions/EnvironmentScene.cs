@@ -30,6 +30,7 @@ public static class EnvironmentScene
 
     private static IEnumerable<float> Build(LevelEnvironment environment)
     {
+        MissionSeed.Choose(GameRuntime.Current);
         PersistentObjects.Build();
         AgentGameHooks.Install();
         yield return 0.05f;
