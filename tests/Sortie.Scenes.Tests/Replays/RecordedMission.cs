@@ -18,9 +18,10 @@ internal static class RecordedMission
 {
     public const string Version = "test";
 
-    public static Replay Record(LevelEnvironment environment, int level, int frames, int seed = 7, Func<int, PlayerCommand, PlayerCommand>? edit = null)
+    public static Replay Record(LevelEnvironment environment, int level, int frames, int seed = 7,
+        Func<int, PlayerCommand, PlayerCommand>? edit = null, Action<GameRuntime, int>? watch = null)
     {
-        using var rt = new GameRuntime(new RuntimeOptions { Settings = LevelRunner.Profile(environment, level, difficulty: 1), Seed = seed, CaptureLog = false });
+        using var rt = new GameRuntime(new RuntimeOptions { Settings = LevelRunner.Profile(environment, level, difficulty: 1), Seed = seed, CaptureLog = watch != null });
         rt.Screen.Width = 1280;
         rt.Screen.Height = 720;
         FakeNativeHost.Attach();
@@ -46,19 +47,21 @@ internal static class RecordedMission
                 PlayerCommands.Source = edited;
             }
             rt.Step(i % 3 == 0 ? 1f / 45f : 1f / 60f);
+            watch?.Invoke(rt, i);
         }
         recorder.Finish();
         return recorded ?? throw new InvalidOperationException("nothing was recorded");
     }
 
     /// <summary>Plays a replay in a fresh runtime of this process to its end.</summary>
-    public static ReplayPlayback Play(Replay replay)
+    public static ReplayPlayback Play(Replay replay, Action<GameRuntime>? afterStart = null)
     {
         using var rt = new GameRuntime(new RuntimeOptions { CaptureLog = false });
         FakeNativeHost.Attach();
         GameScenes.RegisterAll(rt);
         var playback = new ReplayPlayback(rt, replay);
         playback.Start();
+        afterStart?.Invoke(rt);
         playback.PlayToEnd();
         return playback;
     }
