@@ -22,6 +22,7 @@ public sealed partial class DesktopApp
             WarmUp?.Report(runtime.Log);
             ShowProfileNotices();
             Guard("input", PollInput);
+            Guard("idle menu", () => WatchIdleMenu(MathF.Min(dt, runtime.Clock.MaximumDeltaTime)));
             focused = UpdateScreen(focused);
             if (!host.HoldsGame) Guard("frame", () => StepGame(dt));
             Guard("audio", () => audio.Feed(runtime.Audio));

@@ -24,10 +24,13 @@ public sealed class AttractMode
     private readonly AutoplayDriver driver;
     private readonly ResultScreenHand results;
     private bool sawMission;
+    private readonly bool inputGoesHome;
     private readonly InputState aside = new();
 
-    public AttractMode(GameRuntime runtime, MissionChoice mission, int seed)
+    /// <param name="inputGoesHome">Any key or click returns to the main menu (the idle menu's demo) rather than handing the mission over.</param>
+    public AttractMode(GameRuntime runtime, MissionChoice mission, int seed, bool inputGoesHome = false)
     {
+        this.inputGoesHome = inputGoesHome;
         this.runtime = runtime;
         playerProfile = runtime.Settings;
         var demo = LevelRunner.Profile((LevelEnvironment)mission.Environment, mission.Level, difficulty: 1);
@@ -54,8 +57,8 @@ public sealed class AttractMode
         aside.EndFrame();
         if (touched)
         {
-            TakeOver(escape);
-            return escape;
+            TakeOver(escape || inputGoesHome);
+            return escape || inputGoesHome;
         }
         driver.BeforeFrame();
         if (driver.Player != null)
@@ -78,10 +81,12 @@ public sealed class AttractMode
         if (toMenu) runtime.Scenes.Load(SceneTable.MainMenu);
     }
 
-    private static bool AnyPress(InputState input)
+    /// <summary>A key, a mouse button or a gamepad button went down this frame.</summary>
+    internal static bool AnyPress(InputState input)
     {
         foreach (var key in Enum.GetValues<Key>())
             if (key != Key.None && input.WasPressed(key)) return true;
-        return input.WasPressed(PointerButton.Left) || input.WasPressed(PointerButton.Right) || input.WasPressed(PointerButton.Middle);
+        return input.WasPressed(PointerButton.Left) || input.WasPressed(PointerButton.Right) || input.WasPressed(PointerButton.Middle)
+            || input.Gamepad.Buttons != input.PreviousGamepad.Buttons && input.Gamepad.Buttons != GamepadButtons.None;
     }
 }
