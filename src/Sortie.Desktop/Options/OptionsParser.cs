@@ -20,7 +20,7 @@ public static class OptionsParser
           --screenshot FILE       save a PNG of the window, then quit (needs --at)
           --at SECONDS            when to take the --screenshot, in seconds of run time
           --record-audio FILE     write everything the game plays into a WAV file
-          --record FILE           record this run's missions into FILE (by default each goes into the data folder's Replays/)
+          --record FILE           record this run's mission into FILE (by default each goes into the data folder's Replays/)
           --replay FILE           play a recorded mission in the window (Space pause, . step, 1 2 4 speed, Esc quit)
           --verify                with --replay: play it without a window; exit 1 when its hash differs from the recorded one
           --video-seconds N       length of the desktop's stand-in rewarded video (default 5)
