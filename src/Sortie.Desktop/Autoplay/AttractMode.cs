@@ -39,7 +39,8 @@ public sealed class AttractMode
         runtime.Settings = demo;
         driver = new AutoplayDriver(runtime, seed);
         results = new ResultScreenHand(runtime);
-        runtime.Log.Write("autoplay: the scripted player plays; any key or click takes over, Esc goes to the main menu");
+        runtime.Log.Write(inputGoesHome ? "autoplay: a demo for the idle menu; any key or click goes back to it"
+            : "autoplay: the scripted player plays; any key or click takes over, Esc goes to the main menu");
     }
 
     /// <summary>True once the player has taken over or gone to the menu.</summary>
@@ -57,27 +58,27 @@ public sealed class AttractMode
         aside.EndFrame();
         if (touched)
         {
-            TakeOver(escape || inputGoesHome);
+            TakeOver(escape || inputGoesHome, escape ? "Esc" : "a key or click");
             return escape || inputGoesHome;
         }
         driver.BeforeFrame();
         if (driver.Player != null)
         {
             sawMission = true;
-            AutoplayBanner.Show();
+            AutoplayBanner.Show(inputGoesHome ? AutoplayBanner.MenuDemoLine : null);
             results.BeforeFrame();
         }
         else if (sawMission && runtime.Scenes.ActiveScene.Name == SceneTable.MainMenu) TakeOver(toMenu: false); // the demo went home: the menu is the player's
         return true;
     }
 
-    private void TakeOver(bool toMenu)
+    private void TakeOver(bool toMenu, string by = "Esc")
     {
         Ended = true;
         driver.Stop();
         AutoplayBanner.Hide();
         runtime.Settings = playerProfile;
-        runtime.Log.Write(toMenu ? "autoplay: Esc, back to the main menu" : "autoplay: the player has the game");
+        runtime.Log.Write(toMenu ? $"autoplay: {by}, back to the main menu" : "autoplay: the player has the game");
         if (toMenu) runtime.Scenes.Load(SceneTable.MainMenu);
     }
 
