@@ -29,7 +29,7 @@ public sealed partial class DesktopApp
         try
         {
             string path = options.RecordFile != null ? ReplayFiles.Save(replay, options.RecordFile) : ReplayFiles.SaveInDataFolder(dataFolder, replay, DateTime.Now);
-            runtime.Log.Write($"replay of {replay.MissionName} saved to {path}: {replay.Frames.Count} frames, end hash {StateHash.Text(replay.EndHash ?? 0)}");
+            runtime.Log.Write($"replay of {replay.MissionName} saved to {path}: {replay.Frames.Count} frames, {replay.Checkpoints.Count} hashes");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

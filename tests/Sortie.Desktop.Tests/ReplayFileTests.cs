@@ -64,7 +64,7 @@ public sealed class ReplayFileTests : IDisposable
         string good = ReplayFiles.Save(replay, Path.Combine(folder, "good.replay"));
         var (exit, output) = Verify(good);
         Assert.True(exit == 0, output);
-        Assert.Contains($"hash {StateHash.Text(replay.EndHash!.Value)} matches the recording", output);
+        Assert.Contains($"hash {StateHash.Text(replay.LastCheckpoint!.Value.Hash)} matches the recording", output);
 
         var wrong = replay with { Checkpoints = [.. replay.Checkpoints.Select((c, i) => i == 2 ? c with { Hash = c.Hash ^ 1 } : c)] };
         (exit, output) = Verify(ReplayFiles.Save(wrong, Path.Combine(folder, "wrong.replay")));

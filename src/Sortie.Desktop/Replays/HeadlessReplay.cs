@@ -37,7 +37,9 @@ public static class HeadlessReplay
             output.WriteLine($"FAILED: the world differs from the recording at frame {bad.Recorded.Frame}");
             return 1;
         }
-        if (replay.EndHash is { } end && playback.Checked.Count > 0) output.WriteLine($"end, frame {playback.Frame}: hash {StateHash.Text(end)} matches the recording");
+        if (replay.LastCheckpoint is { } last)
+            output.WriteLine($"{(last.Frame == replay.Frames.Count ? "end" : "last checkpoint")}, frame {last.Frame}: hash {StateHash.Text(last.Hash)} matches the recording");
+        else output.WriteLine("the replay is too short to hold a checkpoint: nothing to compare");
         return 0;
     }
 

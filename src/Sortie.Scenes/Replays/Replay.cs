@@ -36,8 +36,8 @@ public sealed record Replay
     public required IReadOnlyList<ReplayFrame> Frames { get; init; }
     public required IReadOnlyList<ReplayCheckpoint> Checkpoints { get; init; }
 
-    /// <summary>The hash after the last frame; null for a replay without frames.</summary>
-    public ulong? EndHash => Checkpoints.Count > 0 && Checkpoints[^1].Frame == Frames.Count ? Checkpoints[^1].Hash : null;
+    /// <summary>The last checkpoint: the end of a mission that was still on when its recording ended, else the last one before its scene went.</summary>
+    public ReplayCheckpoint? LastCheckpoint => Checkpoints.Count > 0 ? Checkpoints[^1] : null;
 
     public string MissionName => $"{(Sortie.Scenes.Levels.LevelEnvironment)Environment}:{Level}";
 

@@ -8,10 +8,11 @@ namespace Sortie.Scenes.Replays;
 /// <summary>
 /// Records every mission of a runtime: as a mission's scene goes live it notes how the mission
 /// starts (version, level, seed, profile, loadout, screen, clock); then each frame's length,
-/// focus, backend input and the player's command, whichever source wrote it; after each frame the
-/// world's hash (kept every <see cref="CheckpointEvery"/> frames and at the end). When the mission's
-/// scene goes (home, next level, restart) or <see cref="Finish"/> is called, <see cref="Finished"/>
-/// gets the replay.
+/// focus, backend input and the player's command, whichever source wrote it; every
+/// <see cref="CheckpointEvery"/> frames the world's hash (a hash costs a few tenths of a
+/// millisecond, too much for every frame). When the mission's scene goes (home, next level,
+/// restart) or <see cref="Finish"/> is called, <see cref="Finished"/> gets the replay; a mission
+/// still on at <see cref="Finish"/> is hashed once more at its last frame.
 /// </summary>
 public sealed class ReplayRecorder : IDisposable
 {
@@ -24,7 +25,6 @@ public sealed class ReplayRecorder : IDisposable
     private readonly List<ReplayFrame> frames = new();
     private readonly List<ReplayCheckpoint> checkpoints = new();
     private ReplayFrame? pending;
-    private ulong lastHash;
 
     public ReplayRecorder(GameRuntime runtime, string version)
     {
@@ -48,7 +48,9 @@ public sealed class ReplayRecorder : IDisposable
     public void Finish()
     {
         if (header == null) return;
-        if (checkpoints.Count == 0 || checkpoints[^1].Frame != frames.Count) checkpoints.Add(new ReplayCheckpoint(frames.Count, lastHash));
+        bool missionOn = runtime.Scenes.ActiveScene == mission;
+        if (missionOn && frames.Count > 0 && (checkpoints.Count == 0 || checkpoints[^1].Frame != frames.Count))
+            checkpoints.Add(new ReplayCheckpoint(frames.Count, StateHash.Of(runtime)));
         var replay = header with { Frames = frames.ToArray(), Checkpoints = checkpoints.ToArray() };
         header = null;
         mission = null;
@@ -80,7 +82,6 @@ public sealed class ReplayRecorder : IDisposable
         mission = next;
         frames.Clear();
         checkpoints.Clear();
-        lastHash = 0;
         PlayerCommands.Taken = c => { if (pending is { } p) pending = p with { Command = c }; };
     }
 
@@ -101,8 +102,7 @@ public sealed class ReplayRecorder : IDisposable
         if (header == null || pending is not { } frame || runtime.Scenes.ActiveScene != mission) return;
         pending = null;
         frames.Add(frame);
-        lastHash = StateHash.Of(runtime);
-        if (frames.Count % CheckpointEvery == 0) checkpoints.Add(new ReplayCheckpoint(frames.Count, lastHash));
+        if (frames.Count % CheckpointEvery == 0) checkpoints.Add(new ReplayCheckpoint(frames.Count, StateHash.Of(runtime)));
     }
 
     private static int EnvironmentOf(Scene scene) =>

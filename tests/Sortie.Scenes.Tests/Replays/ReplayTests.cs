@@ -86,8 +86,8 @@ public class ReplayTests(RecordedMissions missions) : IClassFixture<RecordedMiss
         var changed = RecordedMission.Record(LevelEnvironment.Pool, 10, 240, edit: (i, c) => { if (i == 100) c.Look.X += 30f; return c; });
         var same = RecordedMission.Record(LevelEnvironment.Pool, 10, 240);
         var again = RecordedMission.Record(LevelEnvironment.Pool, 10, 240);
-        Assert.Equal(same.EndHash, again.EndHash);
-        Assert.NotEqual(same.EndHash, changed.EndHash);
+        Assert.Equal(same.LastCheckpoint, again.LastCheckpoint);
+        Assert.NotEqual(same.LastCheckpoint, changed.LastCheckpoint);
         Assert.Equal(same.Checkpoints[0], changed.Checkpoints[0]); // frame 60: before the change
     }
 
