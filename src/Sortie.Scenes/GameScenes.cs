@@ -17,6 +17,5 @@ public static class GameScenes
         foreach (var environment in EnvironmentScene.All)
             scenes.Register(EnvironmentScene.NameOf(environment), EnvironmentScene.For(environment));
         MissionSeed.Install(runtime);
-        runtime.Physics.Deterministic = true; // replays hold across processes and machines
     }
 }

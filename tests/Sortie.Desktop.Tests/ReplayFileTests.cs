@@ -2,6 +2,7 @@ using Sortie.Desktop.Options;
 using Sortie.Desktop.Platform;
 using Sortie.Desktop.Replays;
 using Sortie.Engine;
+using Sortie.Fps.Input;
 using Sortie.Game.Platform;
 using Sortie.Scenes;
 using Sortie.Scenes.Autoplay;
@@ -60,7 +61,7 @@ public sealed class ReplayFileTests : IDisposable
     [Fact]
     public void Verify_in_its_own_process_passes_a_good_replay_fails_a_changed_one_and_refuses_a_damaged_one()
     {
-        var replay = Record(frames: 400);
+        var replay = Record(frames: 700, level: 10, grenadeAt: 200); // the robot boss's fight, a grenade among it
         string good = ReplayFiles.Save(replay, Path.Combine(folder, "good.replay"));
         var (exit, output) = Verify(good);
         Assert.True(exit == 0, output);
@@ -84,20 +85,26 @@ public sealed class ReplayFileTests : IDisposable
     private static (int, string) Verify(string path) =>
         WindowRun.Run(("dotnet", [Path.Combine(AppContext.BaseDirectory, "Sortie.dll")]), ["--replay", path, "--verify"], TimeSpan.FromMinutes(2));
 
-    // Pool 2 played by the scripted player, recorded as the window records it.
-    private static Replay Record(int frames)
+    // A Pool level played by the scripted player, recorded as the window records it.
+    private static Replay Record(int frames, int level = 2, int grenadeAt = -1)
     {
-        using var rt = new GameRuntime(new RuntimeOptions { Settings = LevelRunner.Profile(LevelEnvironment.Pool, 2, 1), CaptureLog = false });
+        using var rt = new GameRuntime(new RuntimeOptions { Settings = LevelRunner.Profile(LevelEnvironment.Pool, level, 1), CaptureLog = false });
         FakeNativeHost.Attach();
         GameScenes.RegisterAll(rt);
         Replay? recorded = null;
         using var recorder = new ReplayRecorder(rt, BuildInfo.Version);
         recorder.Finished += r => recorded = r;
-        EnvironmentScene.Open(rt, LevelEnvironment.Pool, 2);
+        EnvironmentScene.Open(rt, LevelEnvironment.Pool, level);
         var driver = new AutoplayDriver(rt);
+        var commands = new ManualCommands();
         for (int i = 0; i < frames; i++)
         {
             driver.BeforeFrame();
+            if (i == grenadeAt)
+            {
+                commands.Command = driver.LastCommand with { Grenade = true };
+                PlayerCommands.Source = commands;
+            }
             rt.Step(1f / 60f);
         }
         recorder.Finish();

@@ -50,8 +50,8 @@ public static class ReplayCodec
             deflate.CopyTo(body);
             plain = body.ToArray();
         }
-        catch (InvalidDataException) { throw Damaged(); }
-        if (plain.Length != length || Crc32.Of(plain) != crc) throw Damaged();
+        catch (InvalidDataException) { throw Damaged("it cannot be unpacked"); }
+        if (plain.Length != length || Crc32.Of(plain) != crc) throw Damaged("its contents do not match its checksum");
         try
         {
             using var r = new BinaryReader(new MemoryStream(plain), Encoding.UTF8);
@@ -59,11 +59,11 @@ public static class ReplayCodec
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or FormatException or OverflowException)
         {
-            throw Damaged();
+            throw Damaged(e is FormatException ? e.Message : "it ends too soon");
         }
     }
 
-    private static ReplayFormatException Damaged() => new("the replay file is damaged (its contents do not match its checksum)");
+    private static ReplayFormatException Damaged(string why) => new($"the replay file is damaged: {why}");
 
     private static void WriteBody(BinaryWriter w, Replay r)
     {
@@ -100,6 +100,7 @@ public static class ReplayCodec
     {
         string version = r.ReadString();
         int environment = r.ReadInt32(), level = r.ReadInt32(), seed = r.ReadInt32();
+        if (environment is < 1 or > 3 || level is < 1 or > 10) throw new FormatException("no such mission");
         var profile = new ReplayProfileValue[Count(r)];
         for (int i = 0; i < profile.Length; i++)
         {
@@ -115,6 +116,7 @@ public static class ReplayCodec
         {
             var same = (Same)r.ReadByte();
             float dt = same.HasFlag(Same.DeltaTime) && i > 0 ? before.DeltaTime : r.ReadSingle();
+            if (!float.IsFinite(dt) || dt < 0f) throw new FormatException("a frame of no length");
             var input = same.HasFlag(Same.Input) && i > 0 ? before.Input : ReadInput(r);
             PlayerCommand? command = same.HasFlag(Same.NoCommand) ? null
                 : same.HasFlag(Same.Command) && before.Command != null ? before.Command : ReadCommand(r);
