@@ -35,7 +35,8 @@ if (options.ReplayFile != null)
         return 2;
     }
     if (options.Verify) return HeadlessReplay.Run(replay, Console.Out);
-    if (!options.SizeGiven) options = options with { Width = replay.ScreenWidth, Height = replay.ScreenHeight };
+    // The recorded window's size, so that the recorded pointer meets the same HUD.
+    if (!options.SizeGiven) options = options with { Width = replay.ScreenWidth, Height = replay.ScreenHeight, SizeGiven = true };
 }
 DesktopApp app;
 try { app = new DesktopApp(options); }
