@@ -76,7 +76,6 @@ public sealed class ReplayRecorder : IDisposable
         {
             Version = version, Environment = EnvironmentOf(next), Level = 0, Seed = seed,
             Profile = ReplayProfile.Capture(runtime.Settings), WeaponOne = holder?.selectedWeaponOneName, WeaponTwo = holder?.selectedWeaponTwoName,
-            ScreenWidth = runtime.Screen.Width, ScreenHeight = runtime.Screen.Height,
             Start = runtime.Clock.Capture(), Frames = [], Checkpoints = [],
         };
         mission = next;
@@ -94,6 +93,9 @@ public sealed class ReplayRecorder : IDisposable
     private void FrameStarting(float deltaTime)
     {
         if (header == null) return;
+        // The window may open after a mission opened straight from the command line: its size is the first frame's.
+        if (frames.Count == 0 && runtime.Screen.Width > 0 && runtime.Screen.Height > 0)
+            header = header with { ScreenWidth = runtime.Screen.Width, ScreenHeight = runtime.Screen.Height };
         pending = new ReplayFrame(deltaTime, runtime.Screen.Focused, runtime.Input.Capture(), null);
     }
 
