@@ -35,6 +35,7 @@ public sealed partial class DesktopApp
     {
         var game = runtime.Input;
         bool modal = host.IsModal;
+        if (viewer != null) { viewer.Poll(input); return; }
         if (!modal && PollAttractMode()) return;
         input.Poll(game, runtime.Screen, pointerFree: modal);
         if (!modal) return;

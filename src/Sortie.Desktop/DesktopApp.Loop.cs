@@ -22,8 +22,9 @@ public sealed partial class DesktopApp
             WarmUp?.Report(runtime.Log);
             ShowProfileNotices();
             Guard("input", PollInput);
+            Guard("idle menu", () => WatchIdleMenu(MathF.Min(dt, runtime.Clock.MaximumDeltaTime)));
             focused = UpdateScreen(focused);
-            if (!host.HoldsGame) Guard("frame", () => runtime.Step(dt));
+            if (!host.HoldsGame) Guard("frame", () => StepGame(dt));
             Guard("audio", () => audio.Feed(runtime.Audio));
             Raylib.BeginDrawing();
             Guard("3D view", () => scene.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
@@ -34,11 +35,18 @@ public sealed partial class DesktopApp
             Raylib.EndDrawing();
             screenshotAsked = ScreenshotKey.WasReleased();
             if (done != null) return done.Value;
-            if (host.QuitConfirmed) break;
+            if (host.QuitConfirmed || viewer?.QuitAsked == true) break;
             HandleWindowKeys();
         }
         runtime.Log.Write("window closed");
         return 0;
+    }
+
+    /// <summary>One frame of the game: the wall clock's, or as many recorded frames as a replay owes.</summary>
+    private void StepGame(float dt)
+    {
+        if (viewer != null) viewer.Advance(MathF.Min(dt, runtime.Clock.MaximumDeltaTime));
+        else runtime.Step(dt);
     }
 
     private bool UpdateScreen(bool wasFocused)

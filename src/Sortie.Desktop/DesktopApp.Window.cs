@@ -41,6 +41,7 @@ public sealed partial class DesktopApp
 
     private void Close()
     {
+        FinishRecording();
         var clock = runtime.Clock;
         if (clock.FrameCount > 0 && clock.UnscaledTime > 0f)
             runtime.Log.Write($"ran {clock.FrameCount} frames in {clock.UnscaledTime:0.0} s ({clock.FrameCount / clock.UnscaledTime:0} fps)");

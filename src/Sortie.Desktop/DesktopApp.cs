@@ -75,6 +75,7 @@ public sealed partial class DesktopApp
         runtime.Log.ConsoleForm = line => ConsoleLines.Form(line, options.Verbose);
         WriteStartFacts();
         runtime.Settings = OpenProfile();
+        StartRecording();
         if (options.Language != null) SystemLanguage.Override = options.Language;
         AttachHost();
         var log = runtime.Log;

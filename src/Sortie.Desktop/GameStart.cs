@@ -32,6 +32,13 @@ public static class GameStart
         }
     }
 
+    /// <summary>--replay FILE: the recorded mission plays in the window under the replay's own keys.</summary>
+    public static void Replay(DesktopApp app, Sortie.Scenes.Replays.Replay replay)
+    {
+        GameScenes.RegisterAll(app.Runtime);
+        app.StartReplay(replay);
+    }
+
     /// <summary>Shows one level built from its map, for level designers (--preview).</summary>
     public static void Preview(DesktopApp app)
     {

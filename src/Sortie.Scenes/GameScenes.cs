@@ -16,5 +16,6 @@ public static class GameScenes
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         foreach (var environment in EnvironmentScene.All)
             scenes.Register(EnvironmentScene.NameOf(environment), EnvironmentScene.For(environment));
+        MissionSeed.Install(runtime);
     }
 }

@@ -24,10 +24,13 @@ public sealed class AttractMode
     private readonly AutoplayDriver driver;
     private readonly ResultScreenHand results;
     private bool sawMission;
+    private readonly bool inputGoesHome;
     private readonly InputState aside = new();
 
-    public AttractMode(GameRuntime runtime, MissionChoice mission, int seed)
+    /// <param name="inputGoesHome">Any key or click returns to the main menu (the idle menu's demo) rather than handing the mission over.</param>
+    public AttractMode(GameRuntime runtime, MissionChoice mission, int seed, bool inputGoesHome = false)
     {
+        this.inputGoesHome = inputGoesHome;
         this.runtime = runtime;
         playerProfile = runtime.Settings;
         var demo = LevelRunner.Profile((LevelEnvironment)mission.Environment, mission.Level, difficulty: 1);
@@ -36,7 +39,8 @@ public sealed class AttractMode
         runtime.Settings = demo;
         driver = new AutoplayDriver(runtime, seed);
         results = new ResultScreenHand(runtime);
-        runtime.Log.Write("autoplay: the scripted player plays; any key or click takes over, Esc goes to the main menu");
+        runtime.Log.Write(inputGoesHome ? "autoplay: a demo for the idle menu; any key or click goes back to it"
+            : "autoplay: the scripted player plays; any key or click takes over, Esc goes to the main menu");
     }
 
     /// <summary>True once the player has taken over or gone to the menu.</summary>
@@ -54,34 +58,36 @@ public sealed class AttractMode
         aside.EndFrame();
         if (touched)
         {
-            TakeOver(escape);
-            return escape;
+            TakeOver(escape || inputGoesHome, escape ? "Esc" : "a key or click");
+            return escape || inputGoesHome;
         }
         driver.BeforeFrame();
         if (driver.Player != null)
         {
             sawMission = true;
-            AutoplayBanner.Show();
+            AutoplayBanner.Show(inputGoesHome ? AutoplayBanner.MenuDemoLine : null);
             results.BeforeFrame();
         }
         else if (sawMission && runtime.Scenes.ActiveScene.Name == SceneTable.MainMenu) TakeOver(toMenu: false); // the demo went home: the menu is the player's
         return true;
     }
 
-    private void TakeOver(bool toMenu)
+    private void TakeOver(bool toMenu, string by = "Esc")
     {
         Ended = true;
         driver.Stop();
         AutoplayBanner.Hide();
         runtime.Settings = playerProfile;
-        runtime.Log.Write(toMenu ? "autoplay: Esc, back to the main menu" : "autoplay: the player has the game");
+        runtime.Log.Write(toMenu ? $"autoplay: {by}, back to the main menu" : "autoplay: the player has the game");
         if (toMenu) runtime.Scenes.Load(SceneTable.MainMenu);
     }
 
-    private static bool AnyPress(InputState input)
+    /// <summary>A key, a mouse button or a gamepad button went down this frame.</summary>
+    internal static bool AnyPress(InputState input)
     {
         foreach (var key in Enum.GetValues<Key>())
             if (key != Key.None && input.WasPressed(key)) return true;
-        return input.WasPressed(PointerButton.Left) || input.WasPressed(PointerButton.Right) || input.WasPressed(PointerButton.Middle);
+        return input.WasPressed(PointerButton.Left) || input.WasPressed(PointerButton.Right) || input.WasPressed(PointerButton.Middle)
+            || input.Gamepad.Buttons != input.PreviousGamepad.Buttons && input.Gamepad.Buttons != GamepadButtons.None;
     }
 }

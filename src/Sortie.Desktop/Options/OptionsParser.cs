@@ -20,6 +20,9 @@ public static class OptionsParser
           --screenshot FILE       save a PNG of the window, then quit (needs --at)
           --at SECONDS            when to take the --screenshot, in seconds of run time
           --record-audio FILE     write everything the game plays into a WAV file
+          --record FILE           record this run's mission into FILE (by default each goes into the data folder's Replays/)
+          --replay FILE           play a recorded mission in the window (Space pause, . step, 1 2 4 speed, Esc quit)
+          --verify                with --replay: play it without a window; exit 1 when its hash differs from the recorded one
           --video-seconds N       length of the desktop's stand-in rewarded video (default 5)
           --channel FILE|JSON     channel information the desktop host answers with
           --demo                  show the renderer's demo scene instead of the game
@@ -62,6 +65,9 @@ public static class OptionsParser
                     "--screenshot" => o with { ScreenshotFile = NonEmpty(name, Value()) },
                     "--at" => o with { ScreenshotAt = Seconds(Value()) },
                     "--record-audio" => o with { RecordAudioFile = NonEmpty(name, Value()) },
+                    "--record" => o with { RecordFile = NonEmpty(name, Value()) },
+                    "--replay" => o with { ReplayFile = NonEmpty(name, Value()) },
+                    "--verify" => o with { Verify = true },
                     "--video-seconds" => o with { VideoSeconds = Int(name, Value(), 0, 600) },
                     "--channel" => o with { ChannelJson = Channel(Value()) },
                     _ => throw new FormatException($"unknown option \"{name}\""),
@@ -70,6 +76,7 @@ public static class OptionsParser
             if ((o.ScreenshotFile == null) != (o.ScreenshotAt == null))
                 throw new FormatException("--screenshot and --at go together: --screenshot FILE --at SECONDS");
             CheckAutoplay(o);
+            CheckReplay(o);
             return (o, null);
         }
         catch (FormatException e)
@@ -138,6 +145,15 @@ public static class OptionsParser
         if (o.Headless && !o.Autoplay) throw new FormatException("--headless goes with --autoplay");
         if (o.Autoplay && o.Mission == null && !o.AllMissions) throw new FormatException("--autoplay needs --mission ENV:LEVEL (or all with --headless)");
         if (o.AllMissions && !o.Headless) throw new FormatException("--mission all plays every level one after another: use it with --autoplay --headless");
+    }
+
+    private static void CheckReplay(DesktopOptions o)
+    {
+        if (o.Verify && o.ReplayFile == null) throw new FormatException("--verify goes with --replay FILE");
+        if (o.ReplayFile == null) return;
+        if (o.Autoplay || o.Mission != null || o.AllMissions || o.Preview != null || o.Demo)
+            throw new FormatException("--replay plays the mission it recorded: leave out --autoplay, --mission, --preview and --demo");
+        if (o.RecordFile != null) throw new FormatException("--replay and --record do not go together");
     }
 
     private static MissionChoice Mission(string v, string name)

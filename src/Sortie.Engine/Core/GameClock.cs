@@ -51,6 +51,22 @@ public sealed class GameClock
         FrameCount++;
     }
 
+    /// <summary>Everything that decides how the clock goes on from here.</summary>
+    public ClockState Capture() => new(Time, UnscaledTime, FrameCount, PhysicsDebt, timeScale);
+
+    /// <summary>Puts the clock back where <see cref="Capture"/> found it (a replay starts where its recording did).</summary>
+    public void Restore(in ClockState state)
+    {
+        Time = state.Time;
+        UnscaledTime = state.UnscaledTime;
+        FrameCount = state.FrameCount;
+        PhysicsDebt = state.PhysicsDebt;
+        TimeScale = state.TimeScale;
+    }
+
     internal void EnterPhysicsStep() => inPhysicsStep = true;
     internal void ExitPhysicsStep() => inPhysicsStep = false;
 }
+
+/// <summary>The clock's readings between two frames.</summary>
+public readonly record struct ClockState(float Time, float UnscaledTime, int FrameCount, float PhysicsDebt, float TimeScale);

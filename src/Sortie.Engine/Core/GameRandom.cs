@@ -9,16 +9,24 @@ public sealed class GameRandom
 
     public int Seed { get; private set; }
 
-    public void Reseed(int seed) { random = new Random(seed); Seed = seed; }
+    /// <summary>Draws since the last seeding: with <see cref="Seed"/>, the whole state of the source.</summary>
+    public long Draws { get; private set; }
+
+    public void Reseed(int seed) { random = new Random(seed); Seed = seed; Draws = 0; }
 
     /// <summary>Uniform in [0, 1).</summary>
-    public float Value() => (float)random.NextDouble();
+    public float Value() { Draws++; return (float)random.NextDouble(); }
 
     /// <summary>Uniform in [min, max].</summary>
-    public float Range(float min, float max) => min + (max - min) * (float)random.NextDouble();
+    public float Range(float min, float max) { Draws++; return min + (max - min) * (float)random.NextDouble(); }
 
     /// <summary>Integer in [min, maxExclusive); min when the range is empty.</summary>
-    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
+    public int Range(int min, int maxExclusive)
+    {
+        if (maxExclusive <= min) return min;
+        Draws++;
+        return random.Next(min, maxExclusive);
+    }
 }
 
 /// <summary>Draws from the current runtime's random source.</summary>

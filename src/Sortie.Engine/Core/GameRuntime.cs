@@ -14,7 +14,7 @@ namespace Sortie.Engine;
 /// </summary>
 /// <remarks>
 /// One frame, in this order (<see cref="Step"/>):
-/// 1. input: the backend (or a test) has written <see cref="Input"/> before the call;
+/// 1. input: the backend (or a test) has written <see cref="Input"/> before the call; <see cref="FrameStarting"/>;
 /// 2. pointer events: widgets under the pointer get press, release, click and drag;
 /// 3. physics steps: as many fixed steps as the scaled clock owes (rigid bodies, then trigger
 ///    enter/stay/exit, then each behaviour's PhysicsTick), at most <see cref="MaxPhysicsStepsPerFrame"/>;
@@ -24,6 +24,7 @@ namespace Sortie.Engine;
 /// 7. animators advance and fire their events;
 /// 8. LateTick (cameras that follow, faces that turn to the camera);
 /// 9. destroyed objects leave; a background load advances; a pending scene switch happens;
+///    then <see cref="FrameEnded"/>, and the input's edges are cleared;
 /// 10. after the call the backend pulls audio from <see cref="Audio"/> and draws.
 /// With time scale 0 the frame time is 0: no physics step runs and routines and delayed calls wait.
 /// An exception in one behaviour is logged with its object and stack and the frame goes on.
@@ -75,6 +76,12 @@ public sealed class GameRuntime : IDisposable
     /// <summary>When set, each frame adds the time of its parts to it (benchmarks read it).</summary>
     public FrameProfile? Profile { get; set; }
 
+    /// <summary>Raised as a frame begins, with its length, after the input has been written (a recorder reads it here).</summary>
+    public event Action<float>? FrameStarting;
+
+    /// <summary>Raised when a frame has ended, before the input's edges are cleared.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>True while <see cref="Step"/> runs; a scene switch asked for then waits for the frame's end.</summary>
     public bool InFrame { get; private set; }
 
@@ -97,6 +104,7 @@ public sealed class GameRuntime : IDisposable
         InFrame = true;
         try
         {
+            FrameStarting?.Invoke(deltaTime);
             var p = Profile;
             p?.Begin();
             Clock.BeginFrame(deltaTime);
@@ -125,6 +133,7 @@ public sealed class GameRuntime : IDisposable
         finally
         {
             InFrame = false;
+            FrameEnded?.Invoke();
             Input.EndFrame();
             Log.Flush();
         }

@@ -32,6 +32,9 @@ public sealed class SceneLoader
     /// <summary>Raised after a scene has switched and its objects have been activated.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised when the old scene's objects have gone and before the new one's wake (a mission seeds its random source here).</summary>
+    public event Action<Scene>? SceneActivating;
+
     /// <summary>The scene that new objects go into: the one being built, else the active one.</summary>
     internal Scene TargetScene => building ?? ActiveScene;
 
@@ -124,6 +127,7 @@ public sealed class SceneLoader
         foreach (var root in old.Roots.ToArray()) runtime.Lifecycle.DestroyNow(root);
         runtime.Lifecycle.ApplyDestroys();
         ActiveScene = next;
+        SceneActivating?.Invoke(next);
         next.GoLive();
         runtime.Lifecycle.MergePending();
         SceneLoaded?.Invoke(next);

@@ -139,6 +139,36 @@ public sealed class InputState
     /// <summary>Adds movement without moving the position (a captured mouse).</summary>
     public void AddPointerDelta(Vector2 delta) => PointerDelta += delta;
 
+    /// <summary>What the backend wrote for this frame (keys, buttons, pointer, wheel, pad, axes), for a recording.</summary>
+    public InputFrame Capture()
+    {
+        var axisValues = new (string, float)[axes.Count];
+        int n = 0;
+        foreach (var (name, value) in axes) axisValues[n++] = (name, value);
+        Array.Sort(axisValues, (a, b) => string.CompareOrdinal(a.Item1, b.Item1));
+        return new InputFrame(InputFrame.Bits(down), InputFrame.Bits(pressed), InputFrame.Bits(released),
+            InputFrame.Bits(pointerDown)[0], InputFrame.Bits(pointerPressed)[0], InputFrame.Bits(pointerReleased)[0],
+            PointerPosition, PointerDelta, ScrollDelta, Gamepad, axisValues);
+    }
+
+    /// <summary>Writes a recorded frame's input as the backend would have (a replay, before the frame runs).</summary>
+    public void Apply(in InputFrame frame)
+    {
+        InputFrame.Unpack(frame.KeysDown, down);
+        InputFrame.Unpack(frame.KeysPressed, pressed);
+        InputFrame.Unpack(frame.KeysReleased, released);
+        InputFrame.Unpack([frame.PointerDown], pointerDown);
+        InputFrame.Unpack([frame.PointerPressed], pointerPressed);
+        InputFrame.Unpack([frame.PointerReleased], pointerReleased);
+        for (int i = 0; i < KeyCount; i++) if (!down[i]) consumed[i] = false;
+        for (int i = 0; i < 3; i++) if (!pointerDown[i]) pointerConsumed[i] = false;
+        PointerPosition = frame.PointerPosition;
+        PointerDelta = frame.PointerDelta;
+        ScrollDelta = frame.Scroll;
+        Gamepad = frame.Gamepad;
+        foreach (var (name, value) in frame.Axes) axes[name] = value;
+    }
+
     /// <summary>Clears this frame's edges and movement; the runtime calls it after each frame.</summary>
     public void EndFrame()
     {

@@ -40,7 +40,7 @@ public partial class FirstPersonInput : Behaviour
     {
         var h = Hub;
         if (h == null) return;
-        Command = PlayerCommands.Source.Next();
+        Command = PlayerCommands.Next();
         InputCursor();
         InputPause();
         // A dialog over the game (pause, results, a pick panel) holds the player too.

@@ -30,6 +30,8 @@ public static class EnvironmentScene
 
     private static IEnumerable<float> Build(LevelEnvironment environment)
     {
+        MissionSeed.Choose(GameRuntime.Current);
+        GameRuntime.Current.Physics.Deterministic = true; // a replay must hold in any process
         PersistentObjects.Build();
         AgentGameHooks.Install();
         yield return 0.05f;

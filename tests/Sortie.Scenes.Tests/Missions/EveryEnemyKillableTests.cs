@@ -45,6 +45,7 @@ public class EveryEnemyKillableTests
         Assert.NotEmpty(enemies);
         foreach (var enemy in enemies)
         {
+            if (enemy.IsDestroyed) continue; // a spawned copy that an earlier shot killed, and whose body has gone
             WakeUp(enemy, levelObject);
             rt.Step(Frame);
             var aim = Shoot(rt, bullet, player.Object, enemy);
