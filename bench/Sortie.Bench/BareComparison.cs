@@ -70,25 +70,39 @@ internal static unsafe class BareComparison
             canvas.Draw(commands);
             Raylib.EndDrawing();
         }
+        // The parts of ours alone, to show where the difference goes.
+        void ViewOnly()
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime, width, height);
+            Raylib.EndDrawing();
+        }
+        void HudOnly()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            commands.Clear();
+            WidgetDrawList.Collect(runtime, commands);
+            canvas.Draw(commands);
+            Raylib.EndDrawing();
+        }
         using var bare = new BareLoop(runtime, width, height);
-        var (ours, bareMs) = Alternate(Ours, bare.Frame);
-        Console.WriteLine($"{LinePrefix} ours {ours:0.00} ms ({1000 / ours:0} fps, {renderer.DrawCalls} mesh calls), bare {bareMs:0.00} ms ({1000 / bareMs:0} fps, {bare.DrawCalls} calls), ratio {ours / bareMs:0.00} (goal <= 1.15)");
+        var ms = Alternate(Ours, bare.Frame, ViewOnly, HudOnly);
+        double ours = ms[0], bareMs = ms[1];
+        Console.WriteLine($"{LinePrefix} ours {ours:0.00} ms ({1000 / ours:0} fps, {renderer.DrawCalls} mesh calls), bare {bareMs:0.00} ms ({1000 / bareMs:0} fps, {bare.DrawCalls} calls), ratio {ours / bareMs:0.00} (goal <= 1.15); "
+            + $"alone: the 3D view {ms[2]:0.00} ms, the HUD {ms[3]:0.00} ms");
         renderer.Dispose();
         font.Dispose();
         Raylib.CloseWindow();
     }
 
-    private static (double ours, double bare) Alternate(Action ours, Action bare)
+    private static double[] Alternate(params Action[] frames)
     {
-        for (int i = 0; i < WarmUpFrames; i++) { ours(); bare(); }
-        var a = new List<double>();
-        var b = new List<double>();
+        for (int i = 0; i < WarmUpFrames; i++) foreach (var f in frames) f();
+        var times = frames.Select(_ => new List<double>()).ToArray();
         for (int r = 0; r < Rounds; r++)
-        {
-            Time(ours, a);
-            Time(bare, b);
-        }
-        return (Median(a), Median(b));
+            for (int k = 0; k < frames.Length; k++) Time(frames[k], times[k]);
+        return times.Select(Median).ToArray();
     }
 
     private static void Time(Action frame, List<double> into)

@@ -21,7 +21,7 @@ public sealed partial class MissionDrawnBench : IBenchmarkWithArguments
     private static readonly string[] Sizes = ["1280x720", "1920x1080"];
 
     public string Name => "mission-drawn";
-    public string Description => "steady drawn fps of the busiest level of each environment at 1280x720 and 1920x1080, uncapped, and the frame beside a bare loop of its meshes (goal: 100 / 60 fps, ratio <= 1.15); or ENV:LEVEL WxH [--render-scale S]";
+    public string Description => "steady drawn fps of the busiest level of each environment at 1280x720 and 1920x1080, uncapped, and the frame beside a bare loop of its meshes (goal: 100 / 60 fps, ratio <= 1.15); or ENV:LEVEL WxH [--render-scale S] [--game-only]";
 
     public void Run() => Run(Array.Empty<string>());
 
@@ -40,7 +40,7 @@ public sealed partial class MissionDrawnBench : IBenchmarkWithArguments
             foreach (var size in sizes.Count > 0 ? sizes : Sizes.ToList())
             {
                 Console.WriteLine($"{level,-10} {size,-9} game: {MeasureGame(level, size, scale)}");
-                Console.WriteLine($"{"",-10} {"",-9} {MeasureBeside(level, size)}");
+                if (!arguments.Contains("--game-only")) Console.WriteLine($"{"",-10} {"",-9} {MeasureBeside(level, size)}");
             }
     }
 
