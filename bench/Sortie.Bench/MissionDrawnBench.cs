@@ -58,7 +58,8 @@ public sealed partial class MissionDrawnBench : IBenchmarkWithArguments
             string log = Path.Combine(dir, "sortie.log");
             var steady = File.Exists(log) ? SteadyLine().Match(File.ReadAllText(log)) : Match.Empty;
             return steady.Success
-                ? $"{steady.Groups[3].Value} fps steady ({steady.Groups[1].Value} frames in {steady.Groups[2].Value} s after the load), {steady.Groups[4].Value} gen-2, peak {steady.Groups[5].Value} MB"
+                ? $"{steady.Groups[3].Value} fps steady ({steady.Groups[1].Value} frames in {steady.Groups[2].Value} s after the load)"
+                    + (steady.Groups[4].Success ? $", {steady.Groups[4].Value} gen-2, peak {steady.Groups[5].Value} MB" : "")
                 : $"the game logged no frame count (exit {exit})";
         }
         catch (System.ComponentModel.Win32Exception e)
@@ -101,7 +102,7 @@ public sealed partial class MissionDrawnBench : IBenchmarkWithArguments
         return (p.ExitCode, output + error.Result);
     }
 
-    [GeneratedRegex(@"after the last load: (\d+) frames in ([\d.]+) s \(([\d.]+) fps\), (\d+) gen-2 collections, peak memory (\d+) MB")]
+    [GeneratedRegex(@"after the last load: (\d+) frames in ([\d.]+) s \(([\d.]+) fps\)(?:, (\d+) gen-2 collections, peak memory (\d+) MB)?")]
     private static partial Regex SteadyLine();
 
     [GeneratedRegex(@"^(pool|turren|forest|[123]):\d+$", RegexOptions.IgnoreCase)]
