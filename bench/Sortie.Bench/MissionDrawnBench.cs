@@ -53,14 +53,14 @@ public sealed partial class MissionDrawnBench : IBenchmarkWithArguments
         if (scale != null) args.AddRange(["--render-scale", scale]);
         try
         {
-            var (exit, _) = RunUnderDisplay(args, size);
+            var (exit, output) = RunUnderDisplay(args, size);
             // The count goes to the game's log (the console shows only start-up facts and trouble).
             string log = Path.Combine(dir, "sortie.log");
             var steady = File.Exists(log) ? SteadyLine().Match(File.ReadAllText(log)) : Match.Empty;
             return steady.Success
                 ? $"{steady.Groups[3].Value} fps steady ({steady.Groups[1].Value} frames in {steady.Groups[2].Value} s after the load)"
                     + (steady.Groups[4].Success ? $", {steady.Groups[4].Value} gen-2, peak {steady.Groups[5].Value} MB" : "")
-                : $"the game logged no frame count (exit {exit})";
+                : $"the game logged no frame count (exit {exit}): {output.Trim().Split('\n').LastOrDefault()}";
         }
         catch (System.ComponentModel.Win32Exception e)
         {
