@@ -54,13 +54,25 @@ public sealed class WindowDriver : IDisposable
     {
         for (int n = 140; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (DisplayTaken(n)) continue;
             var x = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true })!;
             x.BeginErrorReadLine();
-            for (int i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{n}"); i++) Thread.Sleep(100);
-            if (!x.HasExited) return (x, $":{n}");
+            // Ready once the display's lock names this server (a stale socket may already be there).
+            for (int i = 0; i < 50 && !x.HasExited && LockOwner(n) != x.Id; i++) Thread.Sleep(100);
+            if (!x.HasExited && LockOwner(n) == x.Id) return (x, $":{n}");
+            if (!x.HasExited) x.Kill();
         }
         throw new InvalidOperationException("no free X display for the window test");
+    }
+
+    // A lock whose server has gone is stale (a run that was killed): Xvfb takes such a display over.
+    private static bool DisplayTaken(int n) =>
+        LockOwner(n) is int owner ? Directory.Exists($"/proc/{owner}") : File.Exists($"/tmp/.X11-unix/X{n}");
+
+    private static int? LockOwner(int n)
+    {
+        try { return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out int pid) ? pid : -1; }
+        catch (IOException) { return null; }
     }
 
     /// <summary>The log's lines so far.</summary>
