@@ -55,11 +55,13 @@ public sealed class WindowDriver : IDisposable
         for (int n = 140; n < 200; n++)
         {
             if (DisplayTaken(n)) continue;
+            var startedAt = DateTime.UtcNow.AddSeconds(-1);
             var x = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true })!;
             x.BeginErrorReadLine();
-            // Ready once the display's lock names this server (a stale socket may already be there).
-            for (int i = 0; i < 50 && !x.HasExited && LockOwner(n) != x.Id; i++) Thread.Sleep(100);
-            if (!x.HasExited && LockOwner(n) == x.Id) return (x, $":{n}");
+            // Ready once the lock names this server and its socket is new (a killed run's may be there).
+            bool Ready() => LockOwner(n) == x.Id && File.Exists($"/tmp/.X11-unix/X{n}") && File.GetLastWriteTimeUtc($"/tmp/.X11-unix/X{n}") >= startedAt;
+            for (int i = 0; i < 50 && !x.HasExited && !Ready(); i++) Thread.Sleep(100);
+            if (!x.HasExited && Ready()) return (x, $":{n}");
             if (!x.HasExited) x.Kill();
         }
         throw new InvalidOperationException("no free X display for the window test");
