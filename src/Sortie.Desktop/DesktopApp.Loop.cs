@@ -8,6 +8,7 @@ public sealed partial class DesktopApp
     /// <summary>Seconds of the game's unscaled clock, counted also while a host panel holds the game.</summary>
     private float runSeconds;
     private bool screenshotAsked;
+    private int? gen2BeforeLastCapture;
 
     private int Loop()
     {
@@ -65,6 +66,7 @@ public sealed partial class DesktopApp
     {
         if (screenshotAsked) SaveScreenshot(ScreenshotFolder.NewScreenshotPath(dataFolder, DateTime.Now));
         if (options.ScreenshotFile == null || runSeconds < options.ScreenshotAt) return null;
+        gen2BeforeLastCapture = GC.CollectionCount(2); // the capture's own large buffers are not play
         bool ok = Screenshot.Save(options.ScreenshotFile, out string full);
         runtime.Log.Write(ok ? $"screenshot saved to {full}" : $"screenshot could not be saved to {full}");
         return ok ? 0 : 1;

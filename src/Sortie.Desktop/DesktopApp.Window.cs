@@ -23,7 +23,11 @@ public sealed partial class DesktopApp
         var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies());
         font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);
         scene = new SceneRenderer(font, runtime.Log.Write);
-        runtime.Scenes.SceneLoaded += _ => loadedAt = (runtime.Clock.FrameCount, runtime.Clock.UnscaledTime);
+        runtime.Scenes.SceneLoaded += _ =>
+        {
+            HeapSettle.AfterLoad();
+            loadedAt = (runtime.Clock.FrameCount, runtime.Clock.UnscaledTime, GC.CollectionCount(2));
+        };
         canvas = new CanvasRenderer(font, scene);
         VideoOutput.Current = new DesktopVideo(scene, options.SizeGiven || options.Fullscreen, options.Fps != null, options.RenderScale, runtime.Log.Write);
         var recorder = options.RecordAudioFile == null ? null : new WavWriter(options.RecordAudioFile, runtime.Audio.SampleRate, 2);
@@ -49,7 +53,9 @@ public sealed partial class DesktopApp
         int steadyFrames = clock.FrameCount - loadedAt.frame;
         float steadySeconds = clock.UnscaledTime - loadedAt.time;
         if (loadedAt.frame > 0 && steadyFrames > 0 && steadySeconds > 0.5f)
-            runtime.Log.Write($"after the last load: {steadyFrames} frames in {steadySeconds:0.0} s ({steadyFrames / steadySeconds:0.0} fps)");
+            runtime.Log.Write($"after the last load: {steadyFrames} frames in {steadySeconds:0.0} s ({steadyFrames / steadySeconds:0.0} fps), "
+                + $"{(gen2BeforeLastCapture ?? GC.CollectionCount(2)) - loadedAt.gen2} gen-2 collections, peak memory {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MB "
+                + $"(managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB)");
         audio?.Dispose();
         scene?.Dispose();
         font?.Dispose();

@@ -54,13 +54,27 @@ public sealed class WindowDriver : IDisposable
     {
         for (int n = 140; n < 400; n++) // a wide range: on a shared machine other runs hold many displays
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (DisplayTaken(n)) continue;
+            var startedAt = DateTime.UtcNow.AddSeconds(-1);
             var x = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true })!;
             x.BeginErrorReadLine();
-            for (int i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{n}"); i++) Thread.Sleep(100);
-            if (!x.HasExited) return (x, $":{n}");
+            // Ready once the lock names this server and its socket is new (a killed run's may be there).
+            bool Ready() => LockOwner(n) == x.Id && File.Exists($"/tmp/.X11-unix/X{n}") && File.GetLastWriteTimeUtc($"/tmp/.X11-unix/X{n}") >= startedAt;
+            for (int i = 0; i < 50 && !x.HasExited && !Ready(); i++) Thread.Sleep(100);
+            if (!x.HasExited && Ready()) return (x, $":{n}");
+            if (!x.HasExited) x.Kill();
         }
         throw new InvalidOperationException("no free X display for the window test");
+    }
+
+    // A lock whose server has gone is stale (a run that was killed): Xvfb takes such a display over.
+    private static bool DisplayTaken(int n) =>
+        LockOwner(n) is int owner ? Directory.Exists($"/proc/{owner}") : File.Exists($"/tmp/.X11-unix/X{n}");
+
+    private static int? LockOwner(int n)
+    {
+        try { return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out int pid) ? pid : -1; }
+        catch (IOException) { return null; }
     }
 
     /// <summary>The log's lines so far.</summary>

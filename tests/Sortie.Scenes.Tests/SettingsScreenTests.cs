@@ -111,7 +111,7 @@ public class SettingsScreenTests
         game.Click($"{Screen}/Page2/FrameCap/Next");
         ClickSlider(game, $"{Screen}/Page2/Brightness", 0.5f);
         var last = video.Applied[^1];
-        Assert.Equal(new VideoChoice(WindowMode.Borderless, 1366, 768, false, 30, 1.25f, 1f), last);
+        Assert.Equal(new VideoChoice(WindowMode.Borderless, 1366, 768, false, 30, 1.25f, VideoSettings.RenderScale.Default / 100f), last);
 
         using var restarted = new MenuGame(game.Settings);
         var atStart = new RecordingVideo();

@@ -52,8 +52,8 @@ internal sealed class FrameLights
         ulong key = 0;
         for (int i = 0; i < points.Count && n < ShaderCode.MaxPointLights; i++)
         {
-            if (drawn is { } b && !b.Intersects(reach[i])) continue;
             var l = points[i];
+            if (drawn is { } b && !(b.Intersects(reach[i]) && Reaches(l, b))) continue;
             pointPos[n] = l.Transform.Position;
             pointColor[n] = RlConvert.Rgb(l.Color) * (l.Intensity * Brightness);
             pointRange[n] = l.Range;
@@ -88,6 +88,13 @@ internal sealed class FrameLights
         shader.SetArray("pointPos", pointPos, n);
         shader.SetArray("pointColor", pointColor, n);
         shader.SetArray("pointRange", pointRange, n);
+    }
+
+    /// <summary>Whether the light's sphere of reach meets the box (its cube also takes in corners it never lights).</summary>
+    private static bool Reaches(Light l, in Bounds box)
+    {
+        var p = l.Transform.Position;
+        return Vector3.DistanceSquared(Vector3.Clamp(p, box.Min, box.Max), p) <= l.Range * l.Range;
     }
 
     private static Bounds Reach(Light l) => new(l.Transform.Position, new Vector3(l.Range * 2f));

@@ -34,6 +34,22 @@ public sealed class FrameProfile
 
     internal void EndFrame() => Frames++;
 
+    /// <summary>Time of each behaviour type's calls (ticks, late and physics ticks), when asked for: it costs a clock read per call.</summary>
+    public Dictionary<Type, long>? ByType { get; private set; }
+
+    public void MeasureByType() => ByType ??= new Dictionary<Type, long>();
+
+    internal void AddByType(Type type, long start)
+    {
+        long spent = Stopwatch.GetTimestamp() - start;
+        ByType![type] = ByType.GetValueOrDefault(type) + spent;
+    }
+
+    /// <summary>The behaviour types that took longest, milliseconds per frame.</summary>
+    public string SlowestTypes(int count) => ByType == null || Frames == 0 ? "" :
+        string.Join(", ", ByType.OrderByDescending(e => e.Value).Take(count)
+            .Select(e => $"{e.Key.Name} {e.Value * 1000.0 / Stopwatch.Frequency / Frames:0.000}"));
+
     public override string ToString() =>
         string.Join(", ", PhaseNames.Select((n, i) => $"{n} {MillisecondsPerFrame(i):0.000}"));
 }

@@ -132,10 +132,12 @@ internal sealed class Lifecycle
     private void Walk(List<Behaviour> list, Phase phase)
     {
         int count = list.Count;
+        var profile = runtime.Profile;
         for (int i = 0; i < count; i++)
         {
             var b = list[i];
             if (!b.IsRunning || !b.WasStarted) continue;
+            long start = profile?.ByType == null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
             try
             {
                 switch (phase)
@@ -146,6 +148,7 @@ internal sealed class Lifecycle
                 }
             }
             catch (Exception e) { Report(b, phase.ToString(), e); }
+            if (start != 0) profile!.AddByType(b.GetType(), start);
         }
     }
 

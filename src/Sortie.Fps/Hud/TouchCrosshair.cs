@@ -19,6 +19,8 @@ public partial class TouchCrosshair : Behaviour
 {
     public const int DefaultEnemyLayer = 25;
     public const int TriggerLayer = 27;
+    /// <summary>How far an enemy's colliders reach from its tracked transform, at most (a body lying down).</summary>
+    public const float TrackedEnemyReach = 4f;
 
     public int EnemyLayerMask = 1 << DefaultEnemyLayer;
     public float SearchRadius = 1f;

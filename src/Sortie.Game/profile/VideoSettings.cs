@@ -21,8 +21,9 @@ public static class VideoSettings
     public static readonly IntSetting FieldOfView = new("fieldOfView", 90, 60, 110);
     /// <summary>Percent: 100 draws the scene as lit, more lifts dark scenes.</summary>
     public static readonly IntSetting Brightness = new("brightness", 100, 50, 200);
-    /// <summary>Percent of the window's pixels the 3D view is drawn at.</summary>
-    public static readonly IntSetting RenderScale = new("renderScale", 100, 50, 100);
+    /// <summary>Percent of the window's width and height the 3D view is drawn at (the HUD is always sharp).
+    /// Half by default: on a software renderer the view's pixels are most of a frame.</summary>
+    public static readonly IntSetting RenderScale = new("renderScale", 50, 50, 100);
 
     public static readonly IntSetting[] All = { Mode, Resolution, VSync, FrameCap, FieldOfView, Brightness, RenderScale };
 
