@@ -6,6 +6,7 @@ using Sortie.Desktop.Rendering;
 using Sortie.Desktop.Text;
 using Sortie.Engine.Widgets;
 using Sortie.Game.Platform;
+using Sortie.Game.Profile;
 
 namespace Sortie.Desktop;
 
@@ -19,6 +20,7 @@ public sealed partial class DesktopApp
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         int fps = options.Fps ?? DisplayRefreshRate();
         Raylib.SetTargetFPS(fps);
+        VideoSettings.UseDefaultsFor(RaylibLog.IsSoftwareRenderer);
         runtime.Log.Write($"{ConsoleLines.FactPrefix}window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(fps == 0 ? "uncapped" : fps + " fps")}, data in {dataFolder}");
         var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies());
         font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);

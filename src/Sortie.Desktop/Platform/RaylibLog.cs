@@ -12,6 +12,15 @@ public static unsafe class RaylibLog
     /// <summary>Lines that mean a shader or resource failed; the window test looks for them.</summary>
     public static int FailureCount { get; private set; }
 
+    /// <summary>The OpenGL renderer's name as the library reported it when the window opened ("" before).</summary>
+    public static string RendererName { get; private set; } = "";
+
+    /// <summary>Whether the pixels are drawn by the CPU (Mesa's llvmpipe, softpipe or swrast), where every pixel counts.</summary>
+    public static bool IsSoftwareRenderer => IsSoftware(RendererName);
+
+    public static bool IsSoftware(string renderer) =>
+        new[] { "llvmpipe", "softpipe", "swrast", "software" }.Any(n => renderer.Contains(n, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>The lowest level of the library's lines that are passed on.</summary>
     public static TraceLogLevel Level { get; private set; } = TraceLogLevel.Info;
 
@@ -36,6 +45,9 @@ public static unsafe class RaylibLog
         {
             string message = Logging.GetLogMessage((nint)format, (nint)args);
             if (level >= (int)TraceLogLevel.Warning && message.Contains("Failed", StringComparison.OrdinalIgnoreCase)) FailureCount++;
+            const string rendererTag = "> Renderer:";
+            int at = message.IndexOf(rendererTag, StringComparison.Ordinal);
+            if (at >= 0) RendererName = message[(at + rendererTag.Length)..].Trim();
             sink?.Invoke($"raylib: {(TraceLogLevel)level}: {message}");
         }
         catch

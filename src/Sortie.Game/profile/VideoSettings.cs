@@ -22,10 +22,16 @@ public static class VideoSettings
     /// <summary>Percent: 100 draws the scene as lit, more lifts dark scenes.</summary>
     public static readonly IntSetting Brightness = new("brightness", 100, 50, 200);
     /// <summary>Percent of the window's width and height the 3D view is drawn at (the HUD is always sharp).
-    /// Half by default: on a software renderer the view's pixels are most of a frame.</summary>
-    public static readonly IntSetting RenderScale = new("renderScale", 50, 50, 100);
+    /// Full by default; half on a software renderer (see <see cref="UseDefaultsFor"/>), where the view's pixels are most of a frame.</summary>
+    public static IntSetting RenderScale { get; private set; } = new("renderScale", FullScale, HalfScale, FullScale);
 
-    public static readonly IntSetting[] All = { Mode, Resolution, VSync, FrameCap, FieldOfView, Brightness, RenderScale };
+    public const int FullScale = 100, HalfScale = 50;
+
+    public static IntSetting[] All => new[] { Mode, Resolution, VSync, FrameCap, FieldOfView, Brightness, RenderScale };
+
+    /// <summary>Chooses the defaults that suit the renderer the window got; a value the player stored still wins.</summary>
+    public static void UseDefaultsFor(bool softwareRenderer) =>
+        RenderScale = RenderScale with { Default = softwareRenderer ? HalfScale : FullScale };
 
     public static VideoChoice Read(ISettingsStore store)
     {
