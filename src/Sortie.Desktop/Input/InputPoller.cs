@@ -28,10 +28,13 @@ public sealed class InputPoller
     public void Poll(InputState input, ScreenInfo screen, bool pointerFree = false)
     {
         ApplyCursorLock(input.CursorLocked && !pointerFree);
+        QueuePresses();
         foreach (var (key, code) in KeyMap.All)
         {
             bool down = Raylib.IsKeyDown(code);
-            if (!down && Raylib.IsKeyPressed(code)) input.SetKey(key, true); // pressed and released within one poll
+            // Pressed and released within one poll (a quick tap at a low frame rate): the key's state
+            // no longer shows it, the library's queue of presses still does.
+            if (!down && (Raylib.IsKeyPressed(code) || pressedThisPoll.Contains(code))) input.SetKey(key, true);
             input.SetKey(key, down);
         }
         PollPointer(input, screen);
@@ -40,6 +43,14 @@ public sealed class InputPoller
         input.SetGamepad(GamepadPoller.Read());
         input.SetAxis("Horizontal", Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left));
         input.SetAxis("Vertical", Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down));
+    }
+
+    private readonly HashSet<KeyboardKey> pressedThisPoll = new();
+
+    private void QueuePresses()
+    {
+        pressedThisPoll.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) pressedThisPoll.Add((KeyboardKey)k);
     }
 
     private void ApplyCursorLock(bool wanted)
