@@ -1,8 +1,7 @@
 using System.Numerics;
 using Sortie.Engine;
-using Sortie.Game.Combat;
 
-namespace Sortie.Scenes.Bosses;
+namespace Sortie.Game.Combat;
 
 /// <summary>
 /// The script boss's shooting rhythm, standing in for its firing clip's event: while the boss stands
