@@ -17,7 +17,7 @@ namespace Sortie.Fps.Hud;
 /// </summary>
 public partial class TouchCrosshair : Behaviour
 {
-    public const int DefaultEnemyLayer = 25;
+    public const int DefaultEnemyLayer = HitLayers.Enemy;
     public const int TriggerLayer = 27;
 
     public int EnemyLayerMask = 1 << DefaultEnemyLayer;
