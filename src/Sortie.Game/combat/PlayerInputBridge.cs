@@ -14,11 +14,11 @@ public sealed partial class PlayerInputBridge : FirstPersonInput
 {
     public const string GrenadeWeapon = "5GrenadeThrow";
 
-    private static readonly RuntimeStatic<PlayerInputBridge> live = new();
+    private static readonly RuntimeInstance<PlayerInputBridge> live = new();
 
     public static PlayerInputBridge? instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 

@@ -14,11 +14,11 @@ public sealed class GamePlaySoundHandler : Behaviour
 {
     public const string SoundManagerTag = "GP_SoundManager";
 
-    private static readonly RuntimeStatic<GamePlaySoundHandler> live = new();
+    private static readonly RuntimeInstance<GamePlaySoundHandler> live = new();
 
     public static GamePlaySoundHandler? Instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 

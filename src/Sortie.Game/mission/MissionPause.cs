@@ -11,12 +11,12 @@ namespace Sortie.Game.Mission;
 /// </summary>
 public sealed class MissionPause : Behaviour
 {
-    private static readonly RuntimeStatic<MissionPause> live = new();
+    private static readonly RuntimeInstance<MissionPause> live = new();
     private bool wasFocused = true, dialogAboveLastFrame;
 
     public SceneObject? pausePanel;
 
-    public static MissionPause? instance => live.Value is { IsDestroyed: false } p ? p : null;
+    public static MissionPause? instance => live.Value;
 
     public bool IsPaused => pausePanel is { IsDestroyed: false, ActiveSelf: true };
 

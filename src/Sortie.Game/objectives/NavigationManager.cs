@@ -14,11 +14,11 @@ public sealed class NavigationManager : Behaviour
 {
     public const float DegreesPerRadian = 57.29578f;
 
-    private static readonly RuntimeStatic<NavigationManager> live = new();
+    private static readonly RuntimeInstance<NavigationManager> live = new();
 
     public static NavigationManager? instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 
