@@ -3,6 +3,7 @@ using Sortie.Engine;
 using Sortie.Engine.Rendering;
 using Sortie.Engine.Widgets;
 using Sortie.Fps.Events;
+using Sortie.Game.Armoury;
 using Sortie.Game.Mission;
 using Sortie.Game.Profile;
 
@@ -15,9 +16,9 @@ namespace Sortie.Game.Combat;
 /// </summary>
 public sealed partial class SwtichingWeaponsScript : Behaviour
 {
-    public const string Gatling = "7GatlingGun";
-    public const string AssaultSniper = "8AssaultSniper";
-    public const string GrenadeLauncher = "11GrenadeLauncherGun123";
+    public const string Gatling = WeaponCatalogue.GatlingName;
+    public const string AssaultSniper = WeaponCatalogue.AssaultSniperName;
+    public const string GrenadeLauncher = WeaponCatalogue.GrenadeLauncherName;
     public const int LastIndex = 7;
 
     public string[] weaponsID = new string[8];
