@@ -43,14 +43,12 @@ public static class FpsTimer
 /// <summary>A call waiting on the framework timer; <see cref="Cancel"/> stops it from running.</summary>
 public sealed class TimerHandle
 {
-    internal TimerHandle(float due, Action operation, Behaviour? owner)
+    internal TimerHandle(Action operation, Behaviour? owner)
     {
-        Due = due;
         Operation = operation;
         Owner = owner;
     }
 
-    internal float Due { get; }
     internal Action Operation { get; }
     internal Behaviour? Owner { get; }
     public bool IsCancelled { get; private set; }
