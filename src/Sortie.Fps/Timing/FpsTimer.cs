@@ -17,7 +17,7 @@ public static class FpsTimer
     public static TimerHandle In(float seconds, Behaviour owner, string method)
     {
         var target = MethodByName.Find(owner, method);
-        if (target == null) owner.Runtime.Log.Write($"FpsTimer: {owner.GetType().Name} has no method {method} without arguments");
+        if (target == null) Log.Line($"FpsTimer: {owner.GetType().Name} has no method {method} without arguments");
         return Runner().Add(seconds, () => target?.Invoke(owner, null), owner);
     }
 

@@ -39,5 +39,5 @@ internal sealed class FpsTimerRunner : Behaviour
     }
 
     private void Report(Exception e) =>
-        Runtime.Log.Write($"FpsTimer: a timed call failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        Log.Line($"FpsTimer: a timed call failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 }

@@ -33,10 +33,10 @@ public sealed class MarkingBullet : HitscanBullet
             hit.Collider.Enabled = false;
             Damage = HeadshotDamage;
         }
-        Runtime.Log.Write("TAG : " + tag);
+        Log.Line("TAG : " + tag);
         if (tag == HitLayers.BodyTag)
         {
-            Runtime.Log.Write("BloodEffect");
+            Log.Line("BloodEffect");
             FloatingTextController.instance?.CreateFloatingText(Runtime.Random.Range(30, 250).ToString(), hit.Point);
             if (bloodfx != null) SceneObject.Instantiate(bloodfx, hit.Point, System.Numerics.Quaternion.Identity);
         }

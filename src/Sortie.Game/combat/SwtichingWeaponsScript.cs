@@ -57,14 +57,14 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
         wID = Stored(ProfileKeys.EW);
         if (wID < 0 || wID >= weaponsID.Length)
         {
-            Runtime.Log.Write($"SwtichingWeaponsScript: EW {wID} is not a weapon index; 0 is used");
+            Log.Line($"SwtichingWeaponsScript: EW {wID} is not a weapon index; 0 is used");
             wID = 0;
         }
         string start = weaponsID[wID];
         Show(btnFocus, start != Gatling);
         if ((start == AssaultSniper || start == GrenadeLauncher) && Stored(ProfileKeys.IsAutoFire) == 1)
         {
-            Runtime.Log.Write("Mode is change Runtime");
+            Log.Line("Mode is change Runtime");
             levelManager?.SwitchToTapFire();
             modeRuntimeChange = 1;
         }
@@ -121,7 +121,7 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
         // A change already under way would refuse the request; the later pick still ends up wielded.
         if (player != null) yield return Wait.While(() => player.SetWeapon.Active);
         if (weaponID >= 0 && weaponID < weaponNameArray.Length) Wield(weaponNameArray[weaponID]);
-        else Runtime.Log.Write($"SwtichingWeaponsScript: the pick panel has no weapon {weaponID}");
+        else Log.Line($"SwtichingWeaponsScript: the pick panel has no weapon {weaponID}");
     }
 
     private void Wield(string weaponName) => player?.WieldByName.Try(weaponName);

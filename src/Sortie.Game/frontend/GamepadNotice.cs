@@ -46,7 +46,7 @@ public sealed class GamepadNotice : Behaviour
     private void Show(bool connected, string name)
     {
         string text = connected ? string.Format(Connected.Now, name.Length > 0 ? name : "?") : Disconnected.Now;
-        Runtime.Log.Write(connected ? $"gamepad connected: {name}" : "gamepad disconnected");
+        Log.Line(connected ? $"gamepad connected: {name}" : "gamepad disconnected");
         if (line != null) line.Text = text;
         banner?.SetActive(true);
         shownFor = ShownSeconds;

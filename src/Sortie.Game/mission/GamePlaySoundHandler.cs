@@ -114,6 +114,6 @@ public sealed class GamePlaySoundHandler : Behaviour
     public void TriggerThrowEffectGrenade()
     {
         source?.PlayOneShot(throwSoundEffect);
-        Runtime.Log.Write("Trigger Throw Effect");
+        Log.Line("Trigger Throw Effect");
     }
 }

@@ -45,7 +45,7 @@ public sealed class MissionPause : Behaviour
         if (pausePanel == null || IsPaused || Runtime.Pointer.ModalOpen) return;
         pausePanel.SetActive(true);
         if (Runtime.Clock.TimeScale == 1f) LevelManagerScript.instance?.RevertTime();
-        Runtime.Log.Write("mission paused");
+        Log.Line("mission paused");
     }
 
     /// <summary>Hides the pause panel and lets time run again.</summary>
@@ -54,6 +54,6 @@ public sealed class MissionPause : Behaviour
         if (!IsPaused) return;
         pausePanel!.SetActive(false);
         Runtime.Clock.TimeScale = 1f;
-        Runtime.Log.Write("mission resumed");
+        Log.Line("mission resumed");
     }
 }

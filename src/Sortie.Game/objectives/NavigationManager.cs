@@ -40,7 +40,7 @@ public sealed class NavigationManager : Behaviour
 
     protected override void Tick()
     {
-        Runtime.Log.Write("Working");
+        Log.Line("Working");
         if (playerTransform == null) return;
         PointArrow(playerTransform);
         if (disText != null && distPoint >= 0 && distPoint < destinationPoint.Length && destinationPoint[distPoint] is { } dest)
