@@ -50,17 +50,17 @@ public sealed class WindowDriver : IDisposable
         return driver;
     }
 
+    // Xvfb picks a free display itself and prints its number once it accepts connections: two
+    // tests (or two test runs) starting together can no longer both take the one they saw free.
     private static (Process, string) StartDisplay()
     {
-        for (int n = 140; n < 200; n++)
-        {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var x = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true })!;
-            x.BeginErrorReadLine();
-            for (int i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{n}"); i++) Thread.Sleep(100);
-            if (!x.HasExited) return (x, $":{n}");
-        }
-        throw new InvalidOperationException("no free X display for the window test");
+        var x = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+            { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true })!;
+        x.BeginErrorReadLine();
+        var number = x.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out int n) && !x.HasExited) return (x, $":{n}");
+        try { x.Kill(); } catch (InvalidOperationException) { }
+        throw new InvalidOperationException("Xvfb did not start a display for the window test");
     }
 
     /// <summary>The log's lines so far.</summary>
