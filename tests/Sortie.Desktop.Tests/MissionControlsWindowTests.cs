@@ -3,40 +3,19 @@ using Xunit.Abstractions;
 namespace Sortie.Desktop.Tests;
 
 /// <summary>A mission's mouse and keys through the real window: xdotool presses, the game's log and screenshots tell what happened.</summary>
-public abstract class MissionControlsWindowTests(ITestOutputHelper output)
+public class MissionControlsWindowTests(ITestOutputHelper output)
 {
     // Window pixels of the buttons at 1280x720 (the canvas's own size).
-    protected static readonly (int X, int Y) Play = (259, 318), Pool = (250, 372), LevelOne = (220, 388), Normal = (640, 344);
-    protected static readonly (int X, int Y) Start = (640, 520), Resume = (640, 570), AutoFireSwitch = (830, 280), Retry = (770, 488);
+    private static readonly (int X, int Y) Play = (259, 318), Pool = (250, 372), LevelOne = (220, 388), Normal = (640, 344);
+    private static readonly (int X, int Y) Start = (640, 520), Resume = (640, 570), AutoFireSwitch = (830, 280), Retry = (770, 488);
 
-    protected WindowDriver? Open(params string[] args)
+    private WindowDriver? Open(params string[] args)
     {
         var driver = WindowDriver.Start(args, out string why);
         if (driver == null) output.WriteLine($"skipped: {why}");
         return driver;
     }
 
-    protected static bool IsOrange((byte r, byte g, byte b) c) => c.r > 200 && c.g > 120 && c.g < 210 && c.b < 90;
-
-    /// <summary>The share of four patches outside the scope's circle, clear of the HUD, that is near black.</summary>
-    protected static double DarkCorners(PngImage png)
-    {
-        int dark = 0, all = 0;
-        foreach (var (cx, cy) in new[] { (290, 110), (1080, 300), (290, 470), (1080, 470) })
-            for (int y = cy - 20; y < cy + 20; y += 4)
-                for (int x = cx - 20; x < cx + 20; x += 4)
-                {
-                    var (r, g, b) = png[x, y];
-                    all++;
-                    if (r < 30 && g < 30 && b < 30) dark++;
-                }
-        return (double)dark / all;
-    }
-}
-
-// Each window test its own class: xunit runs classes side by side, each on its own display.
-public sealed class MenuToMissionWindowTests(ITestOutputHelper output) : MissionControlsWindowTests(output)
-{
     [Fact]
     public void From_the_menu_start_captures_the_mouse_esc_pauses_resume_recaptures_and_the_buttons_and_wheel_play()
     {
@@ -75,10 +54,7 @@ public sealed class MenuToMissionWindowTests(ITestOutputHelper output) : Mission
         w.Wheel(down: true);
         w.WaitFor("Focus is Not", at); // the weapon change leaves the scope first
     }
-}
 
-public sealed class RetryWindowTests(ITestOutputHelper output) : MissionControlsWindowTests(output)
-{
     [Fact]
     public void After_a_failed_mission_retry_can_be_clicked_and_plays_the_level_again()
     {
@@ -98,5 +74,22 @@ public sealed class RetryWindowTests(ITestOutputHelper output) : MissionControls
         w.ClickAt(Retry.X, Retry.Y);
         at = w.WaitFor(l => l.Contains("Video(Re)"), TimeSpan.FromSeconds(20), at);
         w.WaitFor("mouse captured", at, seconds: 60); // the video watched, the level again
+    }
+
+    private static bool IsOrange((byte r, byte g, byte b) c) => c.r > 200 && c.g > 120 && c.g < 210 && c.b < 90;
+
+    /// <summary>The share of four patches outside the scope's circle, clear of the HUD, that is near black.</summary>
+    private static double DarkCorners(PngImage png)
+    {
+        int dark = 0, all = 0;
+        foreach (var (cx, cy) in new[] { (290, 110), (1080, 300), (290, 470), (1080, 470) })
+            for (int y = cy - 20; y < cy + 20; y += 4)
+                for (int x = cx - 20; x < cx + 20; x += 4)
+                {
+                    var (r, g, b) = png[x, y];
+                    all++;
+                    if (r < 30 && g < 30 && b < 30) dark++;
+                }
+        return (double)dark / all;
     }
 }

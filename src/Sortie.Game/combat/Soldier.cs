@@ -1,9 +1,4 @@
 using Sortie.Engine;
-using Sortie.Engine.Animation;
-using Sortie.Engine.Audio;
-using Sortie.Engine.Navigation;
-using Sortie.Fps.Damage;
-using Sortie.Fps.Effects;
 
 namespace Sortie.Game.Combat;
 
