@@ -43,38 +43,33 @@ public sealed class WindowDriver : IDisposable
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         var driver = new WindowDriver(dir, xvfb, game, display);
-        driver.WaitFor(l => l.StartsWith("sortie: window "), TimeSpan.FromSeconds(60));
-        driver.window = driver.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "Sortie").Split('\n')[0].Trim();
-        // No window manager runs on the display, so the window has the keyboard only once it is given it.
-        driver.Run("xdotool", "windowfocus", "--sync", driver.window);
-        return driver;
+        try
+        {
+            driver.WaitFor(l => l.StartsWith("sortie: window "), TimeSpan.FromSeconds(60));
+            driver.window = driver.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "Sortie").Split('\n')[0].Trim();
+            // No window manager runs on the display, so the window has the keyboard only once it is given it.
+            driver.Run("xdotool", "windowfocus", "--sync", driver.window);
+            return driver;
+        }
+        catch
+        {
+            // A start that fails must not leave its game and display running behind the test run.
+            driver.Dispose();
+            throw;
+        }
     }
 
+    // Xvfb picks a free display itself and prints its number once it accepts connections: two
+    // tests (or two test runs) starting together can no longer both take the one they saw free.
     private static (Process, string) StartDisplay()
     {
-        for (int n = 140; n < 400; n++) // a wide range: on a shared machine other runs hold many displays
-        {
-            if (DisplayTaken(n)) continue;
-            var startedAt = DateTime.UtcNow.AddSeconds(-1);
-            var x = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true })!;
-            x.BeginErrorReadLine();
-            // Ready once the lock names this server and its socket is new (a killed run's may be there).
-            bool Ready() => LockOwner(n) == x.Id && File.Exists($"/tmp/.X11-unix/X{n}") && File.GetLastWriteTimeUtc($"/tmp/.X11-unix/X{n}") >= startedAt;
-            for (int i = 0; i < 50 && !x.HasExited && !Ready(); i++) Thread.Sleep(100);
-            if (!x.HasExited && Ready()) return (x, $":{n}");
-            if (!x.HasExited) x.Kill();
-        }
-        throw new InvalidOperationException("no free X display for the window test");
-    }
-
-    // A lock whose server has gone is stale (a run that was killed): Xvfb takes such a display over.
-    private static bool DisplayTaken(int n) =>
-        LockOwner(n) is int owner ? Directory.Exists($"/proc/{owner}") : File.Exists($"/tmp/.X11-unix/X{n}");
-
-    private static int? LockOwner(int n)
-    {
-        try { return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out int pid) ? pid : -1; }
-        catch (IOException) { return null; }
+        var x = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+            { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true })!;
+        x.BeginErrorReadLine();
+        var number = x.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out int n) && !x.HasExited) return (x, $":{n}");
+        try { x.Kill(); } catch (InvalidOperationException) { }
+        throw new InvalidOperationException("Xvfb did not start a display for the window test");
     }
 
     /// <summary>The log's lines so far.</summary>

@@ -119,7 +119,7 @@ public sealed partial class AgentBrain : Behaviour
         State = next;
         StateTime = 0f;
         LastReason = why;
-        Runtime.Log.Write($"{Name}: {StateNames.Of(next.Id)}: {why}");
+        Log.Line($"{Name}: {StateNames.Of(next.Id)}: {why}");
         next.Enter(this);
         StateEntered?.Invoke(this, next.Id, why);
     }

@@ -30,7 +30,7 @@ public static partial class AgentBuilder
         RobotParts(model, material);
         var capsule = model.AddComponent<CapsuleCollider>(c => { c.Radius = 0.45f * RobotScale; c.Height = 1.9f * RobotScale; c.Center = new Vector3(0f, 0.95f * RobotScale, 0f); });
         model.Layer = AgentLayer;
-        model.Tag = "HitBox";
+        model.Tag = HitLayers.BodyTag;
         model.AddComponent<HitBox>(h => h.Health = agent.Health);
         var animator = model.AddComponent<Animator>(a => { a.Controller = robotController.Value; a.Enabled = false; });
         return new BuiltRobotBoss(agent, model, material, capsule, animator);

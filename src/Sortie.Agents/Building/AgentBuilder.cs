@@ -1,3 +1,4 @@
+using Sortie.Engine.Physics;
 using System.Numerics;
 using Sortie.Agents.Animation;
 using Sortie.Agents.Brain;
@@ -12,13 +13,13 @@ namespace Sortie.Agents.Building;
 
 /// <summary>
 /// Assembles a complete agent in one call: the agent's object (health, brain, death, mover, audio
-/// source) and its body of separate parts with hit boxes on layer 25 tagged "Head" and "HitBox",
+/// source) and its body of separate parts with hit boxes on the <see cref="HitLayers.Enemy"/> layer, tagged by <see cref="HitLayers"/>,
 /// the gun with its muzzle and flash, and the animation. Built inactive and woken at the end so
 /// every part sees its whole agent when it is created.
 /// </summary>
 public static partial class AgentBuilder
 {
-    public const int AgentLayer = 25;
+    public const int AgentLayer = HitLayers.Enemy;
 
     /// <summary>A live agent in the scene being built (or the active one).</summary>
     public static BuiltAgent Build(AgentSettings settings, SceneObject? parent = null) =>
@@ -58,7 +59,7 @@ public static partial class AgentBuilder
             joints[layout.Name] = joint;
             if (layout.Part is not { } part) continue;
             joint.Layer = AgentLayer;
-            joint.Tag = part == BodyPart.Head ? "Head" : "HitBox";
+            joint.Tag = part == BodyPart.Head ? HitLayers.HeadTag : HitLayers.BodyTag;
             var hit = joint.AddComponent<HitBox>(h => { h.Part = part; h.Multiplier = MultiplierOf(part, settings); });
             parts.Add(new BuiltPart(layout, joint, hit));
         }

@@ -95,7 +95,7 @@ public sealed partial class AgentGun : Behaviour
     private void Guarded(Action hook)
     {
         try { hook(); }
-        catch (Exception e) { Runtime.Log.Write($"{Name}: shot sound failed: {e}"); }
+        catch (Exception e) { Log.Line($"{Name}: shot sound failed: {e}"); }
     }
 
     private System.Collections.IEnumerator Reload()

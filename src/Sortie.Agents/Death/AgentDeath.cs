@@ -34,7 +34,7 @@ public sealed class AgentDeath : Behaviour
     {
         if (HasRun) return;
         HasRun = true;
-        Runtime.Log.Write($"{Name}: death");
+        Log.Line($"{Name}: death");
         var hooks = AgentHooks.Current;
         Guarded("body death", BodyDeath);
         Guarded("gun drop", () => hooks.RaiseGunDrop(this));
@@ -89,6 +89,6 @@ public sealed class AgentDeath : Behaviour
     private void Guarded(string step, Action action)
     {
         try { action(); }
-        catch (Exception e) { Runtime.Log.Write($"{Name}: {step} failed: {e}"); }
+        catch (Exception e) { Log.Line($"{Name}: {step} failed: {e}"); }
     }
 }

@@ -39,7 +39,7 @@ public sealed class AgentRagdoll : Behaviour, IRagdoll
         {
             var parent = Find(link.ParentPath);
             var limb = Find(link.LimbPath);
-            if (parent == null || limb == null) { Runtime.Log.Write($"{Name}: ragdoll link {link.ParentPath} - {link.LimbPath} has no body"); continue; }
+            if (parent == null || limb == null) { Log.Line($"{Name}: ragdoll link {link.ParentPath} - {link.LimbPath} has no body"); continue; }
             var axis = limb.Transform.TransformDirection(link.RestAxis);
             joints.Add(new RagdollJoint(parent, limb, limb.Transform.Position, axis, ConeDegrees: link.ConeDegrees));
         }

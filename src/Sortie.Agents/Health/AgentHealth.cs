@@ -40,7 +40,7 @@ public sealed class AgentHealth : Behaviour
         if (IsDead || !IsActiveAndEnabled) return;
         if (!float.IsFinite(hit.Amount) || hit.Amount < 0f)
         {
-            Runtime.Log.Write($"{Name}: damage {hit.Amount} ignored (not a finite positive amount)");
+            Log.Line($"{Name}: damage {hit.Amount} ignored (not a finite positive amount)");
             return;
         }
         var taken = hit with { Amount = AbsorbByShields(hit.Amount) };

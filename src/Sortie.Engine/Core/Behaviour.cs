@@ -62,6 +62,9 @@ public abstract class Behaviour : Component
     /// <summary>Calls the named method after <paramref name="delay"/> seconds, then every <paramref name="interval"/> seconds.</summary>
     public void CallRepeating(string method, float delay, float interval) => Runtime.DelayedCalls.Add(this, method, delay, interval);
 
+    /// <summary>Runs <paramref name="operation"/> after <paramref name="delay"/> seconds of game time, unless this behaviour is destroyed first.</summary>
+    public void CallLater(Action operation, float delay) => Runtime.DelayedCalls.Add(this, operation, delay);
+
     public void CancelCall(string method) => Runtime.DelayedCalls.Cancel(this, method);
     public void CancelAllCalls() => Runtime.DelayedCalls.Cancel(this, null);
     public bool IsCallPending(string method) => Runtime.DelayedCalls.IsPending(this, method);

@@ -1,12 +1,16 @@
 namespace Sortie.Engine;
 
-/// <summary>Calls of a behaviour's method by name after a delay of game time, optionally repeating.</summary>
+/// <summary>
+/// The one runner of calls after a delay of game time: a behaviour's method by name (optionally
+/// repeating) or an operation owned by a behaviour. A call of a destroyed owner does not run.
+/// </summary>
 internal sealed class DelayedCalls
 {
     private sealed class Entry
     {
         public required Behaviour Owner;
         public required string Method;
+        public Action? Operation;
         public float Due;
         public float Interval;
         public bool Cancelled;
@@ -27,6 +31,10 @@ internal sealed class DelayedCalls
         }
         added.Add(new Entry { Owner = owner, Method = method, Due = runtime.Clock.Time + MathF.Max(0f, delay), Interval = interval });
     }
+
+    /// <summary>Runs <paramref name="operation"/> after <paramref name="delay"/>, unless its owner is gone by then.</summary>
+    public void Add(Behaviour owner, Action operation, float delay) =>
+        added.Add(new Entry { Owner = owner, Method = "", Operation = operation, Due = runtime.Clock.Time + MathF.Max(0f, delay) });
 
     public void Cancel(Behaviour owner, string? method)
     {
@@ -49,10 +57,17 @@ internal sealed class DelayedCalls
             if (e.Cancelled || e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
             if (now < e.Due) continue;
             if (e.Interval > 0f) e.Due += e.Interval; else e.Cancelled = true;
-            Messages.Invoke(e.Owner, e.Method, null, out _);
+            if (e.Operation != null) Run(e);
+            else Messages.Invoke(e.Owner, e.Method, null, out _);
         }
         entries.RemoveAll(e => e.Cancelled);
         Merge();
+    }
+
+    private static void Run(Entry e)
+    {
+        try { e.Operation!(); }
+        catch (Exception ex) { e.Owner.Runtime.Lifecycle.Report(e.Owner, "a delayed call", ex); }
     }
 
     private void Merge()

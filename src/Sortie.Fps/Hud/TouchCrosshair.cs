@@ -17,7 +17,7 @@ namespace Sortie.Fps.Hud;
 /// </summary>
 public partial class TouchCrosshair : Behaviour
 {
-    public const int DefaultEnemyLayer = 25;
+    public const int DefaultEnemyLayer = HitLayers.Enemy;
     public const int TriggerLayer = 27;
     /// <summary>How far an enemy's colliders reach from its tracked transform, at most (a body lying down).</summary>
     public const float TrackedEnemyReach = 4f;

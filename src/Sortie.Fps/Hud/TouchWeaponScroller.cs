@@ -39,7 +39,7 @@ public partial class TouchWeaponScroller : Behaviour
     protected override void Started()
     {
         Player ??= FindObjectOfType<PlayerEventHub>();
-        if (Player == null) { Runtime.Log.Write($"{Object.Name}: the weapon scroller found no player"); return; }
+        if (Player == null) { Log.Line($"{Object.Name}: the weapon scroller found no player"); return; }
         Player.SetWeapon.Stopped += WeaponChangeDone;
         Rebuild();
     }

@@ -12,13 +12,13 @@ namespace Sortie.Fps.Input;
 /// </summary>
 public class TouchLook : Behaviour
 {
-    private static readonly RuntimeStatic<TouchLook> instance = new();
+    private static readonly RuntimeInstance<TouchLook> instance = new();
     private bool dragging;
 
     /// <summary>Degrees of turn per pixel of drag: horizontal, vertical.</summary>
     public Vector2 RotationSensitivity = new(0.3f, 0.2f);
 
-    public static TouchLook? Instance => instance.Value is { IsDestroyed: false } t ? t : null;
+    public static TouchLook? Instance => instance.Value;
 
     /// <summary>True while a look drag is held.</summary>
     public bool IsDragging => dragging;

@@ -17,7 +17,7 @@ public static class FpsTimer
     public static TimerHandle In(float seconds, Behaviour owner, string method)
     {
         var target = MethodByName.Find(owner, method);
-        if (target == null) owner.Runtime.Log.Write($"FpsTimer: {owner.GetType().Name} has no method {method} without arguments");
+        if (target == null) Log.Line($"FpsTimer: {owner.GetType().Name} has no method {method} without arguments");
         return Runner().Add(seconds, () => target?.Invoke(owner, null), owner);
     }
 
@@ -43,14 +43,12 @@ public static class FpsTimer
 /// <summary>A call waiting on the framework timer; <see cref="Cancel"/> stops it from running.</summary>
 public sealed class TimerHandle
 {
-    internal TimerHandle(float due, Action operation, Behaviour? owner)
+    internal TimerHandle(Action operation, Behaviour? owner)
     {
-        Due = due;
         Operation = operation;
         Owner = owner;
     }
 
-    internal float Due { get; }
     internal Action Operation { get; }
     internal Behaviour? Owner { get; }
     public bool IsCancelled { get; private set; }

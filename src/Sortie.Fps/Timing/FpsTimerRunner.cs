@@ -2,38 +2,34 @@ using Sortie.Engine;
 
 namespace Sortie.Fps.Timing;
 
-/// <summary>The scene object that runs the framework timer's calls each frame, earliest first.</summary>
+/// <summary>
+/// The scene object that owns the framework timer's calls: each runs as one of the engine's delayed
+/// calls of this object, so the calls wait while time is stopped and end with the scene.
+/// </summary>
 internal sealed class FpsTimerRunner : Behaviour
 {
     private readonly List<TimerHandle> calls = new();
-    private readonly List<TimerHandle> due = new();
 
-    public int Count => calls.Count(c => c.IsPending);
+    public int Count
+    {
+        get
+        {
+            calls.RemoveAll(c => !c.IsPending);
+            return calls.Count;
+        }
+    }
 
     public TimerHandle Add(float seconds, Action operation, Behaviour? owner)
     {
-        var handle = new TimerHandle(Runtime.Clock.Time + MathF.Max(0f, seconds), operation, owner);
+        var handle = new TimerHandle(operation, owner);
         calls.Add(handle);
+        CallLater(() => Run(handle), seconds);
         return handle;
-    }
-
-    protected override void Tick() => RunDue();
-
-    // The first frame of a timer made during a frame's Tick pass runs from here.
-    protected override void LateTick() => RunDue();
-
-    private void RunDue()
-    {
-        float now = Clock.Time;
-        due.Clear();
-        foreach (var c in calls) if (c.IsPending && c.Due <= now) due.Add(c);
-        due.Sort((a, b) => a.Due.CompareTo(b.Due));
-        calls.RemoveAll(c => !c.IsPending || c.Due <= now);
-        foreach (var c in due) Run(c);
     }
 
     private void Run(TimerHandle call)
     {
+        calls.Remove(call);
         if (call.IsCancelled) return;
         call.HasRun = true;
         if (call.Owner != null && call.Owner.IsDestroyed) return;
@@ -43,5 +39,5 @@ internal sealed class FpsTimerRunner : Behaviour
     }
 
     private void Report(Exception e) =>
-        Runtime.Log.Write($"FpsTimer: a timed call failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        Log.Line($"FpsTimer: a timed call failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 }

@@ -9,11 +9,11 @@ namespace Sortie.Fps.Timing;
 /// </summary>
 public sealed class ObjectPool : Behaviour
 {
-    private static readonly RuntimeStatic<ObjectPool> instance = new();
+    private static readonly RuntimeInstance<ObjectPool> instance = new();
     private readonly Dictionary<string, Stack<SceneObject>> free = new();
     private readonly Dictionary<SceneObject, string> origin = new(ReferenceEqualityComparer.Instance);
 
-    public static ObjectPool? Instance => instance.Value is { IsDestroyed: false } p ? p : null;
+    public static ObjectPool? Instance => instance.Value;
 
     public int FreeCount => free.Values.Sum(s => s.Count);
 

@@ -44,7 +44,7 @@ public partial class WeaponHandler : Behaviour
         Inventory = GetComponentInParent<PlayerInventory>();
         AimSource ??= Object.Children.Count > 0 ? Object.Children[0].Transform : Transform;
         CollectWeapons();
-        if (hub == null) { Runtime.Log.Write($"{Object.Name}: the weapon handler found no player event hub"); return; }
+        if (hub == null) { Log.Line($"{Object.Name}: the weapon handler found no player event hub"); return; }
         WireHub(hub);
     }
 
@@ -81,7 +81,7 @@ public partial class WeaponHandler : Behaviour
         foreach (var w in Object.GetComponentsInChildren<Weapon>(includeInactive: true))
         {
             var problems = w.HasInfo ? w.Info.Validate() : new[] { $"weapon '{w.Object.Name}' has no weapon info" };
-            foreach (var p in problems) Runtime.Log.Write($"WeaponHandler: {p}; the weapon is left out");
+            foreach (var p in problems) Log.Line($"WeaponHandler: {p}; the weapon is left out");
             if (problems.Count > 0) continue;
             w.Handler = this;
             w.Load();

@@ -16,12 +16,12 @@ public sealed partial class InventoryHandler : Behaviour
     public const int BuyClick = 3;
     public const int PageClick = 4;
 
-    private static readonly RuntimeStatic<InventoryHandler> instance = new();
+    private static readonly RuntimeInstance<InventoryHandler> instance = new();
 
     /// <summary>The live store controller, the newest one created.</summary>
     public static InventoryHandler? Instance
     {
-        get => instance.Value is { IsDestroyed: false } live ? live : null;
+        get => instance.Value;
         private set => instance.Value = value;
     }
 

@@ -1,54 +1,26 @@
 using System.Numerics;
 using Sortie.Engine;
-using Sortie.Engine.Animation;
-using Sortie.Engine.Audio;
-using Sortie.Engine.Navigation;
-using Sortie.Fps.Damage;
-using Sortie.Fps.Effects;
 
 namespace Sortie.Game.Combat;
 
 /// <summary>
-/// A boss of its own script: walks toward the player within <see cref="FollowDistance"/>, stops to
-/// shoot within <see cref="AttackDistance"/> by a draw each frame, and stands beyond; before it has
-/// noticed the player (<see cref="Alertness"/>) it stands idle. Its animator
+/// A boss of its own script: walks toward the player within <see cref="ScriptedEnemy.FollowDistance"/>, stops to
+/// shoot within <see cref="ScriptedEnemy.AttackDistance"/> by a draw each frame, and stands beyond; before it has
+/// noticed the player (<see cref="ScriptedEnemy.Alertness"/>) it stands idle. Its animator
 /// is driven by the triggers "Walk" and "Idle"; it has no sight test. Its death does not lower the
 /// level's enemy count, and no death animation is fired from code.
 /// </summary>
-public sealed class BossAIScript : DamageHandler
+public sealed class BossAIScript : ScriptedEnemy
 {
     public const string WalkState = "Walk";
     public const string IdleState = "Idle";
 
-    public Animator? _animator;
-    public NavAgent? _navMeshAgent;
-    public SceneObject? Player;
-    public float AttackDistance = 10f;
-    public float FollowDistance = 20f;
-    public float AttackProbability = 0.5f;
-    public float HitAccuracy = 0.5f;
-    public float DamagePoints = 2f;
-    public AudioClip? GunSound;
-    /// <summary>The nearest it comes to the player: the player's body blocks it.</summary>
-    public float ArmLength = 2.2f;
     public float dist;
-
-    /// <summary>This frame's choice to stand and shoot; read by the scene's shooting rhythm.</summary>
-    public bool Shooting { get; private set; }
 
     /// <summary>Where the boss looks from to notice the player (its head); its fight has no sight test.</summary>
     public Transform? eye;
 
-    /// <summary>Unaware until it sees or hears the player (or is hit), then its reaction time; it stands till then.</summary>
-    public EnemyAlertness Alertness { get; } = new();
-
-    protected override void Created()
-    {
-        base.Created();
-        _navMeshAgent = GetComponent<NavAgent>();
-        _animator = GetComponent<Animator>();
-        Damaged += _ => Alertness.Notice();
-    }
+    public BossAIScript() => ArmLength = 2.2f;
 
     protected override void Tick()
     {
@@ -112,31 +84,5 @@ public sealed class BossAIScript : DamageHandler
         if (_animator == null || _animator.GetCurrentStateInfo(0).IsName(IdleState)) return;
         Log.Line("Idle");
         _animator.SetTrigger(IdleState);
-    }
-
-    /// <summary>Called by the boss's shooting animation: the gun sound, and a hit by chance.</summary>
-    public void ShootEvent()
-    {
-        EnemyShot.Fire(Object, Source, GunSound, Alertness.NextShotAccuracy(HitAccuracy), DamagePoints, Player);
-    }
-
-    private Sortie.Agents.Motion.StandOff standOff;
-
-    protected override void LateTick()
-    {
-        if (_navMeshAgent is { Enabled: true }) standOff.Keep(Transform, ArmLength);
-    }
-
-    protected override void Die()
-    {
-        if (!IsActiveAndEnabled) return;
-        if (Source != null)
-        {
-            EnemyShot.MatchPitchToTime(Source);
-            PlayDeathSound();
-        }
-        Shooting = false;
-        if (_navMeshAgent != null) _navMeshAgent.Enabled = false;
-        if (GetComponent<SurfaceIdentifier>() is { } surface) Destroy(surface);
     }
 }

@@ -8,11 +8,11 @@ public sealed class FloatingTextController : Behaviour
 {
     public const string CanvasTag = "MainCanvas";
 
-    private static readonly RuntimeStatic<FloatingTextController> live = new();
+    private static readonly RuntimeInstance<FloatingTextController> live = new();
 
     public static FloatingTextController? instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 

@@ -13,11 +13,11 @@ namespace Sortie.Game.Combat;
 /// </summary>
 public sealed class GranadeController : Behaviour
 {
-    private static readonly RuntimeStatic<GranadeController> live = new();
+    private static readonly RuntimeInstance<GranadeController> live = new();
 
     public static GranadeController? instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 

@@ -27,20 +27,20 @@ public sealed class MarkingBullet : HitscanBullet
     private void Mark(RaycastHit hit)
     {
         string tag = hit.Collider.Object.Tag;
-        if (tag == "Head")
+        if (tag == HitLayers.HeadTag)
         {
             LevelManagerScript.instance?.Headshot();
             hit.Collider.Enabled = false;
             Damage = HeadshotDamage;
         }
-        Runtime.Log.Write("TAG : " + tag);
-        if (tag == "HitBox")
+        Log.Line("TAG : " + tag);
+        if (tag == HitLayers.BodyTag)
         {
-            Runtime.Log.Write("BloodEffect");
+            Log.Line("BloodEffect");
             FloatingTextController.instance?.CreateFloatingText(Runtime.Random.Range(30, 250).ToString(), hit.Point);
             if (bloodfx != null) SceneObject.Instantiate(bloodfx, hit.Point, System.Numerics.Quaternion.Identity);
         }
-        else if (tag == "Head")
+        else if (tag == HitLayers.HeadTag)
             FloatingTextController.instance?.CreateFloatingText(Runtime.Random.Range(500, 1000).ToString(), hit.Point);
     }
 }

@@ -14,11 +14,11 @@ public sealed partial class PlayerInputBridge : FirstPersonInput
 {
     public const string GrenadeWeapon = "5GrenadeThrow";
 
-    private static readonly RuntimeStatic<PlayerInputBridge> live = new();
+    private static readonly RuntimeInstance<PlayerInputBridge> live = new();
 
     public static PlayerInputBridge? instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 
@@ -53,7 +53,7 @@ public sealed partial class PlayerInputBridge : FirstPersonInput
 
     public void SetWeaponWithTheirIndex(int index)
     {
-        Runtime.Log.Write("Weapon Index " + index);
+        Log.Line("Weapon Index " + index);
         Hub?.SetWeapon.TryStart(index);
     }
 
@@ -61,7 +61,7 @@ public sealed partial class PlayerInputBridge : FirstPersonInput
     public override void GrenadeOneShot()
     {
         currentWeaponName = Hub?.CurrentWeaponName.Get() ?? "";
-        Runtime.Log.Write("Current wapon Name " + currentWeaponName);
+        Log.Line("Current wapon Name " + currentWeaponName);
         Hub?.WieldByName.Try(GrenadeWeapon);
         FpsTimer.In(0.5f, this, nameof(Throw));
     }
@@ -75,7 +75,7 @@ public sealed partial class PlayerInputBridge : FirstPersonInput
     public void ReEquip()
     {
         if (GranadeController.instance is { isAutoFire: false } grenades) grenades.btnFire?.SetActive(true);
-        Runtime.Log.Write("Switched");
+        Log.Line("Switched");
         Hub?.WieldByName.Try(currentWeaponName);
     }
 }

@@ -1,9 +1,4 @@
 using Sortie.Engine;
-using Sortie.Engine.Animation;
-using Sortie.Engine.Audio;
-using Sortie.Engine.Navigation;
-using Sortie.Fps.Damage;
-using Sortie.Fps.Effects;
 
 namespace Sortie.Game.Combat;
 
@@ -11,34 +6,9 @@ namespace Sortie.Game.Combat;
 /// A simple enemy: chases the player on the navigation grid, stands to shoot when close and in sight,
 /// and falls when its health runs out. Its death does not lower the level's enemy count.
 /// </summary>
-public sealed class Soldier : DamageHandler
+public sealed class Soldier : ScriptedEnemy
 {
-    public Animator? _animator;
-    public NavAgent? _navMeshAgent;
-    public SceneObject? Player;
-    public float AttackDistance = 10f;
-    public float FollowDistance = 20f;
-    public float AttackProbability = 0.5f;
-    public float HitAccuracy = 0.5f;
-    public float DamagePoints = 2f;
-    public AudioClip? GunSound;
-    /// <summary>The nearest it comes to the player: the player's body blocks it.</summary>
-    public float ArmLength = 1.2f;
     public Transform? head;
-
-    /// <summary>The last frame's choice to stand and shoot.</summary>
-    public bool Shooting { get; private set; }
-
-    /// <summary>Unaware until it sees or hears the player (or is hit), then its reaction time; it stands still till then.</summary>
-    public EnemyAlertness Alertness { get; } = new();
-
-    protected override void Created()
-    {
-        base.Created();
-        _animator = GetComponent<Animator>() ?? Object.GetComponentInChildren<Animator>();
-        _navMeshAgent = GetComponent<NavAgent>();
-        Damaged += _ => Alertness.Notice();
-    }
 
     protected override void Tick()
     {
@@ -78,31 +48,10 @@ public sealed class Soldier : DamageHandler
         if (System.Numerics.Vector3.DistanceSquared(flat, Transform.Position) > 1e-6f) Transform.LookAt(flat, System.Numerics.Vector3.UnitY);
     }
 
-    /// <summary>Called by the shooting animation's event: the gun sound, and a hit by chance (less at the first shots).</summary>
-    public void ShootEvent()
+    protected override void Fall()
     {
-        EnemyShot.Fire(Object, Source, GunSound, Alertness.NextShotAccuracy(HitAccuracy), DamagePoints, Player);
-    }
-
-    private Sortie.Agents.Motion.StandOff standOff;
-
-    protected override void LateTick()
-    {
-        if (_navMeshAgent is { Enabled: true }) standOff.Keep(Transform, ArmLength);
-    }
-
-    protected override void Die()
-    {
-        if (!IsActiveAndEnabled) return;
-        if (Source != null)
-        {
-            EnemyShot.MatchPitchToTime(Source);
-            PlayDeathSound();
-        }
-        if (_navMeshAgent != null) _navMeshAgent.Enabled = false;
         _animator?.SetBool("IsFollow", false);
         _animator?.SetBool("Attack", false);
         _animator?.SetTrigger("Die");
-        if (GetComponent<SurfaceIdentifier>() is { } surface) Destroy(surface);
     }
 }

@@ -3,6 +3,7 @@ using Sortie.Engine;
 using Sortie.Engine.Rendering;
 using Sortie.Engine.Widgets;
 using Sortie.Fps.Events;
+using Sortie.Game.Armoury;
 using Sortie.Game.Mission;
 using Sortie.Game.Profile;
 
@@ -15,9 +16,9 @@ namespace Sortie.Game.Combat;
 /// </summary>
 public sealed partial class SwtichingWeaponsScript : Behaviour
 {
-    public const string Gatling = "7GatlingGun";
-    public const string AssaultSniper = "8AssaultSniper";
-    public const string GrenadeLauncher = "11GrenadeLauncherGun123";
+    public const string Gatling = WeaponCatalogue.GatlingName;
+    public const string AssaultSniper = WeaponCatalogue.AssaultSniperName;
+    public const string GrenadeLauncher = WeaponCatalogue.GrenadeLauncherName;
     public const int LastIndex = 7;
 
     public string[] weaponsID = new string[8];
@@ -56,14 +57,14 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
         wID = Stored(ProfileKeys.EW);
         if (wID < 0 || wID >= weaponsID.Length)
         {
-            Runtime.Log.Write($"SwtichingWeaponsScript: EW {wID} is not a weapon index; 0 is used");
+            Log.Line($"SwtichingWeaponsScript: EW {wID} is not a weapon index; 0 is used");
             wID = 0;
         }
         string start = weaponsID[wID];
         Show(btnFocus, start != Gatling);
         if ((start == AssaultSniper || start == GrenadeLauncher) && Stored(ProfileKeys.IsAutoFire) == 1)
         {
-            Runtime.Log.Write("Mode is change Runtime");
+            Log.Line("Mode is change Runtime");
             levelManager?.SwitchToTapFire();
             modeRuntimeChange = 1;
         }
@@ -120,7 +121,7 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
         // A change already under way would refuse the request; the later pick still ends up wielded.
         if (player != null) yield return Wait.While(() => player.SetWeapon.Active);
         if (weaponID >= 0 && weaponID < weaponNameArray.Length) Wield(weaponNameArray[weaponID]);
-        else Runtime.Log.Write($"SwtichingWeaponsScript: the pick panel has no weapon {weaponID}");
+        else Log.Line($"SwtichingWeaponsScript: the pick panel has no weapon {weaponID}");
     }
 
     private void Wield(string weaponName) => player?.WieldByName.Try(weaponName);

@@ -6,18 +6,18 @@ namespace Sortie.Game.Combat;
 /// <summary>Mirrors the name of the weapon the player holds, for the crosshair's tracking sweep.</summary>
 public sealed class ToGetActiveWeaponStatus : Behaviour
 {
-    private static readonly RuntimeStatic<ToGetActiveWeaponStatus> live = new();
-    private static readonly RuntimeStatic<PlayerEventHub> hub = new();
+    private static readonly RuntimeInstance<ToGetActiveWeaponStatus> live = new();
+    private static readonly RuntimeInstance<PlayerEventHub> hub = new();
 
     public static ToGetActiveWeaponStatus? instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 
     public static PlayerEventHub? m_Player
     {
-        get => hub.Value is { IsDestroyed: false } h ? h : null;
+        get => hub.Value;
         set => hub.Value = value;
     }
 

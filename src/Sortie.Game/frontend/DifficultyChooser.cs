@@ -10,12 +10,12 @@ namespace Sortie.Game.Frontend;
 /// </summary>
 public sealed class DifficultyChooser : Behaviour
 {
-    private static readonly RuntimeStatic<DifficultyChooser> instance = new();
+    private static readonly RuntimeInstance<DifficultyChooser> instance = new();
     private Action? pending;
 
     public static DifficultyChooser? Instance
     {
-        get => instance.Value is { IsDestroyed: false } live ? live : null;
+        get => instance.Value;
         private set => instance.Value = value;
     }
 

@@ -14,7 +14,7 @@ public sealed class GamepadNotice : Behaviour
     public static readonly Words Connected = new("手柄已连接：{0}", "Gamepad connected: {0}");
     public static readonly Words Disconnected = new("手柄已断开", "Gamepad disconnected");
 
-    private static readonly RuntimeStatic<GamepadNotice> instance = new();
+    private static readonly RuntimeInstance<GamepadNotice> instance = new();
 
     public SceneObject? banner;
     public Label? line;
@@ -23,7 +23,7 @@ public sealed class GamepadNotice : Behaviour
 
     protected override void Created()
     {
-        if (instance.Value is { IsDestroyed: false })
+        if (instance.Value != null)
         {
             Object.DestroyNow();
             return;
@@ -46,7 +46,7 @@ public sealed class GamepadNotice : Behaviour
     private void Show(bool connected, string name)
     {
         string text = connected ? string.Format(Connected.Now, name.Length > 0 ? name : "?") : Disconnected.Now;
-        Runtime.Log.Write(connected ? $"gamepad connected: {name}" : "gamepad disconnected");
+        Log.Line(connected ? $"gamepad connected: {name}" : "gamepad disconnected");
         if (line != null) line.Text = text;
         banner?.SetActive(true);
         shownFor = ShownSeconds;

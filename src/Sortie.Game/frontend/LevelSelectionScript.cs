@@ -15,11 +15,11 @@ public sealed class LevelSelectionScript : Behaviour
 {
     public const int LockOverlayChild = 2;
 
-    private static readonly RuntimeStatic<LevelSelectionScript> instance = new();
+    private static readonly RuntimeInstance<LevelSelectionScript> instance = new();
 
     public static LevelSelectionScript? Instance
     {
-        get => instance.Value is { IsDestroyed: false } live ? live : null;
+        get => instance.Value;
         private set => instance.Value = value;
     }
 

@@ -15,11 +15,11 @@ public sealed class MMSoundHandler : Behaviour, Sortie.Game.Platform.IMenuClickS
     public const int LevelChoiceMusic = 1;
     public const int ThirdMusic = 2;
 
-    private static readonly RuntimeStatic<MMSoundHandler> instance = new();
+    private static readonly RuntimeInstance<MMSoundHandler> instance = new();
 
     public static MMSoundHandler? Instance
     {
-        get => instance.Value is { IsDestroyed: false } live ? live : null;
+        get => instance.Value;
         private set => instance.Value = value;
     }
 

@@ -15,12 +15,12 @@ public sealed partial class MainMenuManager : Behaviour
 {
     public const int ShownLevels = 10;
 
-    private static readonly RuntimeStatic<MainMenuManager> instance = new();
+    private static readonly RuntimeInstance<MainMenuManager> instance = new();
 
     /// <summary>The live menu controller; the newest one made.</summary>
     public static MainMenuManager? Instance
     {
-        get => instance.Value is { IsDestroyed: false } live ? live : null;
+        get => instance.Value;
         private set => instance.Value = value;
     }
 

@@ -6,11 +6,11 @@ namespace Sortie.Game.Mission;
 /// <summary>A crosshair drawn in the world, hidden while the knife is wielded.</summary>
 public sealed class EpisodeOneManagerScript : Behaviour
 {
-    private static readonly RuntimeStatic<EpisodeOneManagerScript> live = new();
+    private static readonly RuntimeInstance<EpisodeOneManagerScript> live = new();
 
     public static EpisodeOneManagerScript? instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 

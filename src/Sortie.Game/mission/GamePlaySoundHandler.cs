@@ -14,11 +14,11 @@ public sealed class GamePlaySoundHandler : Behaviour
 {
     public const string SoundManagerTag = "GP_SoundManager";
 
-    private static readonly RuntimeStatic<GamePlaySoundHandler> live = new();
+    private static readonly RuntimeInstance<GamePlaySoundHandler> live = new();
 
     public static GamePlaySoundHandler? Instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 
@@ -114,6 +114,6 @@ public sealed class GamePlaySoundHandler : Behaviour
     public void TriggerThrowEffectGrenade()
     {
         source?.PlayOneShot(throwSoundEffect);
-        Runtime.Log.Write("Trigger Throw Effect");
+        Log.Line("Trigger Throw Effect");
     }
 }

@@ -9,11 +9,11 @@ namespace Sortie.Game.Mission;
 /// <summary>A second cash count-up, by 10 every 0.08 s with a coin sound; nothing in the game starts it.</summary>
 public sealed class GamePlayStatsManager : Behaviour
 {
-    private static readonly RuntimeStatic<GamePlayStatsManager> live = new();
+    private static readonly RuntimeInstance<GamePlayStatsManager> live = new();
 
     public static GamePlayStatsManager? Instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 

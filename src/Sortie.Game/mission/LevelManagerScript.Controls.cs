@@ -1,3 +1,4 @@
+using Sortie.Engine;
 using Sortie.Game.Profile;
 using Sortie.Game.Services;
 
@@ -25,7 +26,7 @@ public sealed partial class LevelManagerScript
 
     public void OutFocus()
     {
-        Runtime.Log.Write("Focus is Not");
+        Log.Line("Focus is Not");
         isZoom = false;
         if (Bridge != null) Bridge.isZoom = false;
     }
@@ -33,7 +34,7 @@ public sealed partial class LevelManagerScript
     public void IsCrouchPlayer()
     {
         isCrouch = !isCrouch;
-        Runtime.Log.Write("CLICK");
+        Log.Line("CLICK");
         if (Bridge != null) Bridge.isCrouch = isCrouch;
     }
 

@@ -1,3 +1,4 @@
+using Sortie.Engine;
 using Sortie.Game.Profile;
 
 namespace Sortie.Game.Mission;
@@ -19,11 +20,11 @@ public sealed partial class LevelManagerScript
         switch (Stored(ProfileKeys.IsAutoFire))
         {
             case 1:
-                Runtime.Log.Write("AUTOFIRE MODE");
+                Log.Line("AUTOFIRE MODE");
                 SetFireMode(auto: true);
                 break;
             case 0:
-                Runtime.Log.Write("TAP FIRE MODE");
+                Log.Line("TAP FIRE MODE");
                 SetFireMode(auto: false);
                 break;
             default:

@@ -17,11 +17,11 @@ public sealed partial class LevelManagerScript : Behaviour
 {
     public const string LevelManagerTag = "LevelManager";
 
-    private static readonly RuntimeStatic<LevelManagerScript> live = new();
+    private static readonly RuntimeInstance<LevelManagerScript> live = new();
 
     public static LevelManagerScript? instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 

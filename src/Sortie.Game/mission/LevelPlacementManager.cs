@@ -30,7 +30,7 @@ public sealed class LevelPlacementManager : Behaviour
         int level = mainMenuData?.selectedLevelID ?? 0;
         if (level < 1 || level > Object.Children.Count || level > EnemiesInlevel.Length || level > bombInLevel.Length)
         {
-            Runtime.Log.Write($"LevelPlacementManager: no level {level} in this scene");
+            Log.Line($"LevelPlacementManager: no level {level} in this scene");
             return;
         }
         Object.Children[level - 1].SetActive(true);

@@ -41,6 +41,6 @@ public sealed class MissionControls : Behaviour
     {
         if (input.CursorLocked == captured) return;
         input.CursorLocked = captured;
-        Runtime.Log.Write(captured ? "mouse captured" : "mouse released");
+        Log.Line(captured ? "mouse captured" : "mouse released");
     }
 }

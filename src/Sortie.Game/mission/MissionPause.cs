@@ -11,12 +11,12 @@ namespace Sortie.Game.Mission;
 /// </summary>
 public sealed class MissionPause : Behaviour
 {
-    private static readonly RuntimeStatic<MissionPause> live = new();
+    private static readonly RuntimeInstance<MissionPause> live = new();
     private bool wasFocused = true, dialogAboveLastFrame;
 
     public SceneObject? pausePanel;
 
-    public static MissionPause? instance => live.Value is { IsDestroyed: false } p ? p : null;
+    public static MissionPause? instance => live.Value;
 
     public bool IsPaused => pausePanel is { IsDestroyed: false, ActiveSelf: true };
 
@@ -45,7 +45,7 @@ public sealed class MissionPause : Behaviour
         if (pausePanel == null || IsPaused || Runtime.Pointer.ModalOpen) return;
         pausePanel.SetActive(true);
         if (Runtime.Clock.TimeScale == 1f) LevelManagerScript.instance?.RevertTime();
-        Runtime.Log.Write("mission paused");
+        Log.Line("mission paused");
     }
 
     /// <summary>Hides the pause panel and lets time run again.</summary>
@@ -54,6 +54,6 @@ public sealed class MissionPause : Behaviour
         if (!IsPaused) return;
         pausePanel!.SetActive(false);
         Runtime.Clock.TimeScale = 1f;
-        Runtime.Log.Write("mission resumed");
+        Log.Line("mission resumed");
     }
 }

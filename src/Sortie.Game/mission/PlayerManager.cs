@@ -16,11 +16,11 @@ public sealed class PlayerManager : Behaviour
 {
     public const float FailureDelay = 1.5f;
 
-    private static readonly RuntimeStatic<PlayerManager> live = new();
+    private static readonly RuntimeInstance<PlayerManager> live = new();
 
     public static PlayerManager? Instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 

@@ -45,7 +45,7 @@ public sealed class BombAdjuster : Behaviour
     /// <summary>The plant button's pointer-down.</summary>
     public void OnButtonDown()
     {
-        Runtime.Log.Write("On Mouse Down");
+        Log.Line("On Mouse Down");
         isButtonPress = true;
         isTap = true;
         GamePlaySoundHandler.FindByTag()?.PlayPlantingSound();
@@ -54,7 +54,7 @@ public sealed class BombAdjuster : Behaviour
     /// <summary>The plant button's pointer-up; the bar empties the next frame.</summary>
     public void OnButtonUp()
     {
-        Runtime.Log.Write("On Mouse Up");
+        Log.Line("On Mouse Up");
         isButtonPress = false;
         GamePlaySoundHandler.FindByTag()?.StopPlantingSound();
     }
@@ -113,7 +113,7 @@ public sealed class BombAdjuster : Behaviour
         }
         if (levelHandler == null)
         {
-            Runtime.Log.Write($"{Name}: a two-site bomb site has no level handler to count its plant");
+            Log.Line($"{Name}: a two-site bomb site has no level handler to count its plant");
             return;
         }
         levelHandler.bombCounter += 1;

@@ -8,11 +8,11 @@ namespace Sortie.Game.Objectives;
 /// <summary>A second HUD distance between two fixed points, and the door scenery's four one-shot sounds.</summary>
 public sealed class DestinationDistanceCalculator : Behaviour
 {
-    private static readonly RuntimeStatic<DestinationDistanceCalculator> live = new();
+    private static readonly RuntimeInstance<DestinationDistanceCalculator> live = new();
 
     public static DestinationDistanceCalculator? instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 

@@ -41,19 +41,19 @@ public sealed class DoorOpeningScript : Behaviour
     protected override void TriggerEntered(Collider other)
     {
         if (Level6_UI != null && !Level6_UI.ActiveSelf) Level6_UI.SetActive(true);
-        Runtime.Log.Write("entered");
+        Log.Line("entered");
         isPlayerExit = false;
     }
 
     protected override void TriggerStayed(Collider other)
     {
-        Runtime.Log.Write("staying");
+        Log.Line("staying");
         StartRoutine(Drain());
     }
 
     protected override void TriggerExited(Collider other)
     {
-        Runtime.Log.Write("exit");
+        Log.Line("exit");
         if (progressionDone) return;
         if (progressBar != null) progressBar.FillAmount = 1f;
         isPlayerExit = true;

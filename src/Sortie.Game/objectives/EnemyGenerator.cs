@@ -39,7 +39,7 @@ public sealed class EnemyGenerator : Behaviour
     {
         if (enemyTemplate == null || spawnPoint == null)
         {
-            Runtime.Log.Write($"{Name}: no enemy template or spawn point, nothing spawned");
+            Log.Line($"{Name}: no enemy template or spawn point, nothing spawned");
             return;
         }
         var copy = SceneObject.Instantiate(enemyTemplate, spawnPoint.Transform.Position, System.Numerics.Quaternion.Identity);
@@ -59,7 +59,7 @@ public sealed class EnemyGenerator : Behaviour
         var body = copy.Children.Count > 0 && copy.Children[0].Children.Count > 1 ? copy.Children[0].Children[1].GetComponent<MeshRenderer>() : null;
         if (body == null || draw >= bodyMaterials.Length)
         {
-            Runtime.Log.Write($"{Name}: no body mesh renderer or body material {draw}, the template's materials stay");
+            Log.Line($"{Name}: no body mesh renderer or body material {draw}, the template's materials stay");
             return;
         }
         body.Materials = new[] { bodyMaterials[draw] };

@@ -14,11 +14,11 @@ public sealed class NavigationManager : Behaviour
 {
     public const float DegreesPerRadian = 57.29578f;
 
-    private static readonly RuntimeStatic<NavigationManager> live = new();
+    private static readonly RuntimeInstance<NavigationManager> live = new();
 
     public static NavigationManager? instance
     {
-        get => live.Value is { IsDestroyed: false } l ? l : null;
+        get => live.Value;
         set => live.Value = value;
     }
 
@@ -40,7 +40,7 @@ public sealed class NavigationManager : Behaviour
 
     protected override void Tick()
     {
-        Runtime.Log.Write("Working");
+        Log.Line("Working");
         if (playerTransform == null) return;
         PointArrow(playerTransform);
         if (disText != null && distPoint >= 0 && distPoint < destinationPoint.Length && destinationPoint[distPoint] is { } dest)

@@ -11,7 +11,7 @@ public sealed class TargetPassDetector : Behaviour
     protected override void TriggerEntered(Collider other)
     {
         if (other.Object.Tag != BombAdjuster.PlayerTag || isNext) return;
-        Runtime.Log.Write("Trigger  " + Object.Name);
+        Log.Line("Trigger  " + Object.Name);
         if (NavigationManager.instance is not { } guidance || guidance.passTargerts >= guidance.targets.Length) return;
         guidance.passTargerts += 1;
         isNext = true;

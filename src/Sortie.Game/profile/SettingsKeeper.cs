@@ -10,9 +10,9 @@ namespace Sortie.Game.Profile;
 /// </summary>
 public sealed class SettingsKeeper : Behaviour
 {
-    private static readonly RuntimeStatic<SettingsKeeper> instance = new();
+    private static readonly RuntimeInstance<SettingsKeeper> instance = new();
 
-    public static SettingsKeeper? Instance => instance.Value is { IsDestroyed: false } k ? k : null;
+    public static SettingsKeeper? Instance => instance.Value;
 
     protected override void Created()
     {

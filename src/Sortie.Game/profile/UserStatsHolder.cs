@@ -11,12 +11,12 @@ public sealed class UserStatsHolder : Behaviour
 {
     public const string HolderTag = "MainDataHolder";
 
-    private static readonly RuntimeStatic<UserStatsHolder> instance = new();
+    private static readonly RuntimeInstance<UserStatsHolder> instance = new();
 
     /// <summary>The single live instance; null until the first one is created.</summary>
     public static UserStatsHolder? Instance
     {
-        get => instance.Value is { IsDestroyed: false } live ? live : null;
+        get => instance.Value;
         private set => instance.Value = value;
     }
 

@@ -9,12 +9,12 @@ namespace Sortie.Game.Services;
 /// </summary>
 public sealed class ClientIdeMessage : Behaviour
 {
-    private static readonly RuntimeStatic<ClientIdeMessage> instance = new();
+    private static readonly RuntimeInstance<ClientIdeMessage> instance = new();
 
     /// <summary>The receiver that serves the run; null when none is live.</summary>
     public static ClientIdeMessage? Instance
     {
-        get => instance.Value is { IsDestroyed: false } live ? live : null;
+        get => instance.Value;
         private set => instance.Value = value;
     }
 

@@ -22,7 +22,7 @@ public static class BossBuilder
     public static BossAIScript BuildScriptBoss(SceneObject marker, SceneObject player, EnvironmentPalette palette, BossTuning? tuning = null)
     {
         var t = tuning ?? BossTuning.Default;
-        var root = new SceneObject("Boss", marker) { Tag = "HitBox", Layer = AgentBuilder.AgentLayer };
+        var root = new SceneObject("Boss", marker) { Tag = HitLayers.BodyTag, Layer = AgentBuilder.AgentLayer };
         root.SetActive(false);
         root.Transform.SetPositionAndRotation(marker.Transform.Position, marker.Transform.Rotation);
         var figure = new BossFigure(root, BossLooks.For(palette), t.Scale);
@@ -48,7 +48,7 @@ public static class BossBuilder
 
     private static void AddHead(SceneObject head)
     {
-        head.Tag = "Head";
+        head.Tag = HitLayers.HeadTag;
         head.Layer = AgentBuilder.AgentLayer;
         head.AddComponent<SphereCollider>(c => { c.Radius = 0.17f; c.Center = new Vector3(0f, 0.14f, 0f); });
         head.AddComponent<BossHeadRelay>();

@@ -39,19 +39,3 @@ public static class StorePanel
         show.SetActive(true);
     }
 }
-
-/// <summary>Hides a picture while this object is active and shows it again after.</summary>
-public sealed class HideImageWhileActive : Behaviour
-{
-    public Image? image;
-
-    protected override void Activated()
-    {
-        if (image != null) image.Enabled = false;
-    }
-
-    protected override void Deactivated()
-    {
-        if (image is { IsDestroyed: false }) image.Enabled = true;
-    }
-}

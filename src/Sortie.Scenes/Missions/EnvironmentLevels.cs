@@ -52,35 +52,45 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty
 
     private int MakeEnemies(LevelInfo info, SceneObject player)
     {
+        var spawns = Spawns(player);
         int counted = 0;
         foreach (var marker in info.Markers(MarkerKind.Enemy).Concat(info.Markers(MarkerKind.Generator)))
         {
             if (marker.GetComponent<EnemyMarker>() is not { } enemy) continue;
-            if (enemy.Kind == EnemyKind.Soldier) { MissionDifficulty.Apply(SoldierFigure.Build(marker, player, enemy), difficulty); continue; }
-            if (enemy.Kind == EnemyKind.Boss) { MissionDifficulty.Apply(BossBuilder.BuildScriptBoss(marker, player, palette), difficulty); continue; }
-            if (!enemy.Counts) continue;
-            counted++;
+            if (enemy.Counts) counted++;
             if (marker.GetComponent<LevelMarker>()?.Kind == MarkerKind.Generator) continue; // the generator makes it
-            MakeAgent(marker, enemy);
+            if (spawns.TryGetValue(enemy.Kind, out var spawn)) spawn(marker, enemy);
+            else Log.Line($"{environment} scene: no builder for the enemy kind {enemy.Kind} at {marker.Name}");
         }
         return counted;
     }
 
-    private void MakeAgent(SceneObject marker, EnemyMarker enemy)
+    /// <summary>
+    /// The builder of each kind of enemy that a map letter names (<see cref="MapLegend"/>): the
+    /// game's guard and script boss are figures of their own, every other kind an agent.
+    /// </summary>
+    private Dictionary<EnemyKind, Action<SceneObject, EnemyMarker>> Spawns(SceneObject player) => new()
     {
-        var settings = Style(new AgentSettings
-        {
-            Name = $"{enemy.Kind} {marker.Name}",
-            Position = marker.Transform.Position,
-            Yaw = MathUtil.ToEuler(marker.Transform.Rotation).Y,
-            Health = Math.Max(enemy.Health, 1) * 10f,
-            AiType = (AiType)(int)enemy.Type,
-            IdleBehaviour = (IdleBehaviour)(int)enemy.Idle,
-            PatrolPoints = enemy.Route,
-        }, enemy.Accuracy);
-        var agent = enemy.Kind == EnemyKind.RobotBoss ? BossBuilder.BuildRobotBoss(marker, settings, palette).Agent : AgentBuilder.Build(settings, marker);
-        Finish(agent, dress: enemy.Kind != EnemyKind.RobotBoss);
-    }
+        [EnemyKind.Agent] = MakeAgent,
+        [EnemyKind.SquadCaptain] = MakeAgent,
+        [EnemyKind.SquadFollower] = MakeAgent,
+        [EnemyKind.RobotBoss] = (marker, enemy) => Finish(BossBuilder.BuildRobotBoss(marker, Settings(marker, enemy), palette).Agent, dress: false),
+        [EnemyKind.Soldier] = (marker, enemy) => MissionDifficulty.Apply(SoldierFigure.Build(marker, player, enemy), difficulty),
+        [EnemyKind.Boss] = (marker, _) => MissionDifficulty.Apply(BossBuilder.BuildScriptBoss(marker, player, palette), difficulty),
+    };
+
+    private void MakeAgent(SceneObject marker, EnemyMarker enemy) => Finish(AgentBuilder.Build(Settings(marker, enemy), marker), dress: true);
+
+    private AgentSettings Settings(SceneObject marker, EnemyMarker enemy) => Style(new AgentSettings
+    {
+        Name = $"{enemy.Kind} {marker.Name}",
+        Position = marker.Transform.Position,
+        Yaw = MathUtil.ToEuler(marker.Transform.Rotation).Y,
+        Health = Math.Max(enemy.Health, 1) * 10f,
+        AiType = (AiType)(int)enemy.Type,
+        IdleBehaviour = (IdleBehaviour)(int)enemy.Idle,
+        PatrolPoints = enemy.Route,
+    }, enemy.Accuracy);
 
     /// <summary>The environment's trooper looks and a gun whose spread follows the row's accuracy, at the mission's difficulty.</summary>
     public AgentSettings Style(AgentSettings settings, float accuracy) => MissionDifficulty.Apply(settings with

@@ -51,7 +51,7 @@ internal static class MissionHud
         pm.healthBar.FillAmount = 1f;
         pm.healthBar.RaycastTarget = false;
         frame.RaycastTarget = false;
-        pm.healthBar.Object.AddComponent<HealthBarTint>();
+        pm.healthBar.Object.AddComponent<HealthBarTint>(t => (t.Full, t.Low, t.Critical) = (MenuTheme.Good, MenuTheme.Accent, MenuTheme.Danger));
     }
 
     private static SceneObject Signs(SceneObject canvas)

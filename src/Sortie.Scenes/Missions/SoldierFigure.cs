@@ -14,7 +14,7 @@ internal static class SoldierFigure
 {
     public static Soldier Build(SceneObject marker, SceneObject player, EnemyMarker enemy)
     {
-        var root = new SceneObject("Soldier", marker) { Tag = "HitBox", Layer = AgentBuilder.AgentLayer };
+        var root = new SceneObject("Soldier", marker) { Tag = HitLayers.BodyTag, Layer = AgentBuilder.AgentLayer };
         root.SetActive(false);
         root.Transform.Position = marker.Transform.Position;
         root.AddComponent<CapsuleCollider>(c => { c.Radius = 0.35f; c.Height = 1.5f; c.Center = new Vector3(0f, 0.75f, 0f); });
@@ -25,7 +25,7 @@ internal static class SoldierFigure
         Part(root, "ArmL", new Vector3(-0.33f, 1.08f, 0.06f), new Vector3(0.14f, 0.56f, 0.14f), MissionLooks.GuardBody);
         Part(root, "ArmR", new Vector3(0.26f, 1.12f, 0.2f), new Vector3(0.13f, 0.13f, 0.4f), MissionLooks.GuardBody);
         var head = Part(root, "Head", new Vector3(0f, 1.6f, 0f), new Vector3(0.26f, 0.28f, 0.26f), MissionLooks.GuardHead);
-        head.Tag = "Head";
+        head.Tag = HitLayers.HeadTag;
         head.Layer = AgentBuilder.AgentLayer;
         head.AddComponent<SphereCollider>(c => c.Radius = 0.16f);
         head.AddComponent<DamageRelay>(r => { r.Multiplier = 2f; r.Part = BodyPart.Head; });

@@ -1,3 +1,4 @@
+using Sortie.Game.Objectives;
 using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;

@@ -14,6 +14,15 @@ public class LayeringTests
         ["Sortie.Scenes"] = new[] { "Sortie.Engine", "Sortie.Fps", "Sortie.Agents", "Sortie.Game" },
     };
 
+    // Scene builders leave data on the objects they build; whatever runs in play lives in the game.
+    private static readonly Dictionary<string, string> behavioursAllowedInScenes = new()
+    {
+        ["Sortie.Scenes.Levels.LevelInfo"] = "marker data: the built level's map, row and markers",
+        ["Sortie.Scenes.Levels.LevelMarker"] = "marker data",
+        ["Sortie.Scenes.Levels.EnemyMarker"] = "marker data",
+        ["Sortie.Scenes.Missions.Minimap"] = "draws the level's map: moves into the game with the level data",
+    };
+
     private static Assembly Load(string name) => Assembly.Load(new AssemblyName(name));
 
     [Fact]
@@ -38,5 +47,16 @@ public class LayeringTests
             var refs = Load(name).GetReferencedAssemblies().Select(a => a.Name!).ToArray();
             Assert.DoesNotContain(refs, r => r.StartsWith("Raylib", StringComparison.OrdinalIgnoreCase));
         }
+    }
+
+    [Fact]
+    public void The_scene_builders_hold_no_runtime_behaviour_beyond_marker_data()
+    {
+        var behaviours = Load("Sortie.Scenes").GetTypes()
+            .Where(t => !t.IsAbstract && typeof(Sortie.Engine.Behaviour).IsAssignableFrom(t))
+            .Select(t => t.FullName!)
+            .Where(n => !behavioursAllowedInScenes.ContainsKey(n))
+            .ToArray();
+        Assert.True(behaviours.Length == 0, $"runtime behaviours in the scene builders (move them to Sortie.Game): {string.Join(", ", behaviours)}");
     }
 }

@@ -123,6 +123,27 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_delayed_operation_runs_once_in_order_waits_while_time_stops_and_a_failing_one_is_logged()
+    {
+        using var rt = new GameRuntime(new RuntimeOptions { CaptureLog = true });
+        var h = MakeHost();
+        var doomed = MakeHost();
+        var order = new List<string>();
+        h.CallLater(() => order.Add("late"), 0.3f);
+        h.CallLater(() => order.Add("early"), 0.1f);
+        h.CallLater(() => throw new InvalidOperationException("boom"), 0.2f);
+        doomed.CallLater(() => order.Add("doomed"), 0.1f);
+        doomed.Object.Destroy();
+        rt.Clock.TimeScale = 0f;
+        rt.RunSeconds(1f, 0.05f);
+        Assert.Empty(order);
+        rt.Clock.TimeScale = 1f;
+        rt.RunSeconds(1f, 0.05f);
+        Assert.Equal(new[] { "early", "late" }, order);
+        Assert.Contains(rt.Log.Lines, l => l.Contains("boom"));
+    }
+
+    [Fact]
     public void A_delayed_call_to_a_missing_method_is_logged_and_ignored()
     {
         using var rt = new GameRuntime();

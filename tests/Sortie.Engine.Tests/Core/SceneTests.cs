@@ -132,4 +132,18 @@ public class SceneTests
         Assert.Same(inA, slot.Value);
         Assert.Same(inA, SceneObject.Find("only-in-a"));
     }
+
+    [Fact]
+    public void A_runtime_instance_is_empty_once_its_component_is_destroyed_and_stays_in_its_runtime()
+    {
+        var slot = new RuntimeInstance<Recorder>();
+        using var a = new GameRuntime();
+        var recorder = new SceneObject("holder").AddComponent<Recorder>();
+        slot.Value = recorder;
+        Assert.Same(recorder, slot.Value);
+        using (new GameRuntime()) Assert.Null(slot.Value);
+        a.MakeCurrent();
+        recorder.Object.DestroyNow();
+        Assert.Null(slot.Value);
+    }
 }

@@ -17,18 +17,17 @@ namespace Sortie.Scenes.Tests.Missions;
 /// Every enemy of every level, counted or not (agents, spawners' agents, guards, both bosses), is
 /// shot with the player's own bullet through its body hit box until it dies; its body then takes no more hits.
 /// </summary>
-public class EveryEnemyKillableTests
+public abstract class EveryEnemyKillableTests : PerEnvironment
 {
     private const float Frame = 1f / 30;
     private const float PistolDamage = 25f;
     private const int MostShots = 400;
 
-    public static TheoryData<LevelEnvironment, int> EveryLevel() => LevelsWinnableTests.EveryLevel();
-
     [Theory]
-    [MemberData(nameof(EveryLevel))]
-    public void Every_enemy_dies_by_the_players_bullets_and_its_body_takes_no_more_hits(LevelEnvironment environment, int level)
+    [MemberData(nameof(LevelNumbers), MemberType = typeof(PerEnvironment))]
+    public void Every_enemy_dies_by_the_players_bullets_and_its_body_takes_no_more_hits(int level)
     {
+        var environment = Environment;
         var settings = MenuGame.Profile((PlayerProfile.ProgressKeyFor((int)environment)!, level));
         using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
         FakeNativeHost.Attach();
@@ -123,3 +122,7 @@ public class EveryEnemyKillableTests
         return torso?.GetComponent<Collider>() ?? enemy.GetComponent<Collider>()!;
     }
 }
+
+public sealed class PoolEveryEnemyKillableTests : EveryEnemyKillableTests { protected override LevelEnvironment Environment => LevelEnvironment.Pool; }
+public sealed class TurrenEveryEnemyKillableTests : EveryEnemyKillableTests { protected override LevelEnvironment Environment => LevelEnvironment.Turren; }
+public sealed class ForestEveryEnemyKillableTests : EveryEnemyKillableTests { protected override LevelEnvironment Environment => LevelEnvironment.Forest; }

@@ -17,24 +17,17 @@ using Xunit.Abstractions;
 namespace Sortie.Scenes.Tests.Missions;
 
 /// <summary>Each level of every environment played headless to its win by <see cref="ScriptedPlayer"/>, with the game's own automatic fire.</summary>
-public class LevelsWinnableTests(ITestOutputHelper output)
+public abstract class LevelsWinnableTests(ITestOutputHelper output) : PerEnvironment
 {
     private const float Frame = 1f / 30;
     private const float GameSecondsAllowed = 180f;
     private const int StartCash = 100;
 
-    public static TheoryData<LevelEnvironment, int> EveryLevel()
-    {
-        var data = new TheoryData<LevelEnvironment, int>();
-        foreach (var environment in EnvironmentScene.All)
-            for (int level = 1; level <= LevelCatalog.LevelsPerEnvironment; level++) data.Add(environment, level);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(EveryLevel))]
-    public void A_scripted_player_wins_every_level_through_automatic_fire(LevelEnvironment environment, int level)
+    [MemberData(nameof(LevelNumbers), MemberType = typeof(PerEnvironment))]
+    public void A_scripted_player_wins_every_level_through_automatic_fire(int level)
     {
+        var environment = Environment;
         var wall = Stopwatch.StartNew();
         string progressKey = PlayerProfile.ProgressKeyFor((int)environment)!;
         var profile = new List<(string, int)> { (progressKey, level), (ProfileKeys.CurrentCash, StartCash), (ProfileKeys.EW, Equipped(environment, level)) };
@@ -110,3 +103,7 @@ public class LevelsWinnableTests(ITestOutputHelper output)
                $"target {player.Target?.Object.Name ?? "none"} in sight {player.TargetInSight}, objective {player.Objective}; living: {string.Join("; ", left)}";
     }
 }
+
+public sealed class PoolLevelsWinnableTests(ITestOutputHelper output) : LevelsWinnableTests(output) { protected override LevelEnvironment Environment => LevelEnvironment.Pool; }
+public sealed class TurrenLevelsWinnableTests(ITestOutputHelper output) : LevelsWinnableTests(output) { protected override LevelEnvironment Environment => LevelEnvironment.Turren; }
+public sealed class ForestLevelsWinnableTests(ITestOutputHelper output) : LevelsWinnableTests(output) { protected override LevelEnvironment Environment => LevelEnvironment.Forest; }

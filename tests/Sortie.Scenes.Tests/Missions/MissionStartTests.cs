@@ -8,12 +8,13 @@ using Sortie.Scenes.Missions;
 
 namespace Sortie.Scenes.Tests.Missions;
 
-public class MissionStartTests
+public abstract class MissionStartTests : PerEnvironment
 {
     [Theory]
-    [MemberData(nameof(LevelsWinnableTests.EveryLevel), MemberType = typeof(LevelsWinnableTests))]
-    public void Every_level_starts_upright_with_open_room_ahead(LevelEnvironment environment, int level)
+    [MemberData(nameof(LevelNumbers), MemberType = typeof(PerEnvironment))]
+    public void Every_level_starts_upright_with_open_room_ahead(int level)
     {
+        var environment = Environment;
         using var rt = new GameRuntime();
         FakeNativeHost.Attach();
         rt.Scenes.Register(EnvironmentScene.NameOf(environment), EnvironmentScene.For(environment));
@@ -30,3 +31,7 @@ public class MissionStartTests
         if (blocked) Assert.True(hit.Distance > 7f, $"{environment} level {level} opens facing {hit.Object.Name} {hit.Distance:0.0} m away");
     }
 }
+
+public sealed class PoolMissionStartTests : MissionStartTests { protected override LevelEnvironment Environment => LevelEnvironment.Pool; }
+public sealed class TurrenMissionStartTests : MissionStartTests { protected override LevelEnvironment Environment => LevelEnvironment.Turren; }
+public sealed class ForestMissionStartTests : MissionStartTests { protected override LevelEnvironment Environment => LevelEnvironment.Forest; }

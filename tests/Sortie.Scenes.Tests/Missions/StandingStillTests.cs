@@ -9,14 +9,15 @@ using Xunit.Abstractions;
 namespace Sortie.Scenes.Tests.Missions;
 
 /// <summary>A player who stands still at the start of a level, touching nothing, at Normal.</summary>
-public class StandingStillTests(ITestOutputHelper output)
+public abstract class StandingStillTests(ITestOutputHelper output) : PerEnvironment
 {
     private const float Frame = 1f / 30;
 
     [Theory]
-    [MemberData(nameof(LevelsWinnableTests.EveryLevel), MemberType = typeof(LevelsWinnableTests))]
-    public void A_player_standing_still_at_the_start_is_alive_after_five_seconds(LevelEnvironment environment, int level)
+    [MemberData(nameof(LevelNumbers), MemberType = typeof(PerEnvironment))]
+    public void A_player_standing_still_at_the_start_is_alive_after_five_seconds(int level)
     {
+        var environment = Environment;
         var settings = MenuGame.Profile((PlayerProfile.ProgressKeyFor((int)environment)!, level));
         using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
         FakeNativeHost.Attach();
@@ -31,3 +32,7 @@ public class StandingStillTests(ITestOutputHelper output)
         Assert.True(health.CurrentHealth > 0f, $"{environment} level {level}: the player died standing still at the start");
     }
 }
+
+public sealed class PoolStandingStillTests(ITestOutputHelper output) : StandingStillTests(output) { protected override LevelEnvironment Environment => LevelEnvironment.Pool; }
+public sealed class TurrenStandingStillTests(ITestOutputHelper output) : StandingStillTests(output) { protected override LevelEnvironment Environment => LevelEnvironment.Turren; }
+public sealed class ForestStandingStillTests(ITestOutputHelper output) : StandingStillTests(output) { protected override LevelEnvironment Environment => LevelEnvironment.Forest; }

@@ -2,10 +2,10 @@ using Sortie.Engine;
 using Sortie.Engine.Widgets;
 using Sortie.Fps.Events;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Combat;
 
 /// <summary>Shows the scope overlay and the magnification slider while the player zooms, and lets the command's scope zoom (the mouse wheel) move the slider.</summary>
-internal sealed class ScopeView : Behaviour
+public sealed class ScopeView : Behaviour
 {
     /// <summary>Degrees of field of view per notch of the wheel.</summary>
     public float WheelStep = 2f;

@@ -1,12 +1,11 @@
 using Sortie.Engine;
 using Sortie.Fps.Events;
-using Sortie.Game.Combat;
 using Catalogue = Sortie.Game.Armoury.WeaponCatalogue;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Combat;
 
 /// <summary>After each weapon change, shows the crosshair picture of the wielded weapon's number.</summary>
-internal sealed class CrosshairByWeapon : Behaviour
+public sealed class CrosshairByWeapon : Behaviour
 {
     public CrossHairHandler? handler;
     public PlayerEventHub? player;

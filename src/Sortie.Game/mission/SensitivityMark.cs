@@ -3,10 +3,10 @@ using Sortie.Engine.Rendering;
 using Sortie.Engine.Widgets;
 using Sortie.Game.Profile;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Mission;
 
 /// <summary>Shows the stored look sensitivity highlighted when the pause panel opens, as a click on it would.</summary>
-internal sealed class SensitivityMark : Behaviour
+public sealed class SensitivityMark : Behaviour
 {
     public Image[] Buttons = Array.Empty<Image>();
     public Color[] Colours = Array.Empty<Color>();

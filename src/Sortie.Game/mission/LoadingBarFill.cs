@@ -1,11 +1,10 @@
 using Sortie.Engine;
 using Sortie.Engine.Widgets;
-using Sortie.Game.Mission;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Mission;
 
 /// <summary>Fills the mission's loading bar from the mission controller's running load.</summary>
-internal sealed class LoadingBarFill : Behaviour
+public sealed class LoadingBarFill : Behaviour
 {
     private Image? bar;
 

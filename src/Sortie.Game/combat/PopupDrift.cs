@@ -2,13 +2,13 @@ using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Widgets;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Combat;
 
 /// <summary>
 /// A damage number rises and fades; numbers of quick hits fan out side by side so they stay
 /// readable. The fan is a fixed cycle, not a random draw, so it leaves the game's random untouched.
 /// </summary>
-internal sealed class PopupDrift : Behaviour
+public sealed class PopupDrift : Behaviour
 {
     private static readonly Vector2[] Fan = { new(0f, 0f), new(85f, 24f), new(-85f, 12f), new(42f, 48f), new(-42f, 36f) };
     private static readonly RuntimeStatic<int[]> next = new();

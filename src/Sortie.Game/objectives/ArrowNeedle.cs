@@ -1,14 +1,14 @@
 using System.Numerics;
 using Sortie.Engine;
 
-namespace Sortie.Scenes.Objectives;
+namespace Sortie.Game.Objectives;
 
 /// <summary>
 /// The drawn arrow under the guidance's arrow. The guidance writes angles meant for an element
 /// turned 180° about Y (a mirror), and the canvas draws only the turn about Z; the needle turns
 /// back by twice that so the up-pointing picture ends at 180° − Z, pointing at the waypoint.
 /// </summary>
-internal sealed class ArrowNeedle : Behaviour
+public sealed class ArrowNeedle : Behaviour
 {
     protected override void LateTick()
     {

@@ -1,9 +1,9 @@
 using Sortie.Engine;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Mission;
 
 /// <summary>Shown by the opening's last event: brings back the player and the HUD and retires the flying camera.</summary>
-internal sealed class OpeningHandOver : Behaviour
+public sealed class OpeningHandOver : Behaviour
 {
     public SceneObject[] Shown = Array.Empty<SceneObject>();
     public SceneObject? Opening;

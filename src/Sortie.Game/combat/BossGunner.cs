@@ -1,12 +1,11 @@
 using System.Numerics;
 using Sortie.Engine;
-using Sortie.Game.Combat;
 
-namespace Sortie.Scenes.Bosses;
+namespace Sortie.Game.Combat;
 
 /// <summary>
 /// The script boss's shooting rhythm, standing in for its firing clip's event: while the boss stands
-/// to shoot it turns to the player and calls <see cref="BossAIScript.ShootEvent"/> every
+/// to shoot it turns to the player and calls <see cref="ScriptedEnemy.ShootEvent"/> every
 /// <see cref="Interval"/>, flashing its muzzle. Nothing once the boss is dead.
 /// </summary>
 public sealed class BossGunner : Behaviour

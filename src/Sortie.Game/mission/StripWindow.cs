@@ -1,10 +1,10 @@
 using Sortie.Engine;
 using Sortie.Engine.Widgets;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Mission;
 
 /// <summary>Shows only the strip's icons that lie within the strip; the ones slid past its ends wait out of sight.</summary>
-internal sealed class StripWindow : Behaviour
+public sealed class StripWindow : Behaviour
 {
     protected override void LateTick()
     {

@@ -1,7 +1,7 @@
 using Sortie.Engine;
 using Sortie.Fps.Damage;
 
-namespace Sortie.Scenes.Bosses;
+namespace Sortie.Game.Combat;
 
 /// <summary>The boss's head: the "Damage" message it receives goes to the boss's health above it, the record's roles kept.</summary>
 public sealed class BossHeadRelay : Behaviour

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Sortie.Engine;
 
-namespace Sortie.Scenes.Objectives;
+namespace Sortie.Game.Objectives;
 
 /// <summary>Turns its object about the vertical axis (a key waiting to be picked up).</summary>
-internal sealed class Spin : Behaviour
+public sealed class Spin : Behaviour
 {
     public float DegreesPerSecond = 90f;
 

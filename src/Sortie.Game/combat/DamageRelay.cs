@@ -1,7 +1,7 @@
 using Sortie.Engine;
 using Sortie.Fps.Damage;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Combat;
 
 /// <summary>A limb of a guard: the "Damage" message it receives goes to the guard's health above it, the record's roles kept.</summary>
 public sealed class DamageRelay : Behaviour

@@ -1,7 +1,6 @@
 using Sortie.Engine;
-using Sortie.Game.Combat;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Combat;
 
 /// <summary>The guard's shooting rhythm: the shot event of its firing pose, every interval while it stands to shoot.</summary>
 public sealed class SoldierTrigger : Behaviour

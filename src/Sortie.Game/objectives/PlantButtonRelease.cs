@@ -1,16 +1,15 @@
 using Sortie.Engine;
 using Sortie.Engine.Input;
 using Sortie.Engine.Widgets;
-using Sortie.Game.Objectives;
 
-namespace Sortie.Scenes.Objectives;
+namespace Sortie.Game.Objectives;
 
 /// <summary>
 /// Ends a bomb site's hold when the player lets go while the plant button cannot hear it: a
 /// button hidden (the player walked out of the site) or shown again unpressed drops its press
 /// without a release, and the hold would otherwise run on to a plant nobody is holding.
 /// </summary>
-internal sealed class PlantButtonRelease : Behaviour
+public sealed class PlantButtonRelease : Behaviour
 {
     public BombAdjuster? Site;
     public Button? PlantButton;

@@ -1,7 +1,7 @@
 using Sortie.Engine;
 using Sortie.Engine.Navigation;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Mission;
 
 /// <summary>One scene holds ten levels; the one switched on brings its own navigation grid.</summary>
 public sealed class LevelGridSwitch : Behaviour

@@ -1,7 +1,7 @@
 using Sortie.Engine;
 using Sortie.Game.Profile;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Mission;
 
 /// <summary>Sets the session state a mission opened straight from the desktop needs, before the level set-up reads it.</summary>
 public sealed class MissionSession : Behaviour
