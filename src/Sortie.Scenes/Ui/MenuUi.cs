@@ -71,6 +71,8 @@ public static class MenuUi
     {
         var image = Panel(name, parent, place, Color.White, MenuArt.ButtonFor(style), MenuArt.ButtonSlice(style));
         var button = image.Object.AddComponent<Button>();
+        // A light hint vanishes on the bright primary face.
+        if (style == ButtonStyle.Primary) button.HotKeyHintColor = MenuTheme.Night.WithAlpha(0.75f);
         button.Clicked.Add(() => MMSoundHandler.Instance?.TriggerClickSoundEffect(MenuClicks.Button));
         foreach (var action in onClick) button.Clicked.Add(action);
         if (caption is { } text)
