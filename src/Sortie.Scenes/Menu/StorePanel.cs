@@ -2,6 +2,7 @@ using Sortie.Engine;
 using Sortie.Engine.Input;
 using Sortie.Engine.Widgets;
 using Sortie.Game.Frontend;
+using Sortie.Scenes.Art;
 using Sortie.Scenes.Ui;
 using static Sortie.Scenes.Ui.MenuUi;
 
@@ -28,6 +29,7 @@ public static class StorePanel
             () => Switch(loadout, shop));
         shopTab.HotKey = Key.F1;
         loadoutTab.HotKey = Key.F2;
+        panel.AddComponent<TabLooks>(t => t.tabs = new[] { (shopTab, shop), (loadoutTab, loadout) });
         ctx.AddBack(BackPriority.StorePanel, Button("Back", panel, At(AnchorPreset.TopLeft, 28, -28, 190, 60), MenuTexts.Back, ButtonStyle.Secondary, ctx.Menu.BtnOnBack));
         shop.AddComponent<HideImageWhileActive>(h => h.image = ctx.Menu.BG);
         return panel;
@@ -37,6 +39,25 @@ public static class StorePanel
     {
         hide.SetActive(false);
         show.SetActive(true);
+    }
+}
+
+/// <summary>Draws the tab of the page on show as the primary button and the others as secondary ones, however the page was opened.</summary>
+public sealed class TabLooks : Behaviour
+{
+    public (Button Tab, SceneObject Page)[] tabs = Array.Empty<(Button, SceneObject)>();
+
+    protected override void Tick()
+    {
+        foreach (var (tab, page) in tabs)
+        {
+            var style = page.ActiveSelf ? ButtonStyle.Primary : ButtonStyle.Secondary;
+            if (tab.GetComponent<Image>() is not { } face || face.Picture == MenuArt.ButtonFor(style)) continue;
+            face.Picture = MenuArt.ButtonFor(style);
+            face.SetSliceBorder(MenuArt.ButtonSlice(style));
+            foreach (var caption in tab.GetComponentsInChildren<Label>()) caption.Color = style == ButtonStyle.Primary ? MenuTheme.Night : MenuTheme.Ink;
+            tab.HotKeyHintColor = HintColour(style);
+        }
     }
 }
 

@@ -27,6 +27,7 @@ internal static class HudStyles
     public static HudStyleSwitch Build(SceneObject canvas, SceneObject touchCanvas, FpsHud hud, LevelPlacementManager placement)
     {
         ObjectiveText(canvas, placement);
+        Captions(canvas);
         var touchOnly = new List<SceneObject>();
         if (hud.Scroller != null) touchOnly.Add(hud.Scroller.Object);
         var spots = new[]
@@ -45,6 +46,17 @@ internal static class HudStyles
         plate.RaycastTarget = false;
         var text = Value("Text", plate.Object, Fill, "", 20f, MenuTheme.Ink);
         plate.Object.AddComponent<ObjectiveLine>(o => { o.line = text; o.placement = placement; });
+    }
+
+    // Left, between the minimap and the ammunition: free in both styles and away from the view's middle.
+    private static void Captions(SceneObject canvas)
+    {
+        var holder = Group("Captions", canvas, At(AnchorPreset.BottomLeft, 24, 190, 420, 100));
+        var plate = Panel("Plate", holder, At(AnchorPreset.BottomLeft, 0, 0, 420, 40), Plate);
+        plate.RaycastTarget = false;
+        var text = Value("Text", plate.Object, r => r.Stretch(12, 6, 12, 6), "", 20f, MenuTheme.Ink, TextAlign.LowerLeft);
+        plate.Object.SetActive(false);
+        holder.AddComponent<SoundCaptions>(c => { c.text = text; c.plate = plate.Object; });
     }
 
     private static HudSpot Spot(SceneObject canvas, string name, Action<WidgetRect> desktop, Action<WidgetRect> touch) =>

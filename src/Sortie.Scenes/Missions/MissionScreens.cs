@@ -61,7 +61,10 @@ internal static class MissionScreens
         Label("Body", panel, At(AnchorPreset.Center, 0, 20, 560, 100), MissionTexts.FailedBody, MenuTheme.BodySize, MenuTheme.Ink);
         Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -130, 36, 230, 68), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.Escape);
         var retry = Keyed(Button("Restart", panel, At(AnchorPreset.BottomCenter, 130, 36, 230, 68), MissionTexts.RestartVideo, ButtonStyle.Primary, m.ReStart), Key.T);
-        Icon("Video", retry.Object, At(AnchorPreset.MiddleLeft, 8, 0, 40, 40), MenuArt.AdIcon);
+        Icon("Video", retry.Object, At(AnchorPreset.MiddleLeft, 10, 0, 40, 40), MenuArt.AdIcon);
+        // The caption starts after the icon, so the two never touch.
+        foreach (var child in retry.Object.Children)
+            if (child.Name == "Caption") child.GetComponent<WidgetRect>()!.Stretch(56, 4, 10, 4);
         return root;
     }
 
