@@ -16,8 +16,6 @@ public sealed class HudStyleSwitch : Behaviour
 {
     /// <summary>The touch buttons' canvas: switched off it neither draws nor takes the pointer, yet its buttons stay live for the player's command (a key presses the hidden button of its action).</summary>
     public Canvas? touchCanvas;
-    /// <summary>Other widgets shown only in the touch HUD; hiding a group keeps its children's own state.</summary>
-    public SceneObject[] touchOnly = Array.Empty<SceneObject>();
     public HudSpot[] spots = Array.Empty<HudSpot>();
     private int shown = -2;
 
@@ -34,8 +32,6 @@ public sealed class HudStyleSwitch : Behaviour
         shown = style;
         bool touch = style == GameSettings.TouchHud;
         if (touchCanvas is { IsDestroyed: false }) touchCanvas.Enabled = touch;
-        foreach (var group in touchOnly)
-            if (!group.IsDestroyed) group.SetActive(touch);
         foreach (var spot in spots)
             (touch ? spot.Touch : spot.Desktop)(spot.Rect);
     }

@@ -28,16 +28,16 @@ internal static class HudStyles
     {
         ObjectiveText(canvas, placement);
         Captions(canvas);
-        var touchOnly = new List<SceneObject>();
-        if (hud.Scroller != null) touchOnly.Add(hud.Scroller.Object);
+        // The strip joins the touch buttons: hidden with them, it still follows weapon changes (the weapon's name, the knife's crosshair).
+        hud.Scroller?.Object.SetParent(touchCanvas, keepWorldPlacement: false);
         var spots = new[]
         {
             Spot(canvas, "AmmoCounter", At(AnchorPreset.BottomLeft, 40, 40, 210, 62), At(AnchorPreset.BottomLeft, 160, 72, 210, 62)),
             Spot(canvas, "Grenade", At(AnchorPreset.BottomLeft, 266, 31, 100, 80), At(AnchorPreset.BottomRight, -230, 250, 100, 80)),
-            Spot(canvas, "WeaponIconPlate", At(AnchorPreset.BottomRight, -40, 40, 200, 56), WeaponIconTouch),
-            Spot(canvas, "WeaponName", At(AnchorPreset.BottomRight, -60, 100, 160, 34), WeaponNameTouch),
+            Spot(canvas, "WeaponIconPlate", Plated(At(AnchorPreset.BottomRight, -40, 40, 200, 62), Plate), Plated(WeaponIconTouch, Color.Clear)),
+            Spot(canvas, "WeaponName", At(AnchorPreset.BottomRight, -40, 102, 200, 32), WeaponNameTouch),
         };
-        return canvas.AddComponent<HudStyleSwitch>(s => { s.touchCanvas = touchCanvas.GetComponent<Canvas>(); s.touchOnly = touchOnly.ToArray(); s.spots = spots; });
+        return canvas.AddComponent<HudStyleSwitch>(s => { s.touchCanvas = touchCanvas.GetComponent<Canvas>(); s.spots = spots; });
     }
 
     private static void ObjectiveText(SceneObject canvas, LevelPlacementManager placement)
@@ -58,6 +58,12 @@ internal static class HudStyles
         plate.Object.SetActive(false);
         holder.AddComponent<SoundCaptions>(c => { c.text = text; c.plate = plate.Object; });
     }
+
+    private static Action<WidgetRect> Plated(Action<WidgetRect> place, Color colour) => r =>
+    {
+        place(r);
+        if (r.GetComponent<Image>() is { } plate) plate.Color = colour;
+    };
 
     private static HudSpot Spot(SceneObject canvas, string name, Action<WidgetRect> desktop, Action<WidgetRect> touch) =>
         new(Named(canvas, name), desktop, touch);

@@ -67,9 +67,10 @@ internal static class WeaponHud
 
     private static void CurrentWeapon(SceneObject root, SwtichingWeaponsScript switcher)
     {
-        // No plate behind it: a grey panel there hid the view.
-        var plate = Group("WeaponIconPlate", root, HudStyles.WeaponIconTouch);
-        switcher.weaponIcon = Icon("WeaponIcon", plate, r => r.Stretch(12, 6, 12, 6), null);
+        // Its plate shows only in the desktop HUD's corner (see HudStyles): over the touch HUD's view it hid too much.
+        var plate = Panel("WeaponIconPlate", root, HudStyles.WeaponIconTouch, Color.Clear);
+        plate.RaycastTarget = false;
+        switcher.weaponIcon = Icon("WeaponIcon", plate.Object, r => r.Stretch(12, 6, 12, 6), null);
     }
 
     private static void StripIcons(TouchWeaponScroller? scroller)

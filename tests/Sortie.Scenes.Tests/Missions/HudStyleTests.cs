@@ -32,6 +32,7 @@ public class HudStyleTests
     private static HudStyleSwitch Switch => Component.FindObjectOfType<HudStyleSwitch>()!;
     private static Canvas TouchCanvas => Switch.touchCanvas!;
     private static SceneObject Strip => Component.FindObjectOfType<TouchWeaponScroller>(includeInactive: true)!.Object;
+    private static bool IsUnder(SceneObject o, SceneObject root) => o == root || o.Parent is { } p && IsUnder(p, root);
     private static Vector2 AmmoAt => Switch.spots.Single(s => s.Rect.Object.Name == "AmmoCounter").Rect.AnchoredPosition;
 
     [Fact]
@@ -40,9 +41,12 @@ public class HudStyleTests
         using var rt = Open(new MemorySettingsStore());
         Assert.Equal(GameSettings.DesktopHud, Switch.Shown);
         Assert.False(TouchCanvas.Enabled);
-        Assert.False(Strip.ActiveSelf);
-        // The command presses the hidden button of its action, as in the touch HUD.
+        Assert.True(IsUnder(Strip, TouchCanvas.Object));
+        // The command presses the hidden button of its action, as in the touch HUD, and the hidden strip still names the weapon.
         Assert.True(ActionButton.Press(PlayerAction.Reload));
+        rt.RunSeconds(2f, Frame);
+        var weapon = Component.FindObjectOfType<Sortie.Fps.Events.PlayerEventHub>()!.CurrentWeaponName.Get();
+        Assert.Equal(Sortie.Game.Combat.GameWeaponScroller.EquipNames[weapon], LevelManagerScript.instance!.equipName!.Text);
     }
 
     [Fact]
@@ -54,7 +58,6 @@ public class HudStyleTests
         GameSettings.HudStyle.Write(rt.Settings, GameSettings.TouchHud);
         rt.RunFrames(1, Frame);
         Assert.True(TouchCanvas.Enabled);
-        Assert.True(Strip.ActiveSelf);
         Assert.NotEqual(desktopAmmo, AmmoAt);
 
         GameSettings.HudStyle.Write(rt.Settings, GameSettings.DesktopHud);
