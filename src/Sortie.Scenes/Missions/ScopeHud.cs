@@ -43,10 +43,10 @@ internal static class ScopeHud
     // Top is the strongest magnification (the narrowest view).
     private static Slider Slider(SceneObject root)
     {
-        var track = Panel("ZoomAdjuster", root, At(AnchorPreset.MiddleRight, -175, 0, 28, 360), MenuTheme.SteelLight.WithAlpha(0.9f));
+        var track = Panel("ZoomAdjuster", root, At(AnchorPreset.MiddleRight, -142, 0, 28, 360), MenuTheme.SteelLight.WithAlpha(0.9f));
         var fill = Panel("Fill", track.Object, r => r.Stretch(6, 0, 6, 0), MenuTheme.Accent.WithAlpha(0.8f));
         fill.RaycastTarget = false;
-        var handle = Panel("Handle", track.Object, r => r.Anchor(AnchorPreset.Center, Vector2.Zero, new Vector2(52f, 24f)), MenuTheme.Ink);
+        var handle = Panel("Handle", track.Object, r => r.Anchor(AnchorPreset.Center, Vector2.Zero, new Vector2(44f, 24f)), MenuTheme.Ink);
         handle.RaycastTarget = false;
         Value("More", track.Object, At(AnchorPreset.TopCenter, 0, 24, 40, 30), "+", 28f, MenuTheme.Ink);
         Value("Less", track.Object, At(AnchorPreset.BottomCenter, 0, -24, 40, 30), "-", 28f, MenuTheme.Ink);
