@@ -81,6 +81,22 @@ public class HudStyleTests
         Assert.Equal(shown == GameSettings.TouchHud, TouchCanvas.Enabled);
     }
 
+    [Fact]
+    public void Damage_numbers_join_a_layer_drawn_before_the_pause_and_result_panels()
+    {
+        using var rt = Open(new MemorySettingsStore());
+        var layer = Sortie.Game.Combat.FloatingTextController.instance!.canvas!;
+        Sortie.Game.Combat.FloatingTextController.instance.CreateFloatingText("120", Vector3.Zero);
+        rt.RunFrames(1, Frame);
+        Assert.NotEmpty(layer.Children);
+        var hud = layer.Parent!;
+        var panels = new[] { Component.FindObjectOfType<MissionPause>()!.pausePanel!, PlayerManager.Instance!.missionFailedScreen! };
+        Assert.All(panels, p => Assert.True(Branch(p, hud).SiblingIndex > layer.SiblingIndex, $"{p.Name} draws under the damage numbers"));
+    }
+
+    // The child of root that holds o.
+    private static SceneObject Branch(SceneObject o, SceneObject root) => o.Parent == root ? o : Branch(o.Parent!, root);
+
     private static Transform Eye => Camera.Main!.Transform;
 
     [Fact]
