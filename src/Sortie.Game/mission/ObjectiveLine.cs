@@ -13,10 +13,16 @@ public sealed class ObjectiveLine : Behaviour
     private static readonly Words Bombs = new("剩余炸弹 {0}", "BOMBS LEFT {0}");
     private static readonly Words Done = new("区域已肃清", "AREA CLEAR");
 
+    private (int Enemies, int Bombs, int Language) shown = (-1, -1, -1);
+
     protected override void Tick()
     {
         if (line == null || placement is not { IsDestroyed: false } p) return;
-        line.Text = Describe(Math.Max(0, p.remainingEnemy), Math.Max(0, p.remainingBomb));
+        // Written only when something changed: no new string every frame.
+        var now = (Math.Max(0, p.remainingEnemy), Math.Max(0, p.remainingBomb), LanguageManager.mLanguage);
+        if (now == shown) return;
+        shown = now;
+        line.Text = Describe(now.Item1, now.Item2);
     }
 
     /// <summary>The line for this many enemies and bombs left.</summary>

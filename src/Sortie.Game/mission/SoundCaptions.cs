@@ -94,8 +94,10 @@ public sealed class SoundCaptions : Behaviour
 
     protected override void Tick()
     {
-        float now = Runtime.Clock.UnscaledTime;
-        if (lines.RemoveAll(l => l.Until <= now) > 0) Show();
+        if (lines.Count == 0 || lines[0].Until > Runtime.Clock.UnscaledTime) return;
+        // Newest last and all shown for as long: the oldest go first.
+        while (lines.Count > 0 && lines[0].Until <= Runtime.Clock.UnscaledTime) lines.RemoveAt(0);
+        Show();
     }
 
     private void Show()
