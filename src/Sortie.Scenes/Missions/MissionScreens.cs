@@ -25,7 +25,10 @@ internal static class MissionScreens
         Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -230, 36, 200, 64), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.H);
         Keyed(Button("Resume", panel, At(AnchorPreset.BottomCenter, 0, 36, 220, 64), MissionTexts.Resume, ButtonStyle.Primary, pause.Resume), Key.Escape);
         Keyed(Button("Restart", panel, At(AnchorPreset.BottomCenter, 230, 36, 200, 64), MissionTexts.Restart, ButtonStyle.Secondary, m.ReStart), Key.T);
-        Label("Keys", root, At(AnchorPreset.BottomCenter, 0, 40, 1220, 36), MissionTexts.PauseKeys, MenuTheme.SmallSize, MenuTheme.MutedInk).Wrap = false;
+        // On its own band: the HUD's counters lie under this line.
+        var band = Panel("KeysBand", root, At(AnchorPreset.BottomCenter, 0, 34, 1240, 44), new Color(0.03f, 0.05f, 0.07f, 0.92f));
+        band.RaycastTarget = false;
+        Label("Keys", band.Object, Fill, MissionTexts.PauseKeys, MenuTheme.SmallSize, MenuTheme.Ink).Wrap = false;
         HudButtons.Tap("PauseButton", canvas, At(AnchorPreset.TopLeft, 36, -24, 76, 76), HudArt.Pause, null, Key.P, pause.Pause).Bound(PlayerAction.Pause);
         return root;
     }
