@@ -28,7 +28,7 @@ public sealed class ReliabilityWindowTests : IDisposable
             D="{{dir}}/data"
             $GAME --data-dir "$D" --lang en --screenshot "{{dir}}/first.png" --at 60 > "{{dir}}/first.out" 2>&1 &
             first=$!
-            for i in $(seq 300); do grep -q "sortie: window" "{{dir}}/first.out" 2>/dev/null && break; sleep 0.1; done
+            for i in $(seq 900); do grep -q "sortie: window" "{{dir}}/first.out" 2>/dev/null && break; sleep 0.1; done
             $GAME --data-dir "$D" --screenshot "{{dir}}/refused.png" --at 0.5
             echo "second exit $?"
             kill -9 $first; wait $first 2>/dev/null

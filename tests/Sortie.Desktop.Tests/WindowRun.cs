@@ -31,6 +31,17 @@ public static class WindowRun
     /// <summary>Runs the game with extra arguments; returns its exit code and everything it printed.</summary>
     public static (int exitCode, string output) Run((string file, List<string> args) command, IEnumerable<string> gameArgs, TimeSpan timeout)
     {
+        var args = gameArgs.ToList();
+        // xvfb-run -a picks a display by its lock file; another run on the machine may take it first.
+        for (int attempt = 1; ; attempt++)
+        {
+            var result = RunOnce(command, args, timeout);
+            if (attempt == 3 || !result.output.Contains("Failed to open display")) return result;
+        }
+    }
+
+    private static (int exitCode, string output) RunOnce((string file, List<string> args) command, IEnumerable<string> gameArgs, TimeSpan timeout)
+    {
         var info = new ProcessStartInfo(command.file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in command.args.Concat(gameArgs)) info.ArgumentList.Add(a);
         using var process = Process.Start(info)!;
