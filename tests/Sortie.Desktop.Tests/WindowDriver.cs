@@ -64,7 +64,7 @@ public sealed class WindowDriver : IDisposable
     }
 
     // A lock left by a server that died is free: Xvfb takes such a lock over itself.
-    private static bool DisplayTaken(int n)
+    internal static bool DisplayTaken(int n)
     {
         string lockFile = $"/tmp/.X{n}-lock";
         if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");

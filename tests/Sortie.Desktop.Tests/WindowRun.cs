@@ -14,7 +14,8 @@ public static class WindowRun
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return ("dotnet", [game]);
         string? xvfb = FindOnPath("xvfb-run");
         if (xvfb == null) { why = "no display and no xvfb-run"; return null; }
-        return (xvfb, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", game]);
+        // Our own free number, from a random start: "-a" makes every run on the machine try the same one first.
+        return (xvfb, ["-n", FreeDisplay().ToString(), "-s", "-screen 0 1280x720x24", "dotnet", game]);
     }
 
     /// <summary>A bash script run where a display is (under xvfb-run when needed); $GAME in it starts the game. Null (with why) when it cannot run.</summary>
@@ -32,10 +33,10 @@ public static class WindowRun
     public static (int exitCode, string output) Run((string file, List<string> args) command, IEnumerable<string> gameArgs, TimeSpan timeout)
     {
         var args = gameArgs.ToList();
-        // xvfb-run -a picks a display by its lock file; another run on the machine may take it first.
+        // Another run on the machine may take the display first: then the game cannot open its window.
         for (int attempt = 1; ; attempt++)
         {
-            var result = RunOnce(command, args, timeout);
+            var result = RunOnce(attempt == 1 ? command : WithAnotherDisplay(command), args, timeout);
             if (attempt == 3 || !result.output.Contains("Failed to open display")) return result;
         }
     }
@@ -54,6 +55,17 @@ public static class WindowRun
             return (-1, $"timed out after {timeout.TotalSeconds} s\n{stdout.Result}{stderr.Result}");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static (string file, List<string> args) WithAnotherDisplay((string file, List<string> args) command) =>
+        command.args is ["-n", _, .. var rest] ? (command.file, ["-n", FreeDisplay().ToString(), .. rest]) : command;
+
+    private static int FreeDisplay()
+    {
+        int start = Random.Shared.Next(300, 900);
+        for (int n = start; n < start + 100; n++)
+            if (!WindowDriver.DisplayTaken(n)) return n;
+        return start;
     }
 
     private static string? FindOnPath(string name) =>
