@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 namespace Sortie.Desktop.Tests;
 
 /// <summary>The built game in real windows: one game per data folder, and the window library's own keys.</summary>
+[Collection(WindowRun.Collection)]
 public sealed class ReliabilityWindowTests : IDisposable
 {
     private readonly ITestOutputHelper output;

@@ -5,6 +5,9 @@ namespace Sortie.Desktop.Tests;
 /// <summary>Starts the built game as its own process, under xvfb-run when there is no display.</summary>
 public static class WindowRun
 {
+    /// <summary>The window tests' collection: one window at a time, so a busy machine slows them less.</summary>
+    public const string Collection = "windows";
+
     /// <summary>The command that starts the game, or null (with why) when no display can be had.</summary>
     public static (string file, List<string> args)? Command(out string why)
     {
