@@ -18,6 +18,8 @@ public sealed class AgentHooks
 
     /// <summary>Each shot of a gun that has a shot clip: the game's sound in place of the clip.</summary>
     public event Action<AgentGun>? ShotSound;
+    /// <summary>A gun began reloading (its magazine ran dry).</summary>
+    public event Action<AgentGun>? Reloading;
     /// <summary>Death step 2: the agent's gun leaves its hands.</summary>
     public event Action<AgentDeath>? GunDrop;
     /// <summary>Death step 3: the death sound.</summary>
@@ -28,6 +30,7 @@ public sealed class AgentHooks
     public bool HasShotSound => ShotSound != null;
 
     internal void RaiseShotSound(AgentGun gun) => ShotSound?.Invoke(gun);
+    internal void RaiseReloading(AgentGun gun) => Reloading?.Invoke(gun);
     internal void RaiseGunDrop(AgentDeath d) => GunDrop?.Invoke(d);
     internal void RaiseDeathSound(AgentDeath d) => DeathSound?.Invoke(d);
     internal void RaiseAgentDied(AgentDeath d) => AgentDied?.Invoke(d);
@@ -35,6 +38,7 @@ public sealed class AgentHooks
     public void Clear()
     {
         ShotSound = null;
+        Reloading = null;
         GunDrop = null;
         DeathSound = null;
         AgentDied = null;

@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 namespace Sortie.Desktop.Tests;
 
 /// <summary>The game itself in a real window: start-up, then the main menu.</summary>
+[Collection(WindowRun.Collection)]
 public class GameWindowTests
 {
     private readonly ITestOutputHelper output;

@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 namespace Sortie.Desktop.Tests;
 
 /// <summary>A mission's mouse and keys through the real window: xdotool presses, the game's log and screenshots tell what happened.</summary>
+[Collection(WindowRun.Collection)]
 public class MissionControlsWindowTests(ITestOutputHelper output)
 {
     // Window pixels of the buttons at 1280x720 (the canvas's own size).

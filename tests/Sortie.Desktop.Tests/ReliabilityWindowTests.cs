@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 namespace Sortie.Desktop.Tests;
 
 /// <summary>The built game in real windows: one game per data folder, and the window library's own keys.</summary>
+[Collection(WindowRun.Collection)]
 public sealed class ReliabilityWindowTests : IDisposable
 {
     private readonly ITestOutputHelper output;
@@ -28,7 +29,7 @@ public sealed class ReliabilityWindowTests : IDisposable
             D="{{dir}}/data"
             $GAME --data-dir "$D" --lang en --screenshot "{{dir}}/first.png" --at 60 > "{{dir}}/first.out" 2>&1 &
             first=$!
-            for i in $(seq 300); do grep -q "sortie: window" "{{dir}}/first.out" 2>/dev/null && break; sleep 0.1; done
+            for i in $(seq 900); do grep -q "sortie: window" "{{dir}}/first.out" 2>/dev/null && break; sleep 0.1; done
             $GAME --data-dir "$D" --screenshot "{{dir}}/refused.png" --at 0.5
             echo "second exit $?"
             kill -9 $first; wait $first 2>/dev/null

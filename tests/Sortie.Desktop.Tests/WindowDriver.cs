@@ -72,6 +72,16 @@ public sealed class WindowDriver : IDisposable
         throw new InvalidOperationException("Xvfb did not start a display for the window test");
     }
 
+    // A lock left by a server that died is free: Xvfb takes such a lock over itself.
+    internal static bool DisplayTaken(int n)
+    {
+        string lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
+        try { return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}"); }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
+    }
+
     /// <summary>The log's lines so far.</summary>
     public List<string> Lines()
     {

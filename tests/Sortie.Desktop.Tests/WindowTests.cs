@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 
 namespace Sortie.Desktop.Tests;
 
+[Collection(WindowRun.Collection)]
 public class WindowTests
 {
     private readonly ITestOutputHelper output;

@@ -136,9 +136,12 @@ public class RebindingAndFocusTests
             game.Press(Key.Tab);
             Assert.True(IsUnder(navigator.Focused!.Object, screen), $"{navigator.Focused.Object.Name} is behind the settings screen");
         }
+        // From the first row, where there is always something below.
+        for (int i = 0; i < 40 && navigator.Focused!.Object.Parent?.Name != "Language"; i++) game.Press(Key.Tab);
         var before = navigator.Focused;
         PadTap(game, GamepadButtons.DPadDown);
         Assert.NotSame(before, navigator.Focused);
+        Assert.True(IsUnder(navigator.Focused!.Object, screen));
         PadTap(game, GamepadButtons.B);
         Assert.False(screen.ActiveSelf);
     }

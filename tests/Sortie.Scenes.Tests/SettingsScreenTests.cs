@@ -127,17 +127,25 @@ public class SettingsScreenTests
         using var game = OpenSettings(MenuGame.Profile(), 0);
         game.Click($"{Screen}/Page0/Difficulty/Next");
         game.Click($"{Screen}/Page0/PauseOnFocusLoss/Switch");
+        Assert.Equal("DESKTOP", game.Find($"{Screen}/Page0/HudStyle/ValuePlate/Value").GetComponent<Label>()!.Text);
+        game.Click($"{Screen}/Page0/HudStyle/Next");
         game.Click($"{Screen}/Tab4");
         game.Click($"{Screen}/Page4/ReducedShake/Switch");
         game.Click($"{Screen}/Page4/ColourBlindMarkers/Switch");
+        game.Click($"{Screen}/Page4/Captions/Switch");
         Assert.Equal(2, game.Settings.GetInt("difficulty"));
         Assert.Equal(0, game.Settings.GetInt("pauseOnFocusLoss"));
+        Assert.Equal(1, game.Settings.GetInt("hudStyle"));
         Assert.Equal(1, game.Settings.GetInt("reducedShake"));
         Assert.Equal(1, game.Settings.GetInt("colourBlindMarkers"));
+        Assert.Equal(1, game.Settings.GetInt("captions"));
 
         using var restarted = OpenSettings(game.Settings, 0);
         Assert.Equal("HARD", restarted.Find($"{Screen}/Page0/Difficulty/ValuePlate/Value").GetComponent<Label>()!.Text);
+        Assert.Equal("TOUCH", restarted.Find($"{Screen}/Page0/HudStyle/ValuePlate/Value").GetComponent<Label>()!.Text);
         Assert.False(restarted.Find($"{Screen}/Page0/PauseOnFocusLoss").GetComponent<SwitchRow>()!.read());
+        restarted.Click($"{Screen}/Reset");
+        Assert.Equal(GameSettings.HudStyle.Default, restarted.Settings.GetInt("hudStyle"));
     }
 
     [Fact]

@@ -102,6 +102,7 @@ public sealed partial class AgentGun : Behaviour
     {
         IsReloading = true;
         shooter?.GetComponentInChildren<Animation.AgentAnimation>()?.Reload();
+        Guarded(() => AgentHooks.Current.RaiseReloading(this));
         yield return Wait.Seconds(Tuning.ReloadTime);
         IsReloading = false;
         RoundsLeft = Tuning.MagazineSize;

@@ -18,6 +18,8 @@ public static class HostOverlayView
     private static readonly Color Accent = Color.FromHex("#F2B630");
     private static readonly Color ButtonColor = Color.FromHex("#2E3A50");
     private static readonly Color Text = Color.FromHex("#F1F4F8");
+    /// <summary>The first notice's top edge, in 1280×720 pixels.</summary>
+    public const float NoticeTop = 172f;
 
     public static void Build(DesktopHost host, int width, int height, List<WidgetDrawCommand> into, List<HostButton> buttons)
     {
@@ -77,7 +79,8 @@ public static class HostOverlayView
 
     private static void Notices(DesktopHost host, int w, float k, List<WidgetDrawCommand> into)
     {
-        float y = 16 * k;
+        // Below the top row of every screen: the health bar, boss bar, weapon name and cash counter live there.
+        float y = NoticeTop * k;
         foreach (var n in host.Notices)
         {
             // Long texts get a second line rather than running out of the box.

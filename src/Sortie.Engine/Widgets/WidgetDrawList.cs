@@ -45,12 +45,13 @@ public static class WidgetDrawList
 
     private static WidgetDrawCommand HintCommand(in WidgetNode node, Button button)
     {
-        float inset = 4f * node.TextScale;
+        // Wider at the sides: a hint in a corner must clear the rounded edge of a button.
+        float insetY = 4f * node.TextScale, insetX = 10f * node.TextScale;
         var r = node.Rect;
         return new WidgetDrawCommand
         {
             Kind = WidgetDrawKind.Text,
-            Rect = new PixelRect(r.X + inset, r.Y + inset, MathF.Max(r.Width - 2f * inset, 0f), MathF.Max(r.Height - 2f * inset, 0f)),
+            Rect = new PixelRect(r.X + insetX, r.Y + insetY, MathF.Max(r.Width - 2f * insetX, 0f), MathF.Max(r.Height - 2f * insetY, 0f)),
             Color = button.HotKeyHintColor,
             Rotation = node.Rotation,
             Text = button.HotKeyHint,

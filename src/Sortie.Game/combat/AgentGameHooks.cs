@@ -5,8 +5,8 @@ using Sortie.Game.Mission;
 namespace Sortie.Game.Combat;
 
 /// <summary>
-/// The game's part in every agent's shot and death: the mission's gunshot sound in place of the
-/// gun's clip, the gun drop of an agent that has an <see cref="EnemyController"/>, the death sound,
+/// The game's part in every agent's shot, reload and death: the mission's gunshot sound in place of the
+/// gun's clip, the captions of shots and reloads, the gun drop of an agent that has an <see cref="EnemyController"/>, the death sound,
 /// and the level's remaining-enemy count lowered once per death.
 /// </summary>
 public static class AgentGameHooks
@@ -19,7 +19,12 @@ public static class AgentGameHooks
         if (installed.Value != null) return;
         installed.Value = new object();
         var hooks = AgentHooks.Current;
-        hooks.ShotSound += _ => LevelManagerScript.instance?.TriggerFireSound();
+        hooks.ShotSound += gun =>
+        {
+            LevelManagerScript.instance?.TriggerFireSound();
+            SoundCaptions.Raise(CaptionKind.Gunfire, gun.Transform.Position);
+        };
+        hooks.Reloading += gun => SoundCaptions.Raise(CaptionKind.EnemyReloading, gun.Transform.Position);
         hooks.GunDrop += d =>
         {
             d.GetComponent<EnemyController>()?.DropEnemyGun();

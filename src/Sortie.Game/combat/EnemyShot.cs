@@ -13,6 +13,7 @@ internal static class EnemyShot
     public static void Fire(SceneObject shooter, AudioSource? source, AudioClip? gunSound, float hitAccuracy, float damage, SceneObject? player)
     {
         if (source != null) source.PlayOneShot(gunSound);
+        Mission.SoundCaptions.Raise(Mission.CaptionKind.Gunfire, shooter.Transform.Position);
         bool hits = GameRuntime.Current.Random.Value() > 1f - hitAccuracy;
         if (!hits || player == null) return;
         var chest = player.Transform.Position + new System.Numerics.Vector3(0f, 1.3f, 0f);

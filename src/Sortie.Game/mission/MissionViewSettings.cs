@@ -7,13 +7,14 @@ namespace Sortie.Game.Mission;
 
 /// <summary>
 /// Keeps a mission's view as the settings say, every frame so that a change shows at once (also
-/// from the settings screen over the pause panel): the HUD canvas's scale, the camera's normal field
+/// from the settings screen over the pause panel): the HUD canvases' scale, the camera's normal field
 /// of view (stored horizontal, turned into the camera's vertical one for the window's shape) and
 /// how strongly blasts and stomps shake the camera.
 /// </summary>
 public sealed class MissionViewSettings : Behaviour
 {
-    public Canvas? hud;
+    /// <summary>The HUD's canvases (the HUD and its touch buttons), scaled alike.</summary>
+    public Canvas[] huds = Array.Empty<Canvas>();
     public FirstPersonCamera? view;
     private float stompShake = -1f, blastShake = -1f;
 
@@ -27,7 +28,9 @@ public sealed class MissionViewSettings : Behaviour
     protected override void Tick()
     {
         var store = Runtime.Settings;
-        if (hud is { IsDestroyed: false }) hud.UserScale = AccessibilitySettings.HudScale.Read(store) / 100f;
+        float scale = AccessibilitySettings.HudScale.Read(store) / 100f;
+        foreach (var hud in huds)
+            if (!hud.IsDestroyed) hud.UserScale = scale;
         if (view is not { IsDestroyed: false } || stompShake < 0f) return;
         float aspect = Runtime.Screen.Height > 0 ? (float)Runtime.Screen.Width / Runtime.Screen.Height : 16f / 9f;
         view.DefaultFieldOfView = VideoSettings.VerticalFieldOfView(VideoSettings.FieldOfView.Read(store), aspect);

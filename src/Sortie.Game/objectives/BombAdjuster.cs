@@ -97,6 +97,7 @@ public sealed class BombAdjuster : Behaviour
     {
         bomb?.SetActive(true);
         GamePlaySoundHandler.FindByTag()?.StopPlantingSound();
+        if (bomb != null) SoundCaptions.Raise(CaptionKind.BombTicking, bomb.Transform.Position);
         enemiesOnBombPlant?.SetActive(true);
         CountPlant();
         Object.SetActive(false);

@@ -81,6 +81,7 @@ public sealed class DoorOpeningScript : Behaviour
         progressionDone = true;
         EnableVolume(false);
         door?.GetComponent<Animator>()?.SetTrigger(OpenTrigger);
+        if (door != null) SoundCaptions.Raise(CaptionKind.DoorOpening, door.Transform.Position);
         StartRoutine(ShowScreen());
     }
 

@@ -15,6 +15,12 @@ public static class ArmouryArt
     private static readonly Lazy<Picture> card = new(() => Plate(128, 128, 18, "#161B22", 0.86f, "#FFB627", 0.35f));
     private static readonly Lazy<Picture> tile = new(() => Plate(96, 96, 14, "#1F262E", 0.92f, "#9AA5B1", 0.35f));
     private static readonly Lazy<Picture> plate = new(() => Plate(96, 96, 16, "#F2F4F5", 1f, "#FFFFFF", 0.6f));
+    private static readonly Lazy<Picture> outline = new(() =>
+    {
+        var p = new Picture(96, 96, "armoury outline");
+        new PicturePainter(p).Clear(Color.Clear).StrokeRoundedRect(new PixelRect(0, 0, 96, 96), 16f, 4f, Color.White);
+        return p;
+    });
     private static readonly Lazy<Picture> barFrame = new(() => Plate(64, 24, 10, "#0B0E12", 0.95f, "#FFFFFF", 0.18f));
     private static readonly Lazy<Picture> barFill = new(BarFill);
     private static readonly Lazy<Picture> padlock = new(DrawPadlock);
@@ -27,6 +33,8 @@ public static class ArmouryArt
     public static Picture Tile => tile.Value;
     /// <summary>A white rounded plate that a colour tints (buttons, slots).</summary>
     public static Picture Plain => plate.Value;
+    /// <summary>A white rounded edge alone, for a colour that marks a choice without flooding the face.</summary>
+    public static Picture Outline => outline.Value;
     public static Picture BarFrame => barFrame.Value;
     public static Picture BarFillPicture => barFill.Value;
     public static Picture Padlock => padlock.Value;

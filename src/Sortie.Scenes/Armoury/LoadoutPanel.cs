@@ -22,6 +22,7 @@ public static class LoadoutPanel
 {
     private const float ButtonWidth = 214, ButtonHeight = 124, Gap = 14;
     private static readonly Color SlotIdle = Color.FromHex("#39424C");
+    private static readonly Color SlotEdge = Color.FromHex("#6B7682");
 
     public static InventoryManager Build(SceneObject parent)
     {
@@ -41,6 +42,8 @@ public static class LoadoutPanel
     private static (Button, Label) Slot(SceneObject root, InventoryManager manager, int slotID, float x, string key, string fallback, Key hotKey, IReadOnlyDictionary<string, Picture> pictures)
     {
         var slot = Press("weapon" + slotID + "Slot", root, At(AnchorPreset.Center, x, 66, 370, 130), ArmouryArt.Plain, SlotIdle, hotKey, () => manager.SelectedWeaponSlot(slotID));
+        // The chosen and the other slot's colours go to the edge only: over the whole face they glared.
+        slot.TargetGraphic = Picture("Edge", slot.Object, Fill, ArmouryArt.Outline, SlotEdge, 16);
         var stored = SettingsStore.GetString(key);
         var name = Ui.Text("eqiupWeaponText", slot.Object, Fill, stored.Length > 0 ? stored : fallback, 10, Color.Clear);
         name.Object.SetActive(false);

@@ -92,7 +92,8 @@ internal static class ControlsPage
 
     private static SceneObject Side(SceneObject page, string name, int line, Text? caption)
     {
-        var row = Group(name, page, At(AnchorPreset.TopRight, -30, -40 - 60 * line, 410, 54));
+        // 52 apart: at 60 the seventh row's switch ran into the CLOSE button.
+        var row = Group(name, page, At(AnchorPreset.TopRight, -30, -40 - 52 * line, 410, 54));
         if (caption is { } text) Label("Caption", row, At(AnchorPreset.TopLeft, 0, 0, 400, 22), text, MenuTheme.SmallSize, MenuTheme.Ink, TextAlign.MiddleLeft);
         return row;
     }

@@ -11,7 +11,9 @@ namespace Sortie.Scenes.Menu;
 /// </summary>
 public static class MenuBackdrop
 {
-    public static readonly Vector3 ModelPosition = new(1.05f, 1.2f, 0.4f);
+    // Far enough back and small enough that the barrel, turned towards the camera, never fills the view.
+    public static readonly Vector3 ModelPosition = new(1.05f, 1.15f, 0.9f);
+    private const float RifleScale = 1.8f;
 
     public static SceneObject BuildCamera(Color sky)
     {
@@ -43,7 +45,7 @@ public static class MenuBackdrop
         rifle.Transform.Rotation = MathUtil.Euler(new Vector3(0f, -30f, 0f));
         rifle.AddComponent<SpinLogic>();
         var mesh = new SceneObject("Rifle", rifle);
-        mesh.Transform.LocalScale = new Vector3(2.3f);
+        mesh.Transform.LocalScale = new Vector3(RifleScale);
         mesh.Transform.LocalRotation = MathUtil.Euler(new Vector3(0f, 0f, -8f));
         Draw(mesh, WeaponModel.Body, new Material("rifle"));
         var glow = new SceneObject("Glow", mesh);

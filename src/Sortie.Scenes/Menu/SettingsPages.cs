@@ -21,11 +21,14 @@ internal static class SettingsPages
             () => GameSettings.Difficulty.Read(Store), v => GameSettings.Difficulty.Write(Store, v));
         var autoFire = Switch(page, "AutoFire", 2, MenuTexts.AutoFire, () => Store.GetInt(ProfileKeys.IsAutoFire) == 1, hooks.SetAutoFire);
         Switch(page, "PauseOnFocusLoss", 3, SettingsTexts.PauseOnFocusLoss, () => GameSettings.PauseOnFocusLoss.IsOn(Store), on => GameSettings.PauseOnFocusLoss.Write(Store, on ? 1 : 0));
+        Choice(page, "HudStyle", 4, SettingsTexts.HudStyle, new[] { GameSettings.DesktopHud, GameSettings.TouchHud }, SettingsTexts.HudStyles,
+            () => GameSettings.HudStyleIn(Store, Runtime.Screen.MouseAndKeyboard), v => GameSettings.HudStyle.Write(Store, v));
         return (autoFire, () =>
         {
             GameSettings.Language.Reset(Store);
             GameSettings.Difficulty.Reset(Store);
             GameSettings.PauseOnFocusLoss.Reset(Store);
+            GameSettings.HudStyle.Reset(Store);
             hooks.SetAutoFire(GameSettings.AutoFire.Default == 1);
             SettingsApplier.ApplyLanguage(Runtime);
         });
@@ -65,6 +68,7 @@ internal static class SettingsPages
         Slider(page, "HudScale", 0, SettingsTexts.HudScale, AccessibilitySettings.HudScale, Percent);
         Switch(page, "ReducedShake", 1, SettingsTexts.ReducedShake, () => AccessibilitySettings.ReducedShake.IsOn(Store), on => AccessibilitySettings.ReducedShake.Write(Store, on ? 1 : 0));
         Switch(page, "ColourBlindMarkers", 2, SettingsTexts.ColourBlindMarkers, () => AccessibilitySettings.ColourBlindMarkers.IsOn(Store), on => AccessibilitySettings.ColourBlindMarkers.Write(Store, on ? 1 : 0));
+        Switch(page, "Captions", 3, SettingsTexts.Captions, () => AccessibilitySettings.Captions.IsOn(Store), on => AccessibilitySettings.Captions.Write(Store, on ? 1 : 0));
         return () => ResetAll(AccessibilitySettings.All);
     }
 

@@ -15,6 +15,8 @@ public static class SettingsTexts
     public static readonly Text[] Languages = { Text.Both("English"), Text.Both("中文") };
     public static readonly Text Difficulty = new("难度", "DIFFICULTY");
     public static readonly Text[] Difficulties = { new("简单", "EASY"), new("普通", "NORMAL"), new("困难", "HARD") };
+    public static readonly Text HudStyle = new("界面样式", "HUD STYLE");
+    public static readonly Text[] HudStyles = { new("桌面", "DESKTOP"), new("触屏", "TOUCH") };
     public static readonly Text PauseOnFocusLoss = new("窗口失去焦点时暂停", "PAUSE WHEN THE WINDOW LOSES FOCUS");
 
     public static readonly Text LookSensitivity = new("鼠标灵敏度", "LOOK SENSITIVITY");
@@ -47,4 +49,5 @@ public static class SettingsTexts
     public static readonly Text HudScale = new("界面大小", "HUD SCALE");
     public static readonly Text ReducedShake = new("减弱镜头晃动", "REDUCED CAMERA SHAKE");
     public static readonly Text ColourBlindMarkers = new("色盲友好标记", "COLOUR-BLIND-SAFE MARKERS");
+    public static readonly Text Captions = new("声音字幕", "CAPTIONS");
 }

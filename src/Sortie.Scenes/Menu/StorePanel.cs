@@ -2,6 +2,7 @@ using Sortie.Engine;
 using Sortie.Engine.Input;
 using Sortie.Engine.Widgets;
 using Sortie.Game.Frontend;
+using Sortie.Scenes.Art;
 using Sortie.Scenes.Ui;
 using static Sortie.Scenes.Ui.MenuUi;
 
@@ -28,10 +29,19 @@ public static class StorePanel
             () => Switch(loadout, shop));
         shopTab.HotKey = Key.F1;
         loadoutTab.HotKey = Key.F2;
+        panel.AddComponent<TabLooks>(t =>
+        {
+            t.tabs = new[] { (shopTab, shop), (loadoutTab, loadout) };
+            t.chosen = Look(ButtonStyle.Primary, MenuTheme.Night);
+            t.plain = Look(ButtonStyle.Secondary, MenuTheme.Ink);
+        });
         ctx.AddBack(BackPriority.StorePanel, Button("Back", panel, At(AnchorPreset.TopLeft, 28, -28, 190, 60), MenuTexts.Back, ButtonStyle.Secondary, ctx.Menu.BtnOnBack));
         shop.AddComponent<HideImageWhileActive>(h => h.image = ctx.Menu.BG);
         return panel;
     }
+
+    private static TabLook Look(ButtonStyle style, Sortie.Engine.Rendering.Color caption) =>
+        new(MenuArt.ButtonFor(style), MenuArt.ButtonSlice(style), caption, HintColour(style));
 
     private static void Switch(SceneObject show, SceneObject hide)
     {

@@ -19,16 +19,16 @@ internal static class AmmoHud
     private static readonly Color Plate = new(0.03f, 0.05f, 0.07f, 0.78f);
     private static readonly Lazy<Picture> Rounds = new(PaintRounds);
 
-    public static void Build(SceneObject canvas, PlayerRig player)
+    public static void Build(SceneObject canvas, SceneObject touchCanvas, PlayerRig player)
     {
         var root = Group("Ammo", canvas);
         var source = root.AddComponent<AudioSource>();
         var readout = root.AddComponent<AmmoReadout>(a =>
         {
             a.weapons = player.Weapons;
-            a.reloadButton = ButtonNamed(canvas, "Reload");
-            a.prevButton = ButtonNamed(canvas, "Prev");
-            a.nextButton = ButtonNamed(canvas, "Next");
+            a.reloadButton = ButtonNamed(touchCanvas, "Reload");
+            a.prevButton = ButtonNamed(touchCanvas, "Prev");
+            a.nextButton = ButtonNamed(touchCanvas, "Next");
         });
         Counter(root, readout);
         Hint(root, readout);

@@ -18,15 +18,18 @@ internal static class BossBarHud
 
     public static BossHealthBar Build(SceneObject canvas, PlayerRig player)
     {
-        var bar = Group("BossBar", canvas, At(AnchorPreset.TopLeft, 48, -98, 508, 60));
-        var frame = Panel("Frame", bar, At(AnchorPreset.BottomLeft, 0, 0, 508, 24), Color.White, HudArt.HealthFrameArt, HudArt.BarSlice);
+        // Right of the minimap, under the health bar; on a plate so the name reads on light walls.
+        var plate = Panel("BossBar", canvas, At(AnchorPreset.TopLeft, 250, -96, 440, 66), HudStyles.Plate);
+        plate.RaycastTarget = false;
+        var bar = plate.Object;
+        var frame = Panel("Frame", bar, At(AnchorPreset.BottomLeft, 8, 6, 424, 24), Color.White, HudArt.HealthFrameArt, HudArt.BarSlice);
         frame.RaycastTarget = false;
         var fill = Panel("Health", frame.Object, r => r.Stretch(4, 4, 4, 4), BossRed, HudArt.HealthFillArt, HudArt.BarSlice);
         fill.Filled = true;
         fill.FillAmount = 1f;
         fill.RaycastTarget = false;
-        var guardian = Label("GuardianName", bar, At(AnchorPreset.TopLeft, 6, 0, 500, 32), GuardianName, 24f, MenuTheme.Ink, TextAlign.MiddleLeft).Object;
-        var robot = Label("RobotName", bar, At(AnchorPreset.TopLeft, 6, 0, 500, 32), RobotName, 24f, MenuTheme.Ink, TextAlign.MiddleLeft).Object;
+        var guardian = Label("GuardianName", bar, At(AnchorPreset.TopLeft, 12, -2, 420, 32), GuardianName, 24f, MenuTheme.Ink, TextAlign.MiddleLeft).Object;
+        var robot = Label("RobotName", bar, At(AnchorPreset.TopLeft, 12, -2, 420, 32), RobotName, 24f, MenuTheme.Ink, TextAlign.MiddleLeft).Object;
         bar.SetActive(false);
         return canvas.AddComponent<BossHealthBar>(b =>
         {

@@ -83,7 +83,7 @@ public static class EnvironmentScene
         });
         var sound = BuildSound(environment);
         var pm = player.Root.AddComponent<PlayerManager>();
-        var canvas = MissionHud.Build(m, sound, player, pm);
+        var canvas = MissionHud.Build(m, sound, player, pm, placement);
         var pause = MissionScreens.Pause(canvas, m, managerObj.AddComponent<MissionPause>());
         MissionScreens.Tutorial(canvas, m);
         var complete = MissionScreens.Complete(canvas, m, rewards);
@@ -96,7 +96,7 @@ public static class EnvironmentScene
         // The fly-in opens the game's first level only.
         if (environment == LevelEnvironment.Pool && placement.Object.Children.Count > 0) LevelOneOpening.Build(placement.Object.Children[0], player, canvas);
         canvas.AddComponent<MissionControls>();
-        canvas.AddComponent<MissionViewSettings>(v => { v.hud = canvas.GetComponent<Sortie.Engine.Widgets.Canvas>(); v.view = player.Camera.GetComponent<Sortie.Fps.Camera.FirstPersonCamera>(); });
+        canvas.AddComponent<MissionViewSettings>(v => { v.huds = new[] { canvas.GetComponent<Sortie.Engine.Widgets.Canvas>()!, canvas.GetComponent<HudStyleSwitch>()!.touchCanvas! }; v.view = player.Camera.GetComponent<Sortie.Fps.Camera.FirstPersonCamera>(); });
         new SceneObject("FloatingText").AddComponent<FloatingTextController>(f => f.popupText = DamagePopup.Template());
         return (canvas, pm, complete.Object);
     }

@@ -4,6 +4,7 @@ using Sortie.Engine;
 using Sortie.Engine.Widgets;
 using Sortie.Game.Mission;
 using Sortie.Game.Objectives;
+using Sortie.Game.Profile;
 using Sortie.Scenes.Levels;
 
 namespace Sortie.Scenes.Missions;
@@ -33,9 +34,16 @@ public sealed class Minimap : Behaviour
     /// <summary>The level the minimap shows; null until one is switched on.</summary>
     public LevelInfo? Level => level;
 
+    /// <summary>The marks in use: the colour-blind-safe set while the Accessibility page asks for it.</summary>
+    public MarkerSet Wanted => MarkerSet.For(AccessibilitySettings.ColourBlindMarkers.IsOn(Runtime.Settings));
+
+    /// <summary>The marks shown now.</summary>
+    public MarkerSet Shown => marks;
+
     protected override void LateTick()
     {
         if (target == null || map == null || !Follow()) return;
+        ShowMarks(Wanted);
         Place(player!, target.Transform.Position);
         player!.Transform.LocalEulerAngles = new Vector3(0f, 0f, -MathUtil.ToEuler(target.Transform.Rotation).Y);
         PlaceWaypoint();
@@ -105,7 +113,20 @@ public sealed class Minimap : Behaviour
             enemies[i].Enabled = shown;
             if (!shown) continue;
             Place(enemies[i].GetComponent<WidgetRect>()!, watch.Marks[i].Position);
-            enemies[i].Picture = watch.Marks[i].Seen ? MinimapArt.EnemySeen.Value : MinimapArt.EnemyRevealed.Value;
+            enemies[i].Picture = watch.Marks[i].Seen ? marks.EnemySeen : marks.EnemyRevealed;
         }
+    }
+
+    private MarkerSet marks = MarkerSet.For(false);
+
+    // A change on the settings screen shows at once, enemies included.
+    private void ShowMarks(MarkerSet wanted)
+    {
+        if (wanted == marks) return;
+        marks = wanted;
+        if (waypoint?.GetComponent<Image>() is { } w) w.Picture = marks.Objective;
+        foreach (var key in keys)
+            if (key.GetComponent<Image>() is { } k) k.Picture = marks.Pickup;
+        PlaceEnemies();
     }
 }

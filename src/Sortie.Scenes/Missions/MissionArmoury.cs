@@ -100,6 +100,7 @@ internal static class MissionArmoury
         t.AddComponent<Body>(b => { b.Mass = 0.4f; b.Restitution = 0.4f; b.Damping = 0.05f; });
         t.AddComponent<Projectile>(p => p.ExplosionTemplate = BlastTemplate());
         t.AddComponent<GrenadeDestroyer_>();
+        t.AddComponent<GrenadeLandingCaption>();
         return t;
     }
 

@@ -12,32 +12,35 @@ using static Sortie.Scenes.Ui.MenuUi;
 
 namespace Sortie.Scenes.Missions;
 
-/// <summary>The mission HUD: fire, crouch, reload, jump, pause, sound, health, crosshair, signs; the weapon controls come from <see cref="WeaponHud"/>.</summary>
+/// <summary>The mission HUD: fire, crouch, reload, jump, pause, sound, health, crosshair, signs; the weapon controls come from <see cref="WeaponHud"/>, the desktop and touch layouts from <see cref="HudStyles"/>.</summary>
 internal static class MissionHud
 {
-    public static SceneObject Build(LevelManagerScript m, GamePlaySoundHandler sound, PlayerRig player, PlayerManager pm)
+    public static SceneObject Build(LevelManagerScript m, GamePlaySoundHandler sound, PlayerRig player, PlayerManager pm, LevelPlacementManager placement)
     {
         var canvas = Canvas("MainCanvas");
-        canvas.Tag = FloatingTextController.CanvasTag;
         var hud = new HudBuilder { Crosshair = o => o.AddComponent<AutoFireCrosshair>(), Scroller = o => o.AddComponent<GameWeaponScroller>() }.Build(canvas.GetComponent<Canvas>()!, player.Hub);
         m.painHud = hud.Overlay;
         pm.crossHair = hud.Crosshair.Object;
         var bridge = (PlayerInputBridge)player.Input;
-        m.btnFire = HudButtons.Held("Fire", canvas, At(AnchorPreset.BottomRight, -40, 70, 170, 170), HudArt.Fire, MissionTexts.Fire, Key.F, bridge.ISFireStart, bridge.ISFireStop).Bound(PlayerAction.Fire).Object;
-        HudButtons.Tap("Crouch", canvas, At(AnchorPreset.BottomRight, -40, 420, 96, 96), HudArt.Crouch, MissionTexts.Crouch, Key.C, m.IsCrouchPlayer).Bound(PlayerAction.Crouch);
-        HudButtons.Tap("Reload", canvas, At(AnchorPreset.BottomLeft, 50, 70, 100, 100), HudArt.Reload, MissionTexts.Reload, Key.R, m.IsWeaponReload).Bound(PlayerAction.Reload);
-        HudButtons.Held("Jump", canvas, At(AnchorPreset.BottomRight, -40, 270, 96, 96), HudArt.Jump, MissionTexts.Jump, Key.Space, () => bridge.StartJump(true), () => bridge.StartJump(false)).Bound(PlayerAction.Jump);
+        var touch = Canvas(HudStyles.TouchCanvas, sortOrder: HudStyles.TouchSortOrder);
+        m.btnFire = HudButtons.Held("Fire", touch, At(AnchorPreset.BottomRight, -40, 70, 170, 170), HudArt.Fire, MissionTexts.Fire, Key.F, bridge.ISFireStart, bridge.ISFireStop).Bound(PlayerAction.Fire).Object;
+        HudButtons.Tap("Crouch", touch, At(AnchorPreset.BottomRight, -40, 420, 96, 96), HudArt.Crouch, MissionTexts.Crouch, Key.C, m.IsCrouchPlayer).Bound(PlayerAction.Crouch);
+        HudButtons.Tap("Reload", touch, At(AnchorPreset.BottomLeft, 50, 70, 100, 100), HudArt.Reload, MissionTexts.Reload, Key.R, m.IsWeaponReload).Bound(PlayerAction.Reload);
+        HudButtons.Held("Jump", touch, At(AnchorPreset.BottomRight, -40, 270, 96, 96), HudArt.Jump, MissionTexts.Jump, Key.Space, () => bridge.StartJump(true), () => bridge.StartJump(false)).Bound(PlayerAction.Jump);
         var soundBtn = HudButtons.Tap("Sound", canvas, At(AnchorPreset.TopLeft, 126, -24, 76, 76), HudArt.SoundOn, null, Key.M, sound.BtnOnSoundClick).Bound(PlayerAction.Sound, keyActs: true);
         sound.btnSoundImage = soundBtn.GetComponent<Image>();
         sound.OnOffSprites = new Picture?[] { HudArt.SoundOff, HudArt.SoundOn };
         HealthBar(canvas, pm);
-        m.equipName = Value("WeaponName", canvas, At(AnchorPreset.TopRight, -220, -110, 320, 36), "", 24f, MenuTheme.Ink);
+        m.equipName = WeaponName(canvas);
         m.headshot = Signs(canvas);
         BossBarHud.Build(canvas, player);
         HitMarkerHud.Build(canvas, player);
-        WeaponHud.Build(canvas, m, sound, player, hud);
-        AmmoHud.Build(canvas, player);
+        WeaponHud.Build(canvas, touch, m, sound, player, hud);
+        AmmoHud.Build(canvas, touch, player);
         MinimapHud.Build(canvas, player);
+        HudStyles.Build(canvas, touch, hud, placement);
+        // Damage numbers join this layer, made before the pause and result panels so those cover them.
+        Group("PopupLayer", canvas).Tag = FloatingTextController.CanvasTag;
         return canvas;
     }
 
@@ -52,6 +55,14 @@ internal static class MissionHud
         pm.healthBar.RaycastTarget = false;
         frame.RaycastTarget = false;
         pm.healthBar.Object.AddComponent<HealthBarTint>(t => (t.Full, t.Low, t.Critical) = (MenuTheme.Good, MenuTheme.Accent, MenuTheme.Danger));
+    }
+
+    // On a dark plate: light walls (Pool, Turren) swallowed the bare name.
+    private static Label WeaponName(SceneObject canvas)
+    {
+        var plate = Panel("WeaponName", canvas, HudStyles.WeaponNameTouch, HudStyles.Plate);
+        plate.RaycastTarget = false;
+        return Value("Text", plate.Object, Fill, "", 22f, MenuTheme.Ink);
     }
 
     private static SceneObject Signs(SceneObject canvas)

@@ -25,7 +25,10 @@ internal static class MissionScreens
         Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -230, 36, 200, 64), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.H);
         Keyed(Button("Resume", panel, At(AnchorPreset.BottomCenter, 0, 36, 220, 64), MissionTexts.Resume, ButtonStyle.Primary, pause.Resume), Key.Escape);
         Keyed(Button("Restart", panel, At(AnchorPreset.BottomCenter, 230, 36, 200, 64), MissionTexts.Restart, ButtonStyle.Secondary, m.ReStart), Key.T);
-        Label("Keys", root, At(AnchorPreset.BottomCenter, 0, 40, 1220, 36), MissionTexts.PauseKeys, MenuTheme.SmallSize, MenuTheme.MutedInk).Wrap = false;
+        // On its own band: the HUD's counters lie under this line.
+        var band = Panel("KeysBand", root, At(AnchorPreset.BottomCenter, 0, 34, 1240, 44), new Color(0.03f, 0.05f, 0.07f, 0.92f));
+        band.RaycastTarget = false;
+        Label("Keys", band.Object, Fill, MissionTexts.PauseKeys, MenuTheme.SmallSize, MenuTheme.Ink).Wrap = false;
         HudButtons.Tap("PauseButton", canvas, At(AnchorPreset.TopLeft, 36, -24, 76, 76), HudArt.Pause, null, Key.P, pause.Pause).Bound(PlayerAction.Pause);
         return root;
     }
@@ -61,7 +64,10 @@ internal static class MissionScreens
         Label("Body", panel, At(AnchorPreset.Center, 0, 20, 560, 100), MissionTexts.FailedBody, MenuTheme.BodySize, MenuTheme.Ink);
         Keyed(Button("Home", panel, At(AnchorPreset.BottomCenter, -130, 36, 230, 68), MissionTexts.Home, ButtonStyle.Secondary, m.BtnHomeOn), Key.Escape);
         var retry = Keyed(Button("Restart", panel, At(AnchorPreset.BottomCenter, 130, 36, 230, 68), MissionTexts.RestartVideo, ButtonStyle.Primary, m.ReStart), Key.T);
-        Icon("Video", retry.Object, At(AnchorPreset.MiddleLeft, 8, 0, 40, 40), MenuArt.AdIcon);
+        Icon("Video", retry.Object, At(AnchorPreset.MiddleLeft, 10, 0, 40, 40), MenuArt.AdIcon);
+        // The caption starts after the icon, so the two never touch.
+        foreach (var child in retry.Object.Children)
+            if (child.Name == "Caption") child.GetComponent<WidgetRect>()!.Stretch(56, 4, 10, 4);
         return root;
     }
 

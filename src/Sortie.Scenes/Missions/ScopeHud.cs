@@ -16,7 +16,8 @@ internal static class ScopeHud
 
     public static SniperScript Build(SceneObject canvas, SceneObject root, PlayerRig player)
     {
-        var scopeCanvas = Canvas("ScopeCanvas", sortOrder: -1);
+        // Under the touch buttons and the level's objective controls: they stay usable while zoomed.
+        var scopeCanvas = Canvas("ScopeCanvas", sortOrder: HudStyles.TouchSortOrder - 1);
         var overlay = Panel("ScopeOverlay", scopeCanvas, Fill, Sortie.Engine.Rendering.Color.White, WeaponHudArt.Scope);
         overlay.RaycastTarget = false;
         // Hidden until the player zooms: its canvas is not the HUD's, so nothing else hides it (the opening flight).
@@ -42,14 +43,14 @@ internal static class ScopeHud
     // Top is the strongest magnification (the narrowest view).
     private static Slider Slider(SceneObject root)
     {
-        var track = Panel("ZoomAdjuster", root, At(AnchorPreset.MiddleRight, -70, 0, 28, 360), MenuTheme.SteelLight.WithAlpha(0.9f));
+        var track = Panel("ZoomAdjuster", root, At(AnchorPreset.MiddleRight, -142, 0, 28, 360), MenuTheme.SteelLight.WithAlpha(0.9f));
         var fill = Panel("Fill", track.Object, r => r.Stretch(6, 0, 6, 0), MenuTheme.Accent.WithAlpha(0.8f));
         fill.RaycastTarget = false;
-        var handle = Panel("Handle", track.Object, r => r.Anchor(AnchorPreset.Center, Vector2.Zero, new Vector2(52f, 24f)), MenuTheme.Ink);
+        var handle = Panel("Handle", track.Object, r => r.Anchor(AnchorPreset.Center, Vector2.Zero, new Vector2(44f, 24f)), MenuTheme.Ink);
         handle.RaycastTarget = false;
         Value("More", track.Object, At(AnchorPreset.TopCenter, 0, 24, 40, 30), "+", 28f, MenuTheme.Ink);
         Value("Less", track.Object, At(AnchorPreset.BottomCenter, 0, -24, 40, 30), "-", 28f, MenuTheme.Ink);
-        Value("Caption", track.Object, At(AnchorPreset.BottomCenter, 0, -58, 90, 24), "[Wheel]", 14f, MenuTheme.MutedInk);
+        Value("Caption", track.Object, At(AnchorPreset.BottomCenter, 0, -58, 70, 24), "[Wheel]", 14f, MenuTheme.MutedInk);
         return track.Object.AddComponent<Slider>(s =>
         {
             s.Direction = SliderDirection.TopToBottom;

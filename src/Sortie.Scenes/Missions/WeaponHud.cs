@@ -22,9 +22,7 @@ namespace Sortie.Scenes.Missions;
 /// </summary>
 internal static class WeaponHud
 {
-    private static readonly Color Plate = new(0.05f, 0.08f, 0.11f, 0.72f);
-
-    public static SwtichingWeaponsScript Build(SceneObject canvas, LevelManagerScript m, GamePlaySoundHandler sound, PlayerRig player, FpsHud hud)
+    public static SwtichingWeaponsScript Build(SceneObject canvas, SceneObject touchCanvas, LevelManagerScript m, GamePlaySoundHandler sound, PlayerRig player, FpsHud hud)
     {
         sound.throwSoundEffect ??= WeaponSounds.Fire(PlayerInputBridge.GrenadeWeapon);
         var settings = GameRuntime.Current.Settings;
@@ -38,14 +36,15 @@ internal static class WeaponHud
             s.player = player.Hub;
             s.inputBridge = player.Input as PlayerInputBridge;
         });
-        Slot(root, 1, settings.GetString(ProfileKeys.WeaponOne), -330, Key.Digit1, switcher.BtnOnWeapon1EquipClick).Bound(PlayerAction.Weapon1);
-        Slot(root, 2, settings.GetString(ProfileKeys.WeaponTwo), -200, Key.Digit2, switcher.BtnOnWeapon2EquipClick).Bound(PlayerAction.Weapon2);
-        Arrow(root, "Prev", -440, "‹", Key.Q, switcher.PWeapon).Bound(PlayerAction.PrevWeapon);
-        Arrow(root, "Next", -90, "›", Key.E, switcher.NWeapon).Bound(PlayerAction.NextWeapon);
+        var touch = Group("WeaponButtons", touchCanvas);
+        Slot(touch, 1, settings.GetString(ProfileKeys.WeaponOne), -330, Key.Digit1, switcher.BtnOnWeapon1EquipClick).Bound(PlayerAction.Weapon1);
+        Slot(touch, 2, settings.GetString(ProfileKeys.WeaponTwo), -200, Key.Digit2, switcher.BtnOnWeapon2EquipClick).Bound(PlayerAction.Weapon2);
+        Arrow(touch, "Prev", -440, "‹", Key.Q, switcher.PWeapon).Bound(PlayerAction.PrevWeapon);
+        Arrow(touch, "Next", -90, "›", Key.E, switcher.NWeapon).Bound(PlayerAction.NextWeapon);
         CurrentWeapon(root, switcher);
-        switcher.btnFocus = HudButtons.Tap("Zoom", root, At(AnchorPreset.BottomRight, -230, 80, 96, 96), HudArt.Zoom, MissionTexts.Zoom, Key.Z, m.ISZoom).Bound(PlayerAction.Aim).Object;
+        switcher.btnFocus = HudButtons.Tap("Zoom", touch, At(AnchorPreset.BottomRight, -230, 80, 96, 96), HudArt.Zoom, MissionTexts.Zoom, Key.Z, m.ISZoom).Bound(PlayerAction.Aim).Object;
         switcher.weaponSwitchingPanel = WeaponPickPanel.Build(canvas, switcher, player);
-        MissionHud.Tap("Pick", root, At(AnchorPreset.TopRight, -520, -50, 70, 56), "≡", Key.V, switcher.BtnOnWeaponSwitchClick).Bound(PlayerAction.PickWeapon);
+        MissionHud.Tap("Pick", touch, At(AnchorPreset.TopRight, -520, -50, 70, 56), "≡", Key.V, switcher.BtnOnWeaponSwitchClick).Bound(PlayerAction.PickWeapon);
         ScopeHud.Build(canvas, root, player);
         StripIcons(hud.Scroller);
         hud.Scroller?.Object.AddComponent<StripWindow>();
@@ -68,7 +67,8 @@ internal static class WeaponHud
 
     private static void CurrentWeapon(SceneObject root, SwtichingWeaponsScript switcher)
     {
-        var plate = Panel("WeaponIconPlate", root, At(AnchorPreset.TopRight, -220, -168, 200, 56), Plate);
+        // Its plate shows only in the desktop HUD's corner (see HudStyles): over the touch HUD's view it hid too much.
+        var plate = Panel("WeaponIconPlate", root, HudStyles.WeaponIconTouch, Color.Clear);
         plate.RaycastTarget = false;
         switcher.weaponIcon = Icon("WeaponIcon", plate.Object, r => r.Stretch(12, 6, 12, 6), null);
     }
@@ -78,6 +78,8 @@ internal static class WeaponHud
         if (scroller == null) return;
         foreach (var name in Catalogue.PickPanelNames) scroller.Icons[name] = WeaponIcons.Of(name);
         scroller.IconSize = new System.Numerics.Vector2(110f, 56f);
+        // The strip's tint greyed the bottom of the view; its icons are enough (it still takes the drag).
+        if (scroller.Object.GetComponent<Image>() is { } tint) tint.Color = Color.Clear;
     }
 
     private static void Crosshairs(SceneObject root, SceneObject crosshair, PlayerRig player)

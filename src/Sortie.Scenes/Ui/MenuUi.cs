@@ -71,6 +71,7 @@ public static class MenuUi
     {
         var image = Panel(name, parent, place, Color.White, MenuArt.ButtonFor(style), MenuArt.ButtonSlice(style));
         var button = image.Object.AddComponent<Button>();
+        button.HotKeyHintColor = HintColour(style);
         button.Clicked.Add(() => MMSoundHandler.Instance?.TriggerClickSoundEffect(MenuClicks.Button));
         foreach (var action in onClick) button.Clicked.Add(action);
         if (caption is { } text)
@@ -78,6 +79,9 @@ public static class MenuUi
                 style == ButtonStyle.Primary ? MenuTheme.Night : MenuTheme.Ink);
         return button;
     }
+
+    /// <summary>The key hint's colour on a button face: a light hint vanishes on the bright primary face.</summary>
+    public static Color HintColour(ButtonStyle style) => style == ButtonStyle.Primary ? MenuTheme.Night.WithAlpha(0.75f) : new Color(1f, 1f, 1f, 0.8f);
 
     /// <summary>A picture drawn over a button or panel, letting the pointer through.</summary>
     public static Image Icon(string name, SceneObject parent, Action<WidgetRect> place, Picture? picture, Color? tint = null)

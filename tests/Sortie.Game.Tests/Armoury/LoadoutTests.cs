@@ -21,7 +21,8 @@ public class LoadoutTests
     private static SceneObject WeaponButton(InventoryManager m, string weaponName) =>
         m.Object.Children.First(c => c.Name == "WeaponButtons").Children.First(b => b.Name == "Weapon " + weaponName);
 
-    private static Color SlotColour(Button slot) => slot.GetComponent<Image>()!.Color;
+    // The slot's picture that shows the choice: its edge where it has one.
+    private static Color SlotColour(Button slot) => (slot.TargetGraphic ?? slot.GetComponent<Image>())!.Color;
 
     [Fact]
     public void The_weapon_in_the_other_slot_is_refused_but_both_slots_are_stored_again()
