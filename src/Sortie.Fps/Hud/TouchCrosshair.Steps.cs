@@ -77,11 +77,14 @@ public partial class TouchCrosshair
         if (PlayerCamera!.WorldToScreenPoint(aim) is { } screen) TargetScreenPosition = screen;
         var input = Runtime.Input;
         if (input.GetAxis("Mouse X") != 0f || input.GetAxis("Mouse Y") != 0f) return;
-        var eye = PlayerCamera.Transform;
-        var toward = MathUtil.LookRotation(MathUtil.SafeNormalize(c - eye.Position));
-        var turned = Quaternion.Slerp(eye.Rotation, toward, MathUtil.Clamp01(DeltaTime * AssistTurnSpeed));
-        var euler = MathUtil.ToEuler(turned);
-        Player!.Rotation.Set(new Vector2(MathUtil.DeltaAngle(0f, euler.X), euler.Y));
+        // Eased from the player's own pitch and yaw, not the camera's: the camera also carries the
+        // recoil kick and the shake, which would otherwise be written into the view and stay there.
+        var toward = MathUtil.ToEuler(MathUtil.LookRotation(MathUtil.SafeNormalize(c - PlayerCamera.Transform.Position)));
+        var now = Player!.Rotation.Get();
+        float share = MathUtil.Clamp01(DeltaTime * AssistTurnSpeed);
+        float pitch = now.X + MathUtil.DeltaAngle(now.X, toward.X) * share;
+        float yaw = now.Y + MathUtil.DeltaAngle(now.Y, toward.Y) * share;
+        Player.Rotation.Set(new Vector2(MathUtil.DeltaAngle(0f, pitch), yaw));
     }
 
     // The widget sits at the crosshair's screen position (the rect is anchored at the canvas centre).

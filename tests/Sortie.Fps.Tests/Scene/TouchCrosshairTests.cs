@@ -86,4 +86,21 @@ public class TouchCrosshairTests
         Assert.Equal(0, crosshair.UnderCrosshair);
         Assert.Equal(new Vector2(640, 360), crosshair.ScreenPosition);
     }
+
+    [Fact]
+    public void The_assist_turns_the_players_own_view_so_recoil_kicks_wear_off_instead_of_climbing()
+    {
+        var (arena, crosshair, enemy) = Setup();
+        using var _ = arena;
+        arena.Run(1f);
+        Assert.Same(enemy.Transform, crosshair.TrackedEnemy);
+        float settled = arena.Player.Hub.Rotation.Get().X;
+        for (int shot = 0; shot < 12; shot++)
+        {
+            arena.Player.Camera.AddRecoil(3f);
+            arena.Run(0.1f);
+        }
+        arena.Run(1f);
+        Assert.Equal(settled, arena.Player.Hub.Rotation.Get().X, 0.5f);
+    }
 }
