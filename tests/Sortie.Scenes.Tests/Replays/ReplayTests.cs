@@ -13,7 +13,7 @@ public sealed class RecordedMissions
     public RecordedMissions()
     {
         (Bomb, BombEvents) = Record(LevelEnvironment.Pool, 4, frames: 3600);
-        (Boss, BossEvents) = Record(LevelEnvironment.Pool, 10, frames: 700);
+        (Boss, BossEvents) = Record(LevelEnvironment.Pool, 10, frames: 1200);
     }
 
     public Replay Bomb { get; }
