@@ -47,6 +47,9 @@ public sealed partial class MissionDrawnBench : IBenchmark
             using var p = Process.Start(info)!;
             string output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
             p.WaitForExit();
+            // The console shows only the game's facts; the frame count is in the log file.
+            string log = Path.Combine(dir, "sortie.log");
+            if (File.Exists(log)) output += File.ReadAllText(log);
             var steady = SteadyLine().Match(output);
             return steady.Success
                 ? $"{steady.Groups[3].Value} fps steady ({steady.Groups[1].Value} frames in {steady.Groups[2].Value} s after the load)"
