@@ -34,9 +34,14 @@ internal sealed unsafe class GpuCache : IDisposable
         if (picture == null) return White;
         if (textures.TryGetValue(picture, out var entry))
         {
-            if (entry.version != picture.Version) Raylib.UpdateTexture(entry.texture, picture.Pixels);
-            textures[picture] = (entry.texture, picture.Version, frame);
-            return entry.texture;
+            var known = entry.texture;
+            if (entry.version != picture.Version)
+            {
+                Raylib.UpdateTexture(known, picture.Pixels);
+                if (known.Mipmaps > 1) Raylib.GenTextureMipmaps(ref known);
+            }
+            textures[picture] = (known, picture.Version, frame);
+            return known;
         }
         Texture2D texture;
         fixed (byte* p = picture.Pixels)
@@ -44,7 +49,9 @@ internal sealed unsafe class GpuCache : IDisposable
             var image = new Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Mipmaps keep distant tiled surfaces from shimmering.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         textures[picture] = (texture, picture.Version, frame);
         return texture;
     }

@@ -56,7 +56,7 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty
         foreach (var marker in info.Markers(MarkerKind.Enemy).Concat(info.Markers(MarkerKind.Generator)))
         {
             if (marker.GetComponent<EnemyMarker>() is not { } enemy) continue;
-            if (enemy.Kind == EnemyKind.Soldier) { MissionDifficulty.Apply(SoldierFigure.Build(marker, player, enemy), difficulty); continue; }
+            if (enemy.Kind == EnemyKind.Soldier) { MissionDifficulty.Apply(SoldierFigure.Build(marker, player, enemy, palette), difficulty); continue; }
             if (enemy.Kind == EnemyKind.Boss) { MissionDifficulty.Apply(BossBuilder.BuildScriptBoss(marker, player, palette), difficulty); continue; }
             if (!enemy.Counts) continue;
             counted++;
