@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
+using static Sortie.Agents.Building.KitParts;
 
 namespace Sortie.Agents.Building;
 
@@ -94,10 +95,4 @@ public static class SoldierKit
             Bevel(new(0f, -0.08f, -0.04f), new(0.04f, 0.1f, 0.05f), 0.01f, furniture),
         ];
     }
-
-    private static MeshPart Bevel(Vector3 at, Vector3 size, float bevel, Color colour) =>
-        new(MeshBuilder.BevelBox(size, bevel), Matrix4x4.CreateTranslation(at), colour);
-
-    private static MeshPart Place(Mesh mesh, Vector3 at, Vector3 scale, Vector3 degrees, Color colour) =>
-        new(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(degrees)) * Matrix4x4.CreateTranslation(at), colour);
 }
