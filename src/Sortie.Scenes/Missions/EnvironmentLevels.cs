@@ -56,8 +56,8 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty
         foreach (var marker in info.Markers(MarkerKind.Enemy).Concat(info.Markers(MarkerKind.Generator)))
         {
             if (marker.GetComponent<EnemyMarker>() is not { } enemy) continue;
-            if (enemy.Kind == EnemyKind.Soldier) { MissionDifficulty.Apply(SoldierFigure.Build(marker, player, enemy, palette), difficulty); continue; }
-            if (enemy.Kind == EnemyKind.Boss) { MissionDifficulty.Apply(BossBuilder.BuildScriptBoss(marker, player, palette), difficulty); continue; }
+            if (enemy.Kind == EnemyKind.Soldier) { MissionDifficulty.Apply(Marked(SoldierFigure.Build(marker, player, enemy, palette)), difficulty); continue; }
+            if (enemy.Kind == EnemyKind.Boss) { MissionDifficulty.Apply(Marked(BossBuilder.BuildScriptBoss(marker, player, palette)), difficulty); continue; }
             if (!enemy.Counts) continue;
             counted++;
             if (marker.GetComponent<LevelMarker>()?.Kind == MarkerKind.Generator) continue; // the generator makes it
@@ -79,7 +79,14 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty
             PatrolPoints = enemy.Route,
         }, enemy.Accuracy);
         var agent = enemy.Kind == EnemyKind.RobotBoss ? BossBuilder.BuildRobotBoss(marker, settings, palette).Agent : AgentBuilder.Build(settings, marker);
+        ImpactArt.Mark(agent.Root, enemy.Kind == EnemyKind.RobotBoss ? ImpactArt.Metal : ImpactArt.Flesh);
         Finish(agent, dress: enemy.Kind != EnemyKind.RobotBoss);
+    }
+
+    private static T Marked<T>(T enemy) where T : Component
+    {
+        ImpactArt.Mark(enemy.Object, ImpactArt.Flesh);
+        return enemy;
     }
 
     /// <summary>The environment's trooper looks and a gun whose spread follows the row's accuracy, at the mission's difficulty.</summary>
