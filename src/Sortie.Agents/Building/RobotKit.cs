@@ -58,11 +58,11 @@ public static class RobotKit
     // The eye slit, the chest core, the reactor vents and the knee lights: where the robot looks vulnerable.
     private static List<MeshPart> WeakPoints() =>
     [
-        Bevel(new(0f, 1.8f, 0.255f), new(0.34f, 0.06f, 0.03f), 0.01f, Plate),
+        Bevel(new(0f, 1.8f, 0.255f), new(0.34f, 0.06f, 0.03f), 0f, Plate),
         Place(MeshBuilder.Cylinder(0.1f, 0.05f, 12), new(0f, 1.33f, 0.335f), Vector3.One, new(90f, 0f, 0f), Plate),
-        Bevel(new(0f, 1.38f, -0.45f), new(0.4f, 0.05f, 0.03f), 0.01f, Plate),
-        Bevel(new(0f, 1.24f, -0.45f), new(0.4f, 0.05f, 0.03f), 0.01f, Plate),
-        Bevel(new(-0.22f, 0.46f, 0.145f), new(0.08f, 0.05f, 0.03f), 0.01f, Plate),
-        Bevel(new(0.22f, 0.46f, 0.145f), new(0.08f, 0.05f, 0.03f), 0.01f, Plate),
+        Bevel(new(0f, 1.38f, -0.45f), new(0.4f, 0.05f, 0.03f), 0f, Plate),
+        Bevel(new(0f, 1.24f, -0.45f), new(0.4f, 0.05f, 0.03f), 0f, Plate),
+        Bevel(new(-0.22f, 0.46f, 0.145f), new(0.08f, 0.05f, 0.03f), 0f, Plate),
+        Bevel(new(0.22f, 0.46f, 0.145f), new(0.08f, 0.05f, 0.03f), 0f, Plate),
     ];
 }

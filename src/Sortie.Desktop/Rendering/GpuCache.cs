@@ -49,9 +49,9 @@ internal sealed unsafe class GpuCache : IDisposable
             var image = new Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        // Mipmaps keep distant tiled surfaces from shimmering.
+        // Mipmaps keep distant tiled surfaces from shimmering; bilinear picks the nearest level, which costs a software rasteriser less than blending two.
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         textures[picture] = (texture, picture.Version, frame);
         return texture;
     }

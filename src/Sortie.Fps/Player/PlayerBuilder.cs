@@ -63,6 +63,7 @@ public sealed class PlayerBuilder
         var handler = Handler(root);
         handler.StartWeapon = StartWeapon;
         handler.AimSource = cameraObject.Transform;
+        root.AddComponent<HeldWeaponMotion>(m => m.Handler = handler);
         return new PlayerRig(root, hub, input, controller, inventory, health, handler,
             cameraObject.GetComponent<FirstPersonCamera>()!);
     }
