@@ -89,8 +89,9 @@ public sealed class HeldWeaponMotion : Behaviour
     private (Vector3 Offset, Vector3 Degrees) Pose()
     {
         float down = Ease(Lowered), dip = ReloadDip, bob = MathF.Sin(bobPhase);
-        var offset = new Vector3(0.01f * bob, -0.3f * down - 0.08f * dip - 0.008f * MathF.Abs(bob), -0.05f * kick);
-        var degrees = new Vector3(35f * down + 18f * dip - 7f * kick - sway.X, -sway.Y, 28f * dip + 1.2f * bob);
+        var offset = new Vector3(0.01f * bob - 0.05f * dip, -0.3f * down - 0.025f * dip - 0.008f * MathF.Abs(bob), -0.05f * kick);
+        // A reload tips the weapon over onto its side and tilts it up, so the magazine well faces the eye.
+        var degrees = new Vector3(35f * down - 8f * dip - 7f * kick - sway.X, -sway.Y - 10f * dip, 32f * dip + 1.2f * bob);
         if (throwFor >= 0f)
         {
             throwFor += DeltaTime;
