@@ -7,6 +7,7 @@ using Sortie.Fps.Events;
 using Sortie.Fps.Input;
 using Sortie.Fps.Inventory;
 using Sortie.Fps.Movement;
+using Sortie.Fps.Effects;
 using Sortie.Fps.Weapons;
 
 namespace Sortie.Fps.Player;
@@ -88,6 +89,7 @@ public sealed class PlayerBuilder
                 var bullet = info.Projectile == null ? Bullet(obj) : null;
                 var firearm = obj.AddComponent<Firearm>(w => { w.Info = info; w.Model = model; w.Bullet = bullet; });
                 MuzzleFlash.Build(firearm, WeaponModels.MuzzleOf(info));
+                if (bullet != null) obj.AddComponent<BulletTracer>(t => t.Bullet = bullet);
                 break;
             case WeaponKind.Melee: obj.AddComponent<MeleeWeapon>(w => { w.Info = info; w.Model = model; }); break;
             case WeaponKind.Thrown: obj.AddComponent<ThrownWeapon>(w => { w.Info = info; w.Model = model; }); break;

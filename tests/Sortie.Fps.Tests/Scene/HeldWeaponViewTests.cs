@@ -67,4 +67,23 @@ public class HeldWeaponViewTests
             arena.Runtime.RunSeconds(0.3f, Arena.Frame);
         }
     }
+
+    [Fact]
+    public void Each_bullet_that_lands_draws_a_streak_from_the_gun_to_the_hit_that_thins_out()
+    {
+        using var arena = new Arena(Rifle);
+        Assert.NotNull(arena.Player.Weapons.Weapons[0].GetComponent<Sortie.Fps.Effects.BulletTracer>());
+        var streaks = Component.FindObjectsOfType<MeshRenderer>(true).Where(r => r.Object.Name == "Tracer").ToList();
+        Assert.NotEmpty(streaks);
+        Assert.All(streaks, s => Assert.False(s.Object.ActiveSelf));
+        arena.Player.Hub.Attack.TryStart();
+        arena.Runtime.Step(Arena.Frame);
+        arena.Player.Hub.Attack.TryStop();
+        var shown = Assert.Single(streaks, s => s.Object.ActiveSelf);
+        // Ahead to the wall 5 m in front of the eye.
+        Assert.InRange(shown.Transform.LocalScale.Z, 3.5f, 5.5f);
+        Assert.Equal(0, shown.Object.Layer);
+        arena.Runtime.RunSeconds(Sortie.Fps.Effects.BulletTracer.Seconds + 0.02f, Arena.Frame);
+        Assert.False(shown.Object.ActiveSelf);
+    }
 }
