@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
 using Sortie.Fps.Camera;
@@ -85,5 +86,22 @@ public class HeldWeaponViewTests
         Assert.Equal(0, shown.Object.Layer);
         arena.Runtime.RunSeconds(Sortie.Fps.Effects.BulletTracer.Seconds + 0.02f, Arena.Frame);
         Assert.False(shown.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_shot_throws_a_casing_out_to_the_right_that_falls()
+    {
+        using var arena = new Arena(Rifle);
+        var eye = arena.Player.Camera.Transform;
+        var casings = arena.Player.Weapons.Weapons[0].Object.FindChild("Casings")!.GetComponent<ParticleSystem>()!;
+        arena.Player.Hub.Attack.TryStart();
+        arena.Runtime.Step(Arena.Frame);
+        arena.Player.Hub.Attack.TryStop();
+        Assert.Equal(1, casings.ParticleCount);
+        var thrown = casings.Particles[0].Position;
+        arena.Runtime.RunSeconds(0.25f, Arena.Frame);
+        var later = casings.Particles[0].Position;
+        Assert.True(Vector3.Dot(later - thrown, eye.Right) > 0.1f, "the casing does not fly to the right");
+        Assert.True(later.Y < thrown.Y + 0.2f && casings.Particles[0].Velocity.Y < 0f, "the casing does not fall");
     }
 }
