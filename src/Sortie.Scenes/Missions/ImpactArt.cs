@@ -11,8 +11,8 @@ namespace Sortie.Scenes.Missions;
 
 /// <summary>
 /// What the player's bullets leave where they land, by surface: sparks off the station's metal,
-/// sand dust in the desert, earth and wood chips in the forest, each with a bullet hole that stays a
-/// few seconds; a puff of blood on a soldier and sparks on the robot. Templates; meshes and
+/// sand dust in the desert, earth and wood chips in the forest, each with a bullet hole that closes up
+/// after a few seconds; a puff of blood on a soldier and sparks on the robot. Templates; meshes and
 /// materials are shared.
 /// </summary>
 internal static class ImpactArt
@@ -54,7 +54,8 @@ internal static class ImpactArt
         mark.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
         mark.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
         mark.AddComponent<MeshRenderer>(r => { r.Mesh = hole.Value; r.Material = Hole; });
-        t.AddComponent<DelayedRemoval>(r => r.Seconds = 6f);
+        mark.AddComponent<ShrinkAway>(f => { f.Hold = 4f; f.Fade = 1.5f; });
+        t.AddComponent<DelayedRemoval>(r => r.Seconds = 5.6f);
         return t;
     }
 
