@@ -43,11 +43,20 @@ public sealed class WindowDriver : IDisposable
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         var driver = new WindowDriver(dir, xvfb, game, display);
-        driver.WaitFor(l => l.StartsWith("sortie: window "), TimeSpan.FromSeconds(60));
-        driver.window = driver.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "Sortie").Split('\n')[0].Trim();
-        // No window manager runs on the display, so the window has the keyboard only once it is given it.
-        driver.Run("xdotool", "windowfocus", "--sync", driver.window);
-        return driver;
+        try
+        {
+            driver.WaitFor(l => l.StartsWith("sortie: window "), TimeSpan.FromSeconds(60));
+            driver.window = driver.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "Sortie").Split('\n')[0].Trim();
+            // No window manager runs on the display, so the window has the keyboard only once it is given it.
+            driver.Run("xdotool", "windowfocus", "--sync", driver.window);
+            return driver;
+        }
+        catch
+        {
+            // A game that never showed its window must not leave its display running for the next test.
+            driver.Dispose();
+            throw;
+        }
     }
 
     private static (Process, string) StartDisplay()
