@@ -61,7 +61,7 @@ public sealed class WindowDriver : IDisposable
 
     private static (Process, string) StartDisplay()
     {
-        for (int n = 140; n < 200; n++)
+        for (int n = 140; n < 400; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var x = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true })!;

@@ -34,14 +34,9 @@ internal sealed unsafe class GpuCache : IDisposable
         if (picture == null) return White;
         if (textures.TryGetValue(picture, out var entry))
         {
-            var known = entry.texture;
-            if (entry.version != picture.Version)
-            {
-                Raylib.UpdateTexture(known, picture.Pixels);
-                if (known.Mipmaps > 1) Raylib.GenTextureMipmaps(ref known);
-            }
-            textures[picture] = (known, picture.Version, frame);
-            return known;
+            if (entry.version != picture.Version) Raylib.UpdateTexture(entry.texture, picture.Pixels);
+            textures[picture] = (entry.texture, picture.Version, frame);
+            return entry.texture;
         }
         Texture2D texture;
         fixed (byte* p = picture.Pixels)
@@ -49,8 +44,6 @@ internal sealed unsafe class GpuCache : IDisposable
             var image = new Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        // Mipmaps keep distant tiled surfaces from shimmering; bilinear picks the nearest level, which costs a software rasteriser less than blending two.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         textures[picture] = (texture, picture.Version, frame);
         return texture;
