@@ -12,10 +12,13 @@ namespace Sortie.Desktop;
 
 public sealed partial class DesktopApp
 {
-    private void OpenWindow()
+    /// <summary>Opens the window and what draws into it; false when the display refused the window (nothing else is touched then).</summary>
+    private bool OpenWindow()
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Sortie");
+        // A display that answered the probe can still be gone by now; any further call would crash.
+        if (!Raylib.IsWindowReady()) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         int fps = options.Fps ?? DisplayRefreshRate();
@@ -37,6 +40,7 @@ public sealed partial class DesktopApp
         AlsaQuiet.Apply();
         audio.Open(runtime.Audio.SampleRate, runtime.Log.Write);
         if (audio.HasDevice) runtime.Log.Write($"{ConsoleLines.FactPrefix}sound device open at {runtime.Audio.SampleRate} Hz");
+        return true;
     }
 
     private static int DisplayRefreshRate()

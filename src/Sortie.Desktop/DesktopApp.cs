@@ -88,7 +88,11 @@ public sealed partial class DesktopApp
         RaylibLog.RouteTo(log.Write);
         try
         {
-            OpenWindow();
+            if (!OpenWindow())
+            {
+                log.Write($"no display: the window could not be opened on DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}");
+                return 1;
+            }
             setUp(this);
             return Loop();
         }

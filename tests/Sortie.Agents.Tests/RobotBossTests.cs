@@ -40,11 +40,13 @@ public class RobotBossTests
     }
 
     [Fact]
-    public void A_robot_boss_outlives_its_agent_falls_calls_for_its_dissolve_and_dissolves_before_its_body_goes()
+    public void A_robot_boss_outlives_its_agent_falls_calls_for_its_dissolve_and_dissolves_with_its_glowing_weak_points_before_its_body_goes()
     {
         using var level = new PhysicsLevel(new Vector3(0f, 0f, -40f));
         var boss = AgentBuilder.BuildRobotBoss(new AgentSettings { Name = "Boss", Health = 200f, BodyRemovalDelay = 5f });
         var wrapper = boss.Model.AddComponent<Wrapper>(w => w.Boss = boss);
+        var weakPoints = boss.Model.FindChild("WeakPoints")!.GetComponent<MeshRenderer>()!.Material!;
+        Assert.NotEqual(Color.Black, weakPoints.Emission);
         Assert.Equal(1f, boss.Dissolve.DissolveProgress);
         Assert.False(boss.Animator.Enabled);
         level.Run(0.2f);
@@ -57,6 +59,7 @@ public class RobotBossTests
         Assert.True(wrapper.Dissolving);
         level.Run(2f);
         Assert.True(boss.Dissolve.DissolveProgress <= 0f);
+        Assert.True(weakPoints.DissolveProgress <= 0f, "the glowing weak points outlast the hull they sit on");
         Assert.False(boss.Model.IsDestroyed);
         level.Run(2f);
         Assert.True(boss.Model.IsDestroyed);

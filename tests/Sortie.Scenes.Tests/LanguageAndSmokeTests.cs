@@ -63,10 +63,10 @@ public class LanguageAndSmokeTests
         Assert.Equal(10, placement.Object.Children.Count);
         Assert.All(placement.Object.Children, l => Assert.DoesNotContain("missing", l.Name));
         Assert.True(placement.remainingEnemy > 0);
-        // Its troopers wear the environment's cover colour, not the station's white.
+        // Its troopers wear the environment's own kit and visor, not the station's.
         var palette = Sortie.Scenes.Levels.EnvironmentPalette.For(scene == SceneTable.Turren ? Sortie.Scenes.Levels.LevelEnvironment.Turren : Sortie.Scenes.Levels.LevelEnvironment.Forest);
         var materials = Component.FindObjectsOfType<Sortie.Engine.Rendering.MeshRenderer>().Select(r => r.Material).ToList();
-        Assert.Contains(materials, m => m?.Name == $"{palette.Environment.ToString().ToLowerInvariant()} trooper" && m.Color == palette.Cover);
-        Assert.DoesNotContain(materials, m => m?.Name == "pool trooper");
+        Assert.Contains(materials, m => m?.Name == $"{palette.Environment.ToString().ToLowerInvariant()} visor");
+        Assert.DoesNotContain(materials, m => m?.Name == "pool visor");
     }
 }

@@ -4,6 +4,7 @@ using Sortie.Engine;
 using Sortie.Engine.Animation;
 using Sortie.Engine.Physics;
 using Sortie.Engine.Rendering;
+using Sortie.Agents.Death;
 
 namespace Sortie.Agents.Building;
 
@@ -36,19 +37,19 @@ public static partial class AgentBuilder
         return new BuiltRobotBoss(agent, model, material, capsule, animator);
     }
 
+    // The hull takes the dissolve material's colour; the weak points glow and dissolve with it.
     private static void RobotParts(SceneObject model, Material material)
     {
-        RobotPart(model, "Legs", new Vector3(0f, 0.45f, 0f), new Vector3(0.7f, 0.9f, 0.45f), material);
-        RobotPart(model, "Chassis", new Vector3(0f, 1.25f, 0f), new Vector3(0.95f, 0.75f, 0.6f), material);
-        RobotPart(model, "Head", new Vector3(0f, 1.8f, 0.05f), new Vector3(0.45f, 0.32f, 0.45f), material);
-        RobotPart(model, "Cannon", new Vector3(0.6f, 1.3f, 0.35f), new Vector3(0.2f, 0.2f, 0.9f), material);
-    }
-
-    private static void RobotPart(SceneObject model, string name, Vector3 centre, Vector3 size, Material material)
-    {
-        var part = new SceneObject(name, model);
-        part.Transform.LocalPosition = centre * RobotScale;
-        part.AddComponent<MeshRenderer>(r => { r.Mesh = AgentLooks.Box(size * RobotScale); r.Material = material; });
+        var scale = new Vector3(RobotScale);
+        var hull = new SceneObject("Hull", model);
+        hull.Transform.LocalScale = scale;
+        hull.AddComponent<MeshRenderer>(r => { r.Mesh = RobotKit.HullMesh; r.Material = material; });
+        var glow = new Material("robot weak points") { Color = new Color(1f, 0.42f, 0.16f), Emission = new Color(0.9f, 0.3f, 0.08f) };
+        glow.SetFloat(Material.Progress, 1f);
+        var weak = new SceneObject("WeakPoints", model);
+        weak.Transform.LocalScale = scale;
+        weak.AddComponent<MeshRenderer>(r => { r.Mesh = RobotKit.GlowMesh; r.Material = glow; });
+        weak.AddComponent<DissolveFollower>(f => { f.Source = material; f.Target = glow; });
     }
 
     // Idle stands; "Die" tips the robot over backwards and calls StartDissolving as it lands.

@@ -34,18 +34,19 @@ public static partial class AgentBuilder
         {
             p.Object.AddComponent<BoxCollider>(c => { c.Center = p.Layout.BoxCentre; c.Size = p.Layout.Size; });
             p.Object.AddComponent<Body>(b => { b.IsKinematic = true; b.Mass = AgentLooks.MassOf(p.HitBox.Part); });
-            Visual(p.Object, p.Layout.BoxCentre, p.Layout.Size, looks.For(p.HitBox.Part));
+            Visual(p.Object, Vector3.Zero, SoldierKit.For(p.HitBox.Part, looks.Kit), looks.Figure);
+            if (p.HitBox.Part == BodyPart.Head) Visual(p.Object, SoldierKit.Visor.At, AgentLooks.Box(SoldierKit.Visor.Size), looks.Visor);
         }
-        Visual(gun, new Vector3(0f, 0f, 0.1f), new Vector3(0.07f, 0.12f, 0.6f), looks.Gun);
+        Visual(gun, Vector3.Zero, SoldierKit.Gun(looks.Kit), looks.Figure);
         var flash = gun.FindChild("Muzzle")!.FindChild("MuzzleFlash")!;
         flash.AddComponent<MeshRenderer>(r => { r.Mesh = AgentLooks.Box(new Vector3(0.12f)); r.Material = looks.Flash; });
         body.AddComponent<AgentRagdoll>(r => { r.Links = SoldierLinks.ToList(); r.DeadLayer = 0; });
     }
 
-    private static void Visual(SceneObject part, Vector3 centre, Vector3 size, Material material)
+    private static void Visual(SceneObject part, Vector3 at, Mesh shape, Material material)
     {
         var mesh = new SceneObject("Mesh", part);
-        mesh.Transform.LocalPosition = centre;
-        mesh.AddComponent<MeshRenderer>(r => { r.Mesh = AgentLooks.Box(size); r.Material = material; });
+        mesh.Transform.LocalPosition = at;
+        mesh.AddComponent<MeshRenderer>(r => { r.Mesh = shape; r.Material = material; });
     }
 }

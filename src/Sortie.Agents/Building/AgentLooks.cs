@@ -6,25 +6,21 @@ using Sortie.Engine.Rendering;
 
 namespace Sortie.Agents.Building;
 
-/// <summary>The materials of a built soldier, and the box meshes of its parts (made once, shared).</summary>
+/// <summary>The kit and materials of a built soldier, and shared box meshes (made once).</summary>
 public sealed record AgentLooks
 {
     private static readonly ConcurrentDictionary<Vector3, Mesh> boxes = new();
 
-    public Material Uniform { get; init; } = new("agent uniform") { Color = new Color(0.32f, 0.38f, 0.26f) };
-    public Material Skin { get; init; } = new("agent skin") { Color = new Color(0.85f, 0.68f, 0.55f) };
-    public Material Trousers { get; init; } = new("agent trousers") { Color = new Color(0.22f, 0.24f, 0.2f) };
-    public Material Gun { get; init; } = new("agent gun") { Color = new Color(0.12f, 0.12f, 0.13f) };
+    /// <summary>The colours of the uniform, baked into the shaped part meshes (<see cref="SoldierKit"/>).</summary>
+    public KitColours Kit { get; init; } = KitColours.Default;
+
+    /// <summary>The lit surface of every part; its colour tints the kit's (white: the kit as it is).</summary>
+    public Material Figure { get; init; } = new("agent figure");
+
+    public Material Visor { get; init; } = new("agent visor") { Color = new Color(0.4f, 0.9f, 1f), Emission = new Color(0.25f, 0.7f, 0.85f) };
     public Material Flash { get; init; } = new("agent muzzle flash") { Color = new Color(1f, 0.85f, 0.4f), Unlit = true, Emission = new Color(1f, 0.7f, 0.2f) };
 
     public static readonly AgentLooks Default = new();
-
-    public Material For(BodyPart part) => part switch
-    {
-        BodyPart.Head => Skin,
-        BodyPart.Leg => Trousers,
-        _ => Uniform,
-    };
 
     public static Mesh Box(Vector3 size) => boxes.GetOrAdd(size, static s => MeshBuilder.Box(s));
 

@@ -7,6 +7,7 @@ using Sortie.Fps.Events;
 using Sortie.Fps.Input;
 using Sortie.Fps.Inventory;
 using Sortie.Fps.Movement;
+using Sortie.Fps.Effects;
 using Sortie.Fps.Weapons;
 
 namespace Sortie.Fps.Player;
@@ -63,6 +64,7 @@ public sealed class PlayerBuilder
         var handler = Handler(root);
         handler.StartWeapon = StartWeapon;
         handler.AimSource = cameraObject.Transform;
+        root.AddComponent<HeldWeaponMotion>(m => m.Handler = handler);
         return new PlayerRig(root, hub, input, controller, inventory, health, handler,
             cameraObject.GetComponent<FirstPersonCamera>()!);
     }
@@ -87,6 +89,8 @@ public sealed class PlayerBuilder
                 var bullet = info.Projectile == null ? Bullet(obj) : null;
                 var firearm = obj.AddComponent<Firearm>(w => { w.Info = info; w.Model = model; w.Bullet = bullet; });
                 MuzzleFlash.Build(firearm, WeaponModels.MuzzleOf(info));
+                if (bullet != null) obj.AddComponent<BulletTracer>(t => t.Bullet = bullet);
+                obj.AddComponent<ShellEjector>(e => e.Weapon = firearm);
                 break;
             case WeaponKind.Melee: obj.AddComponent<MeleeWeapon>(w => { w.Info = info; w.Model = model; }); break;
             case WeaponKind.Thrown: obj.AddComponent<ThrownWeapon>(w => { w.Info = info; w.Model = model; }); break;

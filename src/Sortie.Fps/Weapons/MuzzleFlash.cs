@@ -85,8 +85,8 @@ public sealed class MuzzleFlash : Behaviour
     private static SceneObject BuildStar(SceneObject at)
     {
         var star = new SceneObject("Star", at);
-        star.AddComponent<Billboard>(b => { b.Picture = Picture.Value; b.Size = new Vector2(0.2f); b.Additive = true; });
-        new SceneObject("Core", star).AddComponent<Billboard>(b => { b.Picture = Picture.Value; b.Size = new Vector2(0.07f); b.Additive = true; b.Color = new Color(1f, 0.95f, 0.8f); });
+        star.AddComponent<Billboard>(b => { b.Picture = StarPicture; b.Size = new Vector2(0.2f); b.Additive = true; });
+        new SceneObject("Core", star).AddComponent<Billboard>(b => { b.Picture = StarPicture; b.Size = new Vector2(0.07f); b.Additive = true; b.Color = new Color(1f, 0.95f, 0.8f); });
         ViewModelCamera.PutOnLayer(star);
         star.SetActive(false);
         return star;
@@ -99,7 +99,10 @@ public sealed class MuzzleFlash : Behaviour
         foreach (var b in Star.GetComponentsInChildren<Billboard>(true)) b.Rotation = degrees;
     }
 
-    private static readonly Lazy<Picture> Picture = new(PaintStar);
+    private static readonly Lazy<Picture> starPicture = new(PaintStar);
+
+    /// <summary>The painted star of a flash (made once, shared by every gun that flashes).</summary>
+    public static Picture StarPicture => starPicture.Value;
 
     private static Picture PaintStar()
     {

@@ -2,13 +2,14 @@ using System.Numerics;
 using Sortie.Agents.Building;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
+using Sortie.Scenes.Missions;
 
 namespace Sortie.Scenes.Bosses;
 
 /// <summary>
-/// The script boss's look: a big soldier of separate limbs (the soldier's joints, scaled up) with
-/// armour plates, a glowing visor and a heavy gun in the right hand. The joints sit under "Body" so
-/// the humanoid clips turn them; <see cref="Paths"/> names them from the boss's root.
+/// The script boss's look: a big soldier of separate limbs (the soldier's joints and kit, scaled up)
+/// under heavy armour plates, a glowing visor and a heavy gun in the right hand. The joints sit
+/// under "Body" so the humanoid clips turn them; <see cref="Paths"/> names them from the boss's root.
 /// </summary>
 internal sealed class BossFigure
 {
@@ -26,8 +27,10 @@ internal sealed class BossFigure
         Body.Transform.LocalScale = new Vector3(scale);
         foreach (var layout in BodyPartLayout.Soldier) Joint(layout, looks);
         Dress(looks);
-        var gun = Box(joints["ArmR"], "Gun", new Vector3(0.04f, -0.62f, 0.08f), new Vector3(0.14f, 0.62f, 0.18f), looks.Gun);
-        Flash = Box(gun, "Flash", new Vector3(0f, -0.36f, 0f), new Vector3(0.16f, 0.12f, 0.16f), looks.Flash);
+        var gun = Piece(joints["ArmR"], "Gun", new Vector3(0.04f, -0.62f, 0.08f), looks.HeavyGun, looks.Figure);
+        Flash = new SceneObject("Flash", gun);
+        Flash.Transform.LocalPosition = new Vector3(0f, -0.66f, 0f);
+        MissionLooks.FlashStar(Flash);
         Flash.SetActive(false);
     }
 
@@ -51,31 +54,38 @@ internal sealed class BossFigure
         var joint = new SceneObject(layout.Name, layout.Parent == null ? Body : joints[layout.Parent]);
         joint.Transform.LocalPosition = layout.Pivot;
         joints[layout.Name] = joint;
-        if (layout.Part != null) Box(joint, layout.Name + "Mesh", layout.BoxCentre, layout.Size, MaterialOf(layout.Name, looks));
+        if (layout.Part is { } part) Piece(joint, layout.Name + "Mesh", Vector3.Zero, SoldierKit.For(part, looks.Kit), looks.Figure);
     }
 
-    private static Material MaterialOf(string part, BossLooks looks) => part switch
-    {
-        "Torso" or "Head" => looks.Armour,
-        _ => looks.Frame,
-    };
-
-    // Plates that make the outline a boss's, not a trooper's: shoulders, chest, shins and the visor.
+    // Plates that make the outline a boss's, not a trooper's: pauldrons, breastplate, thigh and shin guards, a crest and the visor.
     private void Dress(BossLooks looks)
     {
-        Box(joints["Torso"], "Chest", new Vector3(0f, 0.4f, 0.16f), new Vector3(0.56f, 0.36f, 0.08f), looks.Plate);
-        Box(joints["ArmL"], "PadL", new Vector3(-0.04f, -0.02f, 0f), new Vector3(0.26f, 0.16f, 0.3f), looks.Plate);
-        Box(joints["ArmR"], "PadR", new Vector3(0.04f, -0.02f, 0f), new Vector3(0.26f, 0.16f, 0.3f), looks.Plate);
-        Box(joints["LegL"], "ShinL", new Vector3(0f, -0.62f, 0.08f), new Vector3(0.22f, 0.36f, 0.08f), looks.Plate);
-        Box(joints["LegR"], "ShinR", new Vector3(0f, -0.62f, 0.08f), new Vector3(0.22f, 0.36f, 0.08f), looks.Plate);
-        Box(joints["Head"], "Visor", new Vector3(0f, 0.16f, 0.13f), new Vector3(0.22f, 0.06f, 0.03f), looks.Visor);
+        Plate(joints["Torso"], "Chest", new Vector3(0f, 0.44f, 0.17f), new Vector3(0.5f, 0.34f, 0.08f), looks);
+        Plate(joints["Torso"], "Gorget", new Vector3(0f, 0.66f, 0.06f), new Vector3(0.34f, 0.08f, 0.26f), looks);
+        Plate(joints["ArmL"], "PadL", new Vector3(-0.04f, -0.02f, 0f), new Vector3(0.28f, 0.2f, 0.32f), looks);
+        Plate(joints["ArmR"], "PadR", new Vector3(0.04f, -0.02f, 0f), new Vector3(0.28f, 0.2f, 0.32f), looks);
+        Plate(joints["LegL"], "ThighL", new Vector3(0f, -0.18f, 0.1f), new Vector3(0.2f, 0.26f, 0.05f), looks);
+        Plate(joints["LegR"], "ThighR", new Vector3(0f, -0.18f, 0.1f), new Vector3(0.2f, 0.26f, 0.05f), looks);
+        Plate(joints["LegL"], "ShinL", new Vector3(0f, -0.6f, 0.1f), new Vector3(0.19f, 0.32f, 0.06f), looks);
+        Plate(joints["LegR"], "ShinR", new Vector3(0f, -0.6f, 0.1f), new Vector3(0.19f, 0.32f, 0.06f), looks);
+        Plate(joints["Head"], "Crest", new Vector3(0f, 0.31f, -0.02f), new Vector3(0.06f, 0.05f, 0.3f), looks);
+        Piece(joints["Head"], "Visor", SoldierKit.Visor.At, AgentLooks.Box(SoldierKit.Visor.Size), looks.Visor);
     }
 
-    private static SceneObject Box(SceneObject parent, string name, Vector3 at, Vector3 size, Material material)
+    private static void Plate(SceneObject joint, string name, Vector3 at, Vector3 size, BossLooks looks) =>
+        Piece(joint, name, at, PlateMesh(size), looks.Plate);
+
+    private static readonly Dictionary<Vector3, Mesh> plates = new();
+
+    private static Mesh PlateMesh(Vector3 size)
     {
-        var part = new SceneObject(name, parent);
-        part.Transform.LocalPosition = at;
-        part.AddComponent<MeshRenderer>(r => { r.Mesh = AgentLooks.Box(size); r.Material = material; });
-        return part;
+        lock (plates)
+        {
+            if (!plates.TryGetValue(size, out var mesh)) plates[size] = mesh = MeshBuilder.BevelBox(size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.35f);
+            return mesh;
+        }
     }
+
+    private static SceneObject Piece(SceneObject parent, string name, Vector3 at, Mesh mesh, Material material) =>
+        MissionLooks.Part(parent, name, at, mesh, material);
 }

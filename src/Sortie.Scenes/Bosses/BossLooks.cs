@@ -1,33 +1,44 @@
 using System.Collections.Concurrent;
+using System.Numerics;
+using Sortie.Agents.Building;
 using Sortie.Engine.Rendering;
 using Sortie.Scenes.Levels;
+using Sortie.Scenes.Missions;
 
 namespace Sortie.Scenes.Bosses;
 
-/// <summary>A boss in its environment's colours: armour of the props, joints of the trim, a glowing visor. Made once per environment.</summary>
+/// <summary>A boss in its environment's colours: the trooper's kit under heavy plates of the helmet's colour, a glowing visor. Made once per environment.</summary>
 public sealed class BossLooks
 {
     private static readonly ConcurrentDictionary<LevelEnvironment, BossLooks> made = new();
 
     private BossLooks(EnvironmentPalette p)
     {
-        Armour = new Material($"boss armour {p.Environment}") { Color = p.Prop };
-        Frame = new Material($"boss frame {p.Environment}") { Color = p.Trim };
-        Plate = new Material($"boss plate {p.Environment}") { Color = p.Cover };
-        Visor = new Material($"boss visor {p.Environment}") { Color = p.Glow, Emission = p.Glow };
-        Gun = new Material($"boss gun {p.Environment}") { Color = new Color(0.1f, 0.1f, 0.11f) };
-        Flash = new Material("boss muzzle flash") { Color = new Color(1f, 0.85f, 0.4f), Unlit = true, Emission = new Color(1f, 0.7f, 0.2f) };
+        var trooper = MissionLooks.TrooperFor(p);
+        Kit = trooper.Kit with { Vest = KitColours.Shade(trooper.Kit.Vest, 0.8f) };
+        Figure = trooper.Figure;
+        Plate = new Material($"boss plate {p.Environment}") { Color = KitColours.Shade(trooper.Kit.Helmet, 0.95f) };
+        Visor = trooper.Visor;
+        Flash = trooper.Flash;
+        // The rifle, half as big again, hanging along the arm with its muzzle down.
+        HeavyGun = MeshBuilder.Merge([new MeshPart(SoldierKit.Gun(Kit), Matrix4x4.CreateScale(1.5f) * Matrix4x4.CreateRotationX(MathF.PI / 2f))], "boss gun");
     }
 
-    public Material Armour { get; }
-    public Material Frame { get; }
+    public Mesh HeavyGun { get; }
+
+    public KitColours Kit { get; }
+    public Material Figure { get; }
     public Material Plate { get; }
     public Material Visor { get; }
-    public Material Gun { get; }
     public Material Flash { get; }
 
-    /// <summary>The robot's plating: the environment's prop colour, lifted so it stands out in the dark forest too.</summary>
-    public static Color RobotColour(EnvironmentPalette palette) => Color.Lerp(palette.Prop, Color.White, 0.25f);
+    /// <summary>The robot's plating: a steel that stands off the environment's ground and walls (dark on the pale station and the sand, light in the dark forest).</summary>
+    public static Color RobotColour(EnvironmentPalette palette) => palette.Environment switch
+    {
+        LevelEnvironment.Pool => Color.FromHex("#4A5D72"),
+        LevelEnvironment.Turren => Color.FromHex("#55606A"),
+        _ => Color.FromHex("#B4BCC4"),
+    };
 
     public static BossLooks For(EnvironmentPalette palette) => made.GetOrAdd(palette.Environment, _ => new BossLooks(palette));
 }

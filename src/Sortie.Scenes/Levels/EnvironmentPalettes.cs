@@ -33,7 +33,7 @@ public static class EnvironmentPalettes
         Fog = FogMode.Linear, FogColor = Color.FromHex("#D9A877"), FogStart = 15f, FogEnd = 90f,
     };
 
-    /// <summary>A forest outpost: deep green and blue, dusk, thick fog.</summary>
+    /// <summary>A forest outpost at night: deep green and blue under a high moon, warm lanterns, a thin blue haze that leaves a figure readable at 30 m.</summary>
     public static readonly EnvironmentPalette Forest = new()
     {
         Environment = LevelEnvironment.Forest,
@@ -41,9 +41,9 @@ public static class EnvironmentPalettes
         Water = Color.FromHex("#1C3F5E"), WaterGlow = Color.FromHex("#0E2A44"), Catwalk = Color.FromHex("#4A3A2A"),
         Cover = Color.FromHex("#5A5E58"), Pillar = Color.FromHex("#4B3826"), Prop = Color.FromHex("#3B2A1C"),
         Trim = Color.FromHex("#2A2018"), Glow = Color.FromHex("#FFC878"), Foliage = Color.FromHex("#1F4A32"),
-        Sun = Color.FromHex("#6F86C8"), SunIntensity = 0.6f, SunPitch = 10f, SunYaw = 120f,
-        Lamp = Color.FromHex("#FFD59A"), LampIntensity = 0.9f,
-        Ambient = Color.FromHex("#34485C"), Sky = Color.FromHex("#1B2A3C"),
-        Fog = FogMode.Exponential, FogColor = Color.FromHex("#22334A"), FogDensity = 0.035f,
+        Sun = Color.FromHex("#9DB2E8"), SunIntensity = 0.8f, SunPitch = 38f, SunYaw = 120f,
+        Lamp = Color.FromHex("#FFD59A"), LampIntensity = 1.1f,
+        Ambient = Color.FromHex("#4A5E76"), Sky = Color.FromHex("#1F3048"),
+        Fog = FogMode.Exponential, FogColor = Color.FromHex("#293D56"), FogDensity = 0.018f,
     };
 }

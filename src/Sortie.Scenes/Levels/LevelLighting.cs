@@ -27,6 +27,7 @@ internal static class LevelLighting
         foreach (var spot in LevelLamps.Spots(map))
             Lamp(root, $"Lamp {++lamps}", spot.Light, palette.Lamp, palette.LampIntensity);
         Look(parent, palette);
+        SkyBody.Build(map, palette, root);
         return lamps + 1;
     }
 

@@ -74,12 +74,12 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty
         [EnemyKind.Agent] = MakeAgent,
         [EnemyKind.SquadCaptain] = MakeAgent,
         [EnemyKind.SquadFollower] = MakeAgent,
-        [EnemyKind.RobotBoss] = (marker, enemy) => Finish(BossBuilder.BuildRobotBoss(marker, Settings(marker, enemy), palette).Agent, dress: false),
-        [EnemyKind.Soldier] = (marker, enemy) => MissionDifficulty.Apply(SoldierFigure.Build(marker, player, enemy), difficulty),
-        [EnemyKind.Boss] = (marker, _) => MissionDifficulty.Apply(BossBuilder.BuildScriptBoss(marker, player, palette), difficulty),
+        [EnemyKind.RobotBoss] = (marker, enemy) => Finish(Marked(BossBuilder.BuildRobotBoss(marker, Settings(marker, enemy), palette).Agent, ImpactArt.Metal), dress: false),
+        [EnemyKind.Soldier] = (marker, enemy) => MissionDifficulty.Apply(Marked(SoldierFigure.Build(marker, player, enemy, palette)), difficulty),
+        [EnemyKind.Boss] = (marker, _) => MissionDifficulty.Apply(Marked(BossBuilder.BuildScriptBoss(marker, player, palette)), difficulty),
     };
 
-    private void MakeAgent(SceneObject marker, EnemyMarker enemy) => Finish(AgentBuilder.Build(Settings(marker, enemy), marker), dress: true);
+    private void MakeAgent(SceneObject marker, EnemyMarker enemy) => Finish(Marked(AgentBuilder.Build(Settings(marker, enemy), marker), ImpactArt.Flesh), dress: true);
 
     private AgentSettings Settings(SceneObject marker, EnemyMarker enemy) => Style(new AgentSettings
     {
@@ -91,6 +91,19 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty
         IdleBehaviour = (IdleBehaviour)(int)enemy.Idle,
         PatrolPoints = enemy.Route,
     }, enemy.Accuracy);
+
+    // Which impacts a bullet leaves on the enemy: blood on flesh, sparks on the robot.
+    private static T Marked<T>(T enemy) where T : Component
+    {
+        ImpactArt.Mark(enemy.Object, ImpactArt.Flesh);
+        return enemy;
+    }
+
+    private static BuiltAgent Marked(BuiltAgent agent, string surface)
+    {
+        ImpactArt.Mark(agent.Root, surface);
+        return agent;
+    }
 
     /// <summary>The environment's trooper looks and a gun whose spread follows the row's accuracy, at the mission's difficulty.</summary>
     public AgentSettings Style(AgentSettings settings, float accuracy) => MissionDifficulty.Apply(settings with

@@ -40,6 +40,7 @@ public static class EnvironmentScene
         new SceneObject("MissionSession").AddComponent<MissionSession>(m => { m.EnvId = (int)environment; m.RequestedLevel = asked; });
         var player = MissionWeapons.BuildPlayer(o => o.AddComponent<PlayerInputBridge>(), o => o.AddComponent<MarkingBullet>());
         player.Root.AddComponent<ToGetActiveWeaponStatus>();
+        ImpactArt.Fit(player.Root, environment);
         // The agents see, hear and fight only what is marked as their target.
         player.Root.AddComponent<AgentTarget>();
         player.Root.AddComponent<PlayerGunfireNoise>();

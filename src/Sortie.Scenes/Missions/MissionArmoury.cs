@@ -116,7 +116,7 @@ internal static class MissionArmoury
     private static SceneObject BlastTemplate()
     {
         var t = SceneObject.CreateTemplate("Blast");
-        t.AddComponent<MissionExplosion>(e => e.ExplodeOnStart = false);
+        t.AddComponent<MissionExplosion>(e => { e.ExplodeOnStart = false; e.EffectTemplate = BlastArt.Template(); });
         t.AddComponent<GrenadeDestroyer>();
         return t;
     }

@@ -2,86 +2,71 @@ using System.Numerics;
 using Sortie.Agents.Building;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
+using Sortie.Fps.Weapons;
 using Sortie.Scenes.Levels;
 
 namespace Sortie.Scenes.Missions;
 
 /// <summary>
-/// The station's colours on its enemies: white-and-cyan troopers with dark helmets and glowing
-/// visors, grey-blue guards; and the extras that make a box figure read as a soldier at a distance.
+/// The enemies' uniforms, one per environment and chosen to stand off its ground and walls: navy
+/// armour under white helmets in the pale station, slate blue on the orange sand, light khaki in the
+/// dark forest; each with a glowing visor. Guards wear their environment's kit with a lighter jacket.
 /// </summary>
 internal static class MissionLooks
 {
-    private static readonly Color Cyan = new(0.1f, 0.85f, 0.95f);
+    private static readonly Color Skin = new(0.78f, 0.6f, 0.48f);
 
-    public static readonly AgentLooks Trooper = new()
+    public static readonly AgentLooks Trooper = Looks("pool", new KitColours(
+        Jacket: Color.FromHex("#2C3E57"), Vest: Color.FromHex("#1F262E"), Trousers: Color.FromHex("#26303C"),
+        Helmet: Color.FromHex("#E2E8EC"), Skin: Skin, Leather: Color.FromHex("#141618"), Gun: Color.FromHex("#17181A")), Color.FromHex("#3FE6FF"));
+
+    private static readonly AgentLooks Desert = Looks("turren", new KitColours(
+        Jacket: Color.FromHex("#3F5568"), Vest: Color.FromHex("#23282D"), Trousers: Color.FromHex("#34404B"),
+        Helmet: Color.FromHex("#2E3A44"), Skin: Skin, Leather: Color.FromHex("#121212"), Gun: Color.FromHex("#161616")), Color.FromHex("#FF5A3C"));
+
+    private static readonly AgentLooks Woodland = Looks("forest", new KitColours(
+        Jacket: Color.FromHex("#9A957A"), Vest: Color.FromHex("#545848"), Trousers: Color.FromHex("#757060"),
+        Helmet: Color.FromHex("#86836A"), Skin: Skin, Leather: Color.FromHex("#1E1C18"), Gun: Color.FromHex("#1A1A1A")), Color.FromHex("#FFD070"));
+
+    /// <summary>The environment's trooper.</summary>
+    public static AgentLooks TrooperFor(EnvironmentPalette palette) => palette.Environment switch
     {
-        Uniform = new Material("pool trooper") { Color = new Color(0.86f, 0.9f, 0.93f) },
-        Skin = new Material("pool trooper face") { Color = new Color(0.8f, 0.62f, 0.5f) },
-        Trousers = new Material("pool trooper legs") { Color = new Color(0.16f, 0.3f, 0.4f) },
+        LevelEnvironment.Pool => Trooper,
+        LevelEnvironment.Turren => Desert,
+        _ => Woodland,
     };
 
-    private static readonly Dictionary<LevelEnvironment, AgentLooks> byEnvironment = new();
-
-    /// <summary>Pool's own trooper; elsewhere a uniform in the environment's cover colour and trousers in its trim, so troopers match their ground.</summary>
-    public static AgentLooks TrooperFor(EnvironmentPalette palette)
+    /// <summary>A station guard: the trooper's kit with a lighter jacket and a helmet of the vest's colour.</summary>
+    public static KitColours GuardKit(EnvironmentPalette palette)
     {
-        if (palette.Environment == LevelEnvironment.Pool) return Trooper;
-        lock (byEnvironment)
-        {
-            if (byEnvironment.TryGetValue(palette.Environment, out var looks)) return looks;
-            string name = palette.Environment.ToString().ToLowerInvariant();
-            looks = Trooper with
-            {
-                Uniform = new Material($"{name} trooper") { Color = palette.Cover },
-                Trousers = new Material($"{name} trooper legs") { Color = palette.Trim },
-            };
-            byEnvironment[palette.Environment] = looks;
-            return looks;
-        }
+        var kit = TrooperFor(palette).Kit;
+        return kit with { Jacket = KitColours.Shade(kit.Jacket, 1.45f), Helmet = kit.Vest };
     }
 
-    public static readonly Material GuardBody = new("pool guard") { Color = new Color(0.3f, 0.42f, 0.52f) };
-    public static readonly Material GuardHead = new("pool guard face") { Color = new Color(0.8f, 0.62f, 0.5f) };
-    public static readonly Material Helmet = new("pool helmet") { Color = new Color(0.14f, 0.2f, 0.26f) };
-    public static readonly Material Visor = new("pool visor") { Color = Cyan, Unlit = true, Emission = Cyan };
-    public static readonly Material Stripe = new("pool stripe") { Color = Cyan, Emission = new Color(0.02f, 0.2f, 0.24f) };
-    public static readonly Material Webbing = new("pool webbing") { Color = new Color(0.2f, 0.24f, 0.28f) };
+    private static AgentLooks Looks(string name, KitColours kit, Color visor) => new()
+    {
+        Kit = kit,
+        Figure = AgentLooks.Default.Figure,
+        Visor = new Material($"{name} visor") { Color = visor, Emission = visor * 0.7f },
+    };
 
-    /// <summary>Helmet, visor and chest rig on a built trooper; a star-shaped muzzle flash on its gun.</summary>
+    /// <summary>The shaped muzzle flash on a built trooper's gun.</summary>
     public static void Dress(SceneObject agentRoot)
     {
-        var head = Find(agentRoot, "Head");
-        var torso = Find(agentRoot, "Torso");
-        var flash = Find(agentRoot, "MuzzleFlash");
-        if (head != null) Headgear(head, new Vector3(0f, 0.14f, 0f));
-        if (torso != null) ChestRig(torso, new Vector3(0f, 0.35f, 0f));
-        if (flash != null) FlashStar(flash);
+        if (Find(agentRoot, "MuzzleFlash") is { } flash) FlashStar(flash);
     }
 
-    /// <summary>A helmet over the top half of a 0.26 m head box centred at <paramref name="centre"/>, and a visor across its eyes.</summary>
-    public static void Headgear(SceneObject head, Vector3 centre)
-    {
-        Part(head, "Helmet", centre + new Vector3(0f, 0.09f, -0.01f), new Vector3(0.3f, 0.14f, 0.3f), Helmet);
-        Part(head, "Visor", centre + new Vector3(0f, 0.02f, 0.135f), new Vector3(0.22f, 0.06f, 0.02f), Visor);
-    }
-
-    /// <summary>A cyan stripe and straps on a 0.5 × 0.7 × 0.28 m torso box centred at <paramref name="centre"/>.</summary>
-    public static void ChestRig(SceneObject torso, Vector3 centre)
-    {
-        Part(torso, "Stripe", centre + new Vector3(0f, 0.16f, 0.145f), new Vector3(0.44f, 0.06f, 0.02f), Stripe);
-        Part(torso, "Rig", centre + new Vector3(0f, -0.08f, 0.15f), new Vector3(0.3f, 0.22f, 0.04f), Webbing);
-        Part(torso, "PadL", centre + new Vector3(-0.27f, 0.3f, 0f), new Vector3(0.12f, 0.08f, 0.26f), Webbing);
-        Part(torso, "PadR", centre + new Vector3(0.27f, 0.3f, 0f), new Vector3(0.12f, 0.08f, 0.26f), Webbing);
-    }
-
-    /// <summary>Crossed blades and a forward spike round a muzzle flash, so a shot shows from across a hall.</summary>
+    /// <summary>
+    /// A painted star facing the eye over a hot core, added to what is behind it: a shot shows from
+    /// across a hall without a slab of colour up close. Replaces any mesh the flash had.
+    /// </summary>
     public static void FlashStar(SceneObject flash)
     {
-        var material = AgentLooks.Default.Flash;
-        Part(flash, "Blade", new Vector3(0f, 0f, 0.05f), new Vector3(0.34f, 0.05f, 0.02f), material);
-        Part(flash, "BladeUp", new Vector3(0f, 0f, 0.05f), new Vector3(0.05f, 0.34f, 0.02f), material);
-        Part(flash, "Spike", new Vector3(0f, 0f, 0.2f), new Vector3(0.06f, 0.06f, 0.36f), material);
+        foreach (var r in flash.GetComponents<MeshRenderer>()) r.Enabled = false;
+        var star = new SceneObject("Star", flash);
+        star.Transform.LocalPosition = new Vector3(0f, 0f, 0.08f);
+        star.AddComponent<Billboard>(b => { b.Picture = MuzzleFlash.StarPicture; b.Size = new Vector2(0.55f); b.Additive = true; b.Rotation = 17f; });
+        new SceneObject("Core", star).AddComponent<Billboard>(b => { b.Picture = MuzzleFlash.StarPicture; b.Size = new Vector2(0.2f); b.Additive = true; b.Color = new Color(1f, 0.95f, 0.8f); });
     }
 
     private static SceneObject? Find(SceneObject root, string name)
@@ -94,11 +79,11 @@ internal static class MissionLooks
         return null;
     }
 
-    public static SceneObject Part(SceneObject parent, string name, Vector3 at, Vector3 size, Material material)
+    public static SceneObject Part(SceneObject parent, string name, Vector3 at, Mesh mesh, Material material)
     {
         var part = new SceneObject(name, parent);
         part.Transform.LocalPosition = at;
-        part.AddComponent<MeshRenderer>(r => { r.Mesh = AgentLooks.Box(size); r.Material = material; });
+        part.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
         return part;
     }
 }

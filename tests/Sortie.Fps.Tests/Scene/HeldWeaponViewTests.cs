@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
 using Sortie.Fps.Camera;
@@ -66,5 +67,41 @@ public class HeldWeaponViewTests
             Assert.False(flash.Glow.Enabled);
             arena.Runtime.RunSeconds(0.3f, Arena.Frame);
         }
+    }
+
+    [Fact]
+    public void Each_bullet_that_lands_draws_a_streak_from_the_gun_to_the_hit_that_thins_out()
+    {
+        using var arena = new Arena(Rifle);
+        Assert.NotNull(arena.Player.Weapons.Weapons[0].GetComponent<Sortie.Fps.Effects.BulletTracer>());
+        var streaks = Component.FindObjectsOfType<MeshRenderer>(true).Where(r => r.Object.Name == "Tracer").ToList();
+        Assert.NotEmpty(streaks);
+        Assert.All(streaks, s => Assert.False(s.Object.ActiveSelf));
+        arena.Player.Hub.Attack.TryStart();
+        arena.Runtime.Step(Arena.Frame);
+        arena.Player.Hub.Attack.TryStop();
+        var shown = Assert.Single(streaks, s => s.Object.ActiveSelf);
+        // Ahead to the wall 5 m in front of the eye.
+        Assert.InRange(shown.Transform.LocalScale.Z, 3.5f, 5.5f);
+        Assert.Equal(0, shown.Object.Layer);
+        arena.Runtime.RunSeconds(Sortie.Fps.Effects.BulletTracer.Seconds + 0.02f, Arena.Frame);
+        Assert.False(shown.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_shot_throws_a_casing_out_to_the_right_that_falls()
+    {
+        using var arena = new Arena(Rifle);
+        var eye = arena.Player.Camera.Transform;
+        var casings = arena.Player.Weapons.Weapons[0].Object.FindChild("Casings")!.GetComponent<ParticleSystem>()!;
+        arena.Player.Hub.Attack.TryStart();
+        arena.Runtime.Step(Arena.Frame);
+        arena.Player.Hub.Attack.TryStop();
+        Assert.Equal(1, casings.ParticleCount);
+        var thrown = casings.Particles[0].Position;
+        arena.Runtime.RunSeconds(0.25f, Arena.Frame);
+        var later = casings.Particles[0].Position;
+        Assert.True(Vector3.Dot(later - thrown, eye.Right) > 0.1f, "the casing does not fly to the right");
+        Assert.True(later.Y < thrown.Y + 0.2f && casings.Particles[0].Velocity.Y < 0f, "the casing does not fall");
     }
 }

@@ -47,6 +47,8 @@ public abstract class EveryEnemyKillableTests : PerEnvironment
             if (enemy.IsDestroyed) continue; // a spawned copy that an earlier shot killed, and whose body has gone
             WakeUp(enemy, levelObject);
             rt.Step(Frame);
+            // The woken enemies fight on while the others are shot, so one may have fallen before its turn.
+            if (IsDead(enemy)) continue;
             var aim = Shoot(rt, bullet, player.Object, enemy);
             Assert.True(IsDead(enemy), $"{environment} {level}: {enemy.Name} still alive after {MostShots} hits");
             rt.RunSeconds(0.5f, Frame);
@@ -82,8 +84,9 @@ public abstract class EveryEnemyKillableTests : PerEnvironment
         for (var o = enemy; o != null && o != level.Parent; o = o.Parent) o.SetActive(true);
     }
 
+    // A removed enemy is dead too: its body went after its removal delay.
     private static bool IsDead(SceneObject enemy) =>
-        enemy.GetComponent<AgentHealth>() is { } a ? a.IsDead : enemy.GetComponent<DamageHandler>()!.IsDead;
+        enemy.IsDestroyed || (enemy.GetComponent<AgentHealth>() is { } a ? a.IsDead : enemy.GetComponent<DamageHandler>() is not { IsDead: false });
 
     // Hits the body from the first side with a clear line, and keeps hitting until it dies.
     private static (Vector3 From, Vector3 Direction) Shoot(GameRuntime rt, MarkingBullet bullet, SceneObject player, SceneObject enemy)
