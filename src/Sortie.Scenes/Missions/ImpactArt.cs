@@ -5,6 +5,7 @@ using Sortie.Engine.Rendering;
 using Sortie.Fps.Effects;
 using Sortie.Fps.Timing;
 using Sortie.Fps.Weapons;
+using Sortie.Game.Combat;
 using Sortie.Scenes.Levels;
 
 namespace Sortie.Scenes.Missions;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Sortie.Engine;
 
-namespace Sortie.Scenes.Missions;
+namespace Sortie.Game.Combat;
 
 /// <summary>Holds its object at full size for <see cref="Hold"/> seconds, then shrinks it to nothing over <see cref="Fade"/> (a bullet hole closing up).</summary>
-internal sealed class ShrinkAway : Behaviour
+public sealed class ShrinkAway : Behaviour
 {
     public float Hold = 4f;
     public float Fade = 1.5f;
