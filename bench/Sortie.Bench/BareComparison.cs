@@ -136,7 +136,7 @@ internal static unsafe class BareComparison
             this.runtime = runtime;
             this.width = width;
             this.height = height;
-            shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+            shader = Raylib.LoadShaderFromMemory(RenderBench.BareVertex, RenderBench.BareFragment);
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
             material = Raylib.LoadMaterialDefault();
             material.Shader = shader;
@@ -180,28 +180,4 @@ internal static unsafe class BareComparison
             Raylib.UnloadShader(shader);
         }
     }
-
-    private const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
-        out vec3 normal;
-        void main() {
-            normal = mat3(instanceTransform) * vertexNormal;
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string Fragment = """
-        #version 330
-        in vec3 normal;
-        out vec4 finalColor;
-        void main() {
-            vec3 n = normalize(normal);
-            float d = max(dot(n, normalize(vec3(0.32, 0.77, -0.56))), 0.0);
-            finalColor = vec4(vec3(0.7) * (vec3(0.35) + vec3(0.9) * d), 1.0);
-        }
-        """;
 }

@@ -213,7 +213,8 @@ public sealed unsafe class RenderBench : IBenchmark
         return true;
     }
 
-    private const string BareVertex = """
+    /// <summary>The bare loop's shader: one light, no pictures, lamps or fog (what every drawn frame is compared with).</summary>
+    internal const string BareVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -226,7 +227,7 @@ public sealed unsafe class RenderBench : IBenchmark
         }
         """;
 
-    private const string BareFragment = """
+    internal const string BareFragment = """
         #version 330
         in vec3 normal;
         out vec4 finalColor;
