@@ -29,14 +29,20 @@ internal sealed unsafe class GpuCache : IDisposable
         return gpu;
     }
 
-    public Texture2D Texture(Picture? picture)
+    /// <summary>The GPU copy of a picture; <paramref name="mipmapped"/> for the world's surfaces, which shimmer at a distance without mipmaps (HUD pictures, drawn at their size, need none).</summary>
+    public Texture2D Texture(Picture? picture, bool mipmapped = false)
     {
         if (picture == null) return White;
         if (textures.TryGetValue(picture, out var entry))
         {
-            if (entry.version != picture.Version) Raylib.UpdateTexture(entry.texture, picture.Pixels);
-            textures[picture] = (entry.texture, picture.Version, frame);
-            return entry.texture;
+            var known = entry.texture;
+            if (entry.version != picture.Version)
+            {
+                Raylib.UpdateTexture(known, picture.Pixels);
+                if (known.Mipmaps > 1) Raylib.GenTextureMipmaps(ref known);
+            }
+            textures[picture] = (known, picture.Version, frame);
+            return known;
         }
         Texture2D texture;
         fixed (byte* p = picture.Pixels)
@@ -44,6 +50,8 @@ internal sealed unsafe class GpuCache : IDisposable
             var image = new Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        // Bilinear picks the nearest mipmap level, which costs a software rasteriser less than blending two.
+        if (mipmapped) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         textures[picture] = (texture, picture.Version, frame);
         return texture;

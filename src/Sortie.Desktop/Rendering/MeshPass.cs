@@ -75,7 +75,7 @@ internal sealed unsafe class MeshPass
     private void DrawGroup(GpuMesh mesh, Material material, Group group, LitShaderSet shaders)
     {
         var matrices = group.Matrices;
-        var texture = cache.Texture(material.MainPicture);
+        var texture = cache.Texture(material.MainPicture, mipmapped: true);
         var shader = shaders.For(material, mesh.HasColors, instanced: matrices.Count > 1, group.Bounds);
         bool many = matrices.Count > 1 && shader.IsValid;
         if (!many) shader = shaders.For(material, mesh.HasColors, instanced: false, group.Bounds);
@@ -102,7 +102,7 @@ internal sealed unsafe class MeshPass
         foreach (var (_, mesh, material, matrix, bounds) in transparent)
         {
             var shader = shaders.For(material, mesh.HasColors, instanced: false, bounds);
-            shader.Use(material, cache.Texture(material.MainPicture));
+            shader.Use(material, cache.Texture(material.MainPicture, mipmapped: true));
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
             foreach (var chunk in mesh.Chunks) { Raylib.DrawMesh(chunk, shader.Material, matrix); DrawCalls++; }
             if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
