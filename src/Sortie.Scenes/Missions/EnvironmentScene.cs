@@ -41,6 +41,7 @@ public static class EnvironmentScene
         var player = MissionWeapons.BuildPlayer(o => o.AddComponent<PlayerInputBridge>(), o => o.AddComponent<MarkingBullet>());
         player.Root.AddComponent<ToGetActiveWeaponStatus>();
         ImpactArt.Fit(player.Root, environment);
+        player.Root.AddComponent<Footsteps>(f => f.Clips = MissionSounds.StepsOf(environment));
         // The agents see, hear and fight only what is marked as their target.
         player.Root.AddComponent<AgentTarget>();
         player.Root.AddComponent<PlayerGunfireNoise>();
@@ -106,6 +107,7 @@ public static class EnvironmentScene
     {
         var obj = new SceneObject("GP_SoundManager") { Tag = GamePlaySoundHandler.SoundManagerTag };
         obj.AddComponent<AudioSource>(s => { s.Clip = MissionSounds.Music[((int)environment - 1) % MissionSounds.Music.Length]; s.Loop = true; s.Volume = 0.35f; s.PlayOnActivate = true; s.Group = AudioGroup.Music; });
+        new SceneObject("Ambience", obj).AddComponent<AudioSource>(s => { s.Clip = MissionSounds.AmbienceOf(environment); s.Loop = true; s.Volume = 0.25f; s.PlayOnActivate = true; });
         var effects = new SceneObject("GP_Effects", obj).AddComponent<AudioSource>();
         return obj.AddComponent<GamePlaySoundHandler>(s =>
         {

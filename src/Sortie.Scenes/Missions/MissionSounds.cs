@@ -1,5 +1,6 @@
 using Sortie.Engine.Audio;
 using Sortie.Engine.Audio.Synth;
+using Sortie.Scenes.Levels;
 
 namespace Sortie.Scenes.Missions;
 
@@ -17,6 +18,26 @@ internal static class MissionSounds
     private static readonly Lazy<AudioClip> click = new(SoundRecipes.Click);
     private static readonly Lazy<AudioClip> coin = new(SoundRecipes.Coin);
     private static readonly Lazy<AudioClip[]> deaths = new(() => new[] { SoundRecipes.Explosion(9), SoundRecipes.Footstep(5) });
+
+    // Steps and the ambient bed of each environment: the station's hard floor is bright, sand soft, forest earth dull.
+    private static readonly Lazy<AudioClip[][]> steps = new(() => new[]
+    {
+        Steps(brightness: 2400f, thudHz: 130f, seed: 40),
+        Steps(brightness: 900f, thudHz: 75f, seed: 50),
+        Steps(brightness: 480f, thudHz: 60f, seed: 60),
+    });
+    private static readonly Lazy<AudioClip[]> ambience = new(() => new[]
+    {
+        SoundRecipes.Ambience(AmbienceKind.StationHum, seed: 41),
+        SoundRecipes.Ambience(AmbienceKind.DesertWind, seed: 51),
+        SoundRecipes.Ambience(AmbienceKind.NightForest, seed: 61),
+    });
+
+    private static AudioClip[] Steps(float brightness, float thudHz, int seed) =>
+        Enumerable.Range(seed, 4).Select(s => SoundRecipes.Footstep(s, brightness, thudHz)).ToArray();
+
+    public static AudioClip[] StepsOf(LevelEnvironment environment) => steps.Value[((int)environment - 1) % 3];
+    public static AudioClip AmbienceOf(LevelEnvironment environment) => ambience.Value[((int)environment - 1) % 3];
 
     public static AudioClip[] Shots => shots.Value;
     public static AudioClip?[] Music => music.Value;

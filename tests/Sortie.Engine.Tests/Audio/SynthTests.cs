@@ -75,6 +75,9 @@ public class SynthTests
         { "coin", _ => SoundRecipes.Coin(), 0.3f, 0.6f },
         { "footstep", s => SoundRecipes.Footstep(s), 0.1f, 0.3f },
         { "music", s => SoundRecipes.MusicLoop(120f, 2, s), 4f, 4f },
+        { "ambience hum", s => SoundRecipes.Ambience(AmbienceKind.StationHum, seed: s), 8f, 8f },
+        { "ambience wind", s => SoundRecipes.Ambience(AmbienceKind.DesertWind, seed: s), 8f, 8f },
+        { "ambience night", s => SoundRecipes.Ambience(AmbienceKind.NightForest, seed: s), 8f, 8f },
     };
 
     [Theory]
@@ -86,7 +89,10 @@ public class SynthTests
         Assert.InRange(Signal.Peak(clip.Samples), 0.3f, 0.95f);
         Assert.True(Signal.Rms(clip.Samples) > 0.01f, name);
         Assert.Equal(clip.Samples.ToArray(), make(3).Samples.ToArray());
-        Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f || name == "music", $"{name} ends on {clip.Samples[^1]}");
+        bool loops = name == "music" || name.StartsWith("ambience");
+        Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f || loops, $"{name} ends on {clip.Samples[^1]}");
+        // A loop's end runs on into its start: no click at the seam.
+        if (loops) Assert.True(Math.Abs(clip.Samples[^1] - clip.Samples[0]) < 0.05f, $"{name} jumps {clip.Samples[^1]} -> {clip.Samples[0]} at the seam");
     }
 
     [Theory]

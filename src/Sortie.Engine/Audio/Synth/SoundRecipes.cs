@@ -49,15 +49,59 @@ public static class SoundRecipes
             .LowPass(6000f).Normalize(0.5f).FadeOut(0.03f).ToClip("coin");
 
     /// <summary>A soft, dull scuff; vary the seed between steps so they never sound the same.</summary>
-    public static AudioClip Footstep(int seed = 0)
+    /// <summary>A step: a scuff of noise under <paramref name="brightness"/> Hz over a thud from <paramref name="thudHz"/> (a hard floor is bright, earth dull).</summary>
+    public static AudioClip Footstep(int seed = 0, float brightness = 650f, float thudHz = 95f)
     {
         var rng = new SynthRandom(seed);
         float tone = rng.Range(0.8f, 1.25f);
-        var scuff = SynthBuffer.Render(new Tone(Waveform.Noise, 0f, new ExponentialEnvelope(0.035f, 0.006f)), seed).LowPass(650f * tone);
-        var thud = new Tone(Waveform.Sine, new PitchSweep(95f, 60f, 0.05f).Times(tone), new ExponentialEnvelope(0.025f, 0.003f), 0.5f);
+        var scuff = SynthBuffer.Render(new Tone(Waveform.Noise, 0f, new ExponentialEnvelope(0.035f, 0.006f)), seed).LowPass(brightness * tone);
+        var thud = new Tone(Waveform.Sine, new PitchSweep(thudHz, thudHz * 0.63f, 0.05f).Times(tone), new ExponentialEnvelope(0.025f, 0.003f), 0.5f);
         return new SynthBuffer(0.22f, Rate)
             .Mix(scuff).Add(thud, 0.003f, seed)
             .Normalize(0.6f).FadeOut(0.02f).ToClip($"footstep {seed}");
+    }
+
+    /// <summary>
+    /// A quiet loop under an environment's level: a station's mains hum, desert wind in gusts, or a
+    /// night wind with crickets. The last half second is folded into the start, so it loops without a seam.
+    /// </summary>
+    public static AudioClip Ambience(AmbienceKind kind, float seconds = 8f, int seed = 0)
+    {
+        int length = (int)(seconds * Rate), fold = Rate / 2;
+        var rng = new SynthRandom(seed);
+        var samples = new float[length + fold];
+        float low = 0f, lower = 0f;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float t = (float)i / Rate;
+            float noise = rng.Range(-1f, 1f);
+            low += (noise - low) * 0.04f;
+            lower += (low - lower) * 0.04f;
+            float swell = MathF.Sin(2f * MathF.PI * t / seconds);
+            samples[i] = kind switch
+            {
+                AmbienceKind.StationHum => 0.5f * MathF.Sin(2f * MathF.PI * 50f * t) + 0.22f * MathF.Sin(2f * MathF.PI * 100f * t)
+                    + 0.08f * MathF.Sin(2f * MathF.PI * 150f * t) + 1.2f * low * (1f + 0.2f * swell),
+                AmbienceKind.DesertWind => 4f * lower * (0.65f + 0.35f * swell) + 0.6f * low,
+                _ => 2.5f * lower * (0.7f + 0.3f * swell) + Cricket(t),
+            };
+        }
+        for (int i = 0; i < fold; i++)
+        {
+            float k = (float)i / fold;
+            samples[i] = samples[i] * k + samples[length + i] * (1f - k);
+        }
+        var buffer = new SynthBuffer(seconds, Rate);
+        Array.Copy(samples, buffer.Samples, Math.Min(length, buffer.Length));
+        return buffer.Normalize(0.5f).ToClip($"ambience {kind}");
+    }
+
+    // Three quick chirps every 0.8 s, high and thin.
+    private static float Cricket(float t)
+    {
+        float inBeat = t % 0.8f;
+        if (inBeat > 0.12f || inBeat % 0.04f > 0.025f) return 0f;
+        return 0.12f * MathF.Sin(2f * MathF.PI * 4300f * t);
     }
 
     /// <summary>
@@ -67,3 +111,6 @@ public static class SoundRecipes
     /// </summary>
     public static AudioClip MusicLoop(float bpm = 120f, int bars = 4, int seed = 0) => MusicLoopComposer.Compose(bpm, bars, seed, Rate);
 }
+
+/// <summary>The kinds of ambient bed: one per environment.</summary>
+public enum AmbienceKind { StationHum, DesertWind, NightForest }
