@@ -1,8 +1,10 @@
 using System.Numerics;
+using Sortie.Agents.Animation;
 using Sortie.Agents.Brain;
 using Sortie.Agents.Building;
 using Sortie.Agents.Perception;
 using Sortie.Agents.Tests.Fixtures;
+using Sortie.Engine;
 
 namespace Sortie.Agents.Tests;
 
@@ -65,6 +67,22 @@ public class PerceptionTests
         level.Run(agent.Brain.Tuning.ReactionTime + 0.1f);
         Assert.True(agent.Brain.InCombat);
         Assert.Contains(level.Log, l => l == "Watcher: notice: hit by damage");
+    }
+
+    [Theory]
+    [InlineData(-1f, 0f, HitSide.Right)]   // travelling toward -X: fired from its right (+X)
+    [InlineData(1f, 0f, HitSide.Left)]
+    [InlineData(0f, -1f, HitSide.Front)]   // from straight ahead
+    [InlineData(0f, 1f, HitSide.Front)]    // from behind: it jerks forward as from the front
+    public void A_hit_makes_the_agent_flinch_away_from_the_side_it_came_from(float dx, float dz, HitSide side)
+    {
+        using var level = new AgentLevel(new Vector3(0f, 0f, -15f));
+        var agent = Watcher(level);
+        level.Run(0.1f);
+        var torso = agent.HitBox("Torso");
+        torso.Damage(new DamageInfo(torso.Object, null, null, 5f, torso.Transform.Position, new Vector3(dx, 0f, dz)));
+        Assert.Equal(side, agent.Animation.LastHitSide);
+        Assert.Equal(HitSide.Front, AgentAnimation.SideOf(Vector3.Zero, Vector3.UnitZ, origin: null));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sortie.Engine;
 
 namespace Sortie.Agents.Animation;
@@ -35,7 +36,32 @@ public sealed partial class AgentAnimation : Behaviour
 
     public void Fire() { FireCount++; Pulse("Fire"); }
     public void Reload() { ReloadCount++; Pulse("Reload"); }
-    public void HitReaction() { HitCount++; Pulse("Hit"); }
+    public void HitReaction() => HitReaction(HitSide.Front);
+
+    /// <summary>Flinches away from the side the hit came from.</summary>
+    public void HitReaction(HitSide side)
+    {
+        HitCount++;
+        LastHitSide = side;
+        Pulse(side switch { HitSide.Left => "HitLeft", HitSide.Right => "HitRight", _ => "Hit" });
+    }
+
+    /// <summary>The side the last hit came from.</summary>
+    public HitSide LastHitSide { get; private set; }
+
+    /// <summary>The side of a body a hit from <paramref name="origin"/> lands on, for one standing at <paramref name="body"/> facing <paramref name="forward"/>.</summary>
+    public static HitSide SideOf(Vector3 body, Vector3 forward, Vector3? origin)
+    {
+        if (origin is not { } from) return HitSide.Front;
+        var toward = new Vector3(from.X - body.X, 0f, from.Z - body.Z);
+        var flatForward = new Vector3(forward.X, 0f, forward.Z);
+        if (toward.LengthSquared() < 1e-6f || flatForward.LengthSquared() < 1e-6f) return HitSide.Front;
+        toward = Vector3.Normalize(toward);
+        flatForward = Vector3.Normalize(flatForward);
+        // Right is forward turned a quarter clockwise seen from above (+Z forward, +X right).
+        float right = toward.X * flatForward.Z - toward.Z * flatForward.X;
+        return right > 0.5f ? HitSide.Right : right < -0.5f ? HitSide.Left : HitSide.Front;
+    }
 
     /// <summary>True once the agent has died: switching the animation on again leaves the fallen body's animator off.</summary>
     public bool IsStoppedForGood { get; private set; }
@@ -52,3 +78,6 @@ public sealed partial class AgentAnimation : Behaviour
     protected override void Activated() => SetAnimatorEnabled(!IsStoppedForGood);
     protected override void Deactivated() => SetAnimatorEnabled(false);
 }
+
+/// <summary>Where a hit came from, as a body flinches from it: in front or behind, from the left, from the right.</summary>
+public enum HitSide { Front, Left, Right }

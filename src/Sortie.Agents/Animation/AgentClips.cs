@@ -26,14 +26,17 @@ public static class AgentClips
         var clips = HumanoidClips.All(Rig);
         var c = new AnimatorController("Agent")
             .AddBool("Walk").AddBool("Run").AddBool("Aim").AddBool("Crouch")
-            .AddTrigger("Fire").AddTrigger("Reload").AddTrigger("Hit");
+            .AddTrigger("Fire").AddTrigger("Reload").AddTrigger("Hit").AddTrigger("HitLeft").AddTrigger("HitRight");
         BaseLayer(c, clips);
         ArmsLayer(c, clips);
         var reactions = c.AddLayer("Reactions");
         var calm = reactions.AddState("Calm", null);
-        var flinch = reactions.AddState("Flinch", Flinch());
-        reactions.AddAnyStateTransition(flinch).WhenTriggered("Hit").Blend(0.05f);
-        flinch.AddExitTransition(calm).Blend(0.1f);
+        foreach (var (trigger, clip) in new[] { ("Hit", Flinch()), ("HitLeft", FlinchAway(fromLeft: true)), ("HitRight", FlinchAway(fromLeft: false)) })
+        {
+            var flinch = reactions.AddState(clip.Name, clip);
+            reactions.AddAnyStateTransition(flinch).WhenTriggered(trigger).Blend(0.05f);
+            flinch.AddExitTransition(calm).Blend(0.1f);
+        }
         return c;
     }
 
@@ -83,6 +86,16 @@ public static class AgentClips
         .Rotate("Hips/Torso/ArmR", (0f, new Vector3(-40f, 0f, 0f)), (0.8f, new Vector3(-10f, 0f, 10f)), (1.6f, new Vector3(-40f, 0f, 0f)))
         .Rotate("Hips/Torso/ArmL", (0f, new Vector3(-40f, 20f, 0f)), (0.8f, new Vector3(-5f, 0f, -10f)), (1.6f, new Vector3(-40f, 20f, 0f)))
         .Build();
+
+    // Hit from one side, the torso twists and leans away from it and the head snaps after.
+    private static AnimationClip FlinchAway(bool fromLeft)
+    {
+        float away = fromLeft ? 1f : -1f;
+        return new ClipBuilder(fromLeft ? "FlinchLeft" : "FlinchRight", 0.4f)
+            .Rotate("Hips/Torso", (0f, Vector3.Zero), (0.09f, new Vector3(-6f, 22f * away, -12f * away)), (0.4f, Vector3.Zero))
+            .Rotate("Hips/Torso/Head", (0f, Vector3.Zero), (0.09f, new Vector3(-8f, 16f * away, -10f * away)), (0.4f, Vector3.Zero))
+            .Build();
+    }
 
     // The torso and head jerk back from a hit.
     private static AnimationClip Flinch() => new ClipBuilder("Flinch", 0.35f)

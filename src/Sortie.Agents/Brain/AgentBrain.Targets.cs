@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sortie.Agents.Animation;
 using Sortie.Agents.Perception;
 using Sortie.Engine;
 
@@ -125,7 +126,7 @@ public sealed partial class AgentBrain
     // A hit names its shooter: the agent turns on whoever fired, else on the nearest target.
     private void OnDamaged(DamageInfo hit, Health.HitBox? through)
     {
-        Animation?.HitReaction();
+        Animation?.HitReaction(AgentAnimation.SideOf(Transform.Position, Transform.Forward, hit.Origin));
         if (InCombat || IsDead) return;
         var shooter = AgentTarget.Owning(hit.Attacker) ?? NearestTarget();
         if (shooter != null) Notice(shooter, "hit by damage");
