@@ -34,7 +34,7 @@ public sealed class InputPoller
             bool down = Raylib.IsKeyDown(code);
             // Pressed and released within one poll (a quick tap at a low frame rate): the key's state
             // no longer shows it, the library's queue of presses still does.
-            if (!down && (Raylib.IsKeyPressed(code) || pressedThisPoll.Contains(code))) input.SetKey(key, true);
+            if (!down && pressedThisPoll.Contains(code)) input.SetKey(key, true);
             input.SetKey(key, down);
         }
         PollPointer(input, screen);

@@ -18,8 +18,10 @@ public static unsafe class RaylibLog
     /// <summary>Whether the pixels are drawn by the CPU (Mesa's llvmpipe, softpipe or swrast), where every pixel counts.</summary>
     public static bool IsSoftwareRenderer => IsSoftware(RendererName);
 
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software"];
+
     public static bool IsSoftware(string renderer) =>
-        new[] { "llvmpipe", "softpipe", "swrast", "software" }.Any(n => renderer.Contains(n, StringComparison.OrdinalIgnoreCase));
+        SoftwareRenderers.Any(n => renderer.Contains(n, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The lowest level of the library's lines that are passed on.</summary>
     public static TraceLogLevel Level { get; private set; } = TraceLogLevel.Info;

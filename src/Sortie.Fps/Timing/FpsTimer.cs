@@ -8,7 +8,7 @@ namespace Sortie.Fps.Timing;
 /// </summary>
 public static class FpsTimer
 {
-    private static readonly RuntimeStatic<FpsTimerRunner> runner = new();
+    private static readonly RuntimeInstance<FpsTimerRunner> runner = new();
 
     /// <summary>Calls <paramref name="operation"/> after <paramref name="seconds"/> of game time.</summary>
     public static TimerHandle In(float seconds, Action operation) => Runner().Add(seconds, operation, null);
@@ -26,18 +26,9 @@ public static class FpsTimer
         Runner().Add(seconds, () => FpsDestroy.Destroy(obj), null);
 
     /// <summary>Calls waiting in the active scene's timer.</summary>
-    public static int Pending => runner.Value is { IsDestroyed: false } r ? r.Count : 0;
+    public static int Pending => runner.Value?.Count ?? 0;
 
-    private static FpsTimerRunner Runner()
-    {
-        var r = runner.Value;
-        if (r == null || r.IsDestroyed)
-        {
-            r = new SceneObject("FpsTimer").AddComponent<FpsTimerRunner>();
-            runner.Value = r;
-        }
-        return r;
-    }
+    private static FpsTimerRunner Runner() => runner.Value ??= new SceneObject("FpsTimer").AddComponent<FpsTimerRunner>();
 }
 
 /// <summary>A call waiting on the framework timer; <see cref="Cancel"/> stops it from running.</summary>

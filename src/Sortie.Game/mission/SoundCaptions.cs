@@ -24,7 +24,7 @@ public sealed class SoundCaptions : Behaviour
     public const int MaxLines = 3;
     public const float LineHeight = 26f;
 
-    private static readonly RuntimeStatic<SoundCaptions> live = new();
+    private static readonly RuntimeInstance<SoundCaptions> live = new();
     private static readonly Dictionary<CaptionKind, Words> Names = new()
     {
         [CaptionKind.Gunfire] = new("枪声", "Gunfire"),
@@ -43,7 +43,7 @@ public sealed class SoundCaptions : Behaviour
     public SceneObject? plate;
     private readonly List<(CaptionKind Kind, string Line, float Until)> lines = new();
 
-    public static SoundCaptions? Instance => live.Value is { IsDestroyed: false } c ? c : null;
+    public static SoundCaptions? Instance => live.Value;
 
     /// <summary>The lines shown now, newest last.</summary>
     public IReadOnlyList<string> Lines => lines.Select(l => l.Line).ToList();
