@@ -9,6 +9,9 @@ public partial class TouchCrosshair
 {
     private readonly List<RaycastHit> sweepHits = new();
 
+    // What blocks a sight line or a shot: everything but the enemies and the triggers.
+    private int SightMask => ~(EnemyLayerMask | (1 << TriggerLayer));
+
     /// <summary>A sphere along the view on the enemy layers; a found enemy is tracked only with a clear sight line.</summary>
     protected virtual void SearchForEnemy()
     {
@@ -17,8 +20,7 @@ public partial class TouchCrosshair
         if (!Runtime.Physics.SphereCast(eye.Position, SearchRadius, eye.Forward, out var hit, float.PositiveInfinity,
                 EnemyLayerMask, QueryTriggers.Skip, Player!.Object)) return;
         var found = TransformOf(hit.Collider);
-        int sightMask = ~(EnemyLayerMask | (1 << TriggerLayer));
-        bool blocked = Runtime.Physics.Linecast(eye.Position, found.Position, out _, sightMask, QueryTriggers.Skip, Player.Object);
+        bool blocked = Runtime.Physics.Linecast(eye.Position, found.Position, out _, SightMask, QueryTriggers.Skip, Player.Object);
         TrackedEnemy = blocked ? null : found;
     }
 
@@ -43,16 +45,27 @@ public partial class TouchCrosshair
         float past = Vector3.Distance(eye.Position, TrackedEnemy.Position) + TrackingRadius + TrackedEnemyReach;
         Runtime.Physics.SphereCastAll(eye.Position, TrackingRadius, eye.Forward, sweepHits, MathF.Min(reach, past),
             EnemyLayerMask, QueryTriggers.Skip, Player!.Object);
-        bool tracking = false;
+        float nearest = float.PositiveInfinity;
+        foreach (var hit in sweepHits)
+            if (TransformOf(hit.Collider) == TrackedEnemy) nearest = MathF.Min(nearest, Vector3.Dot(hit.Point - eye.Position, eye.Forward));
+        if (float.IsPositiveInfinity(nearest)) return false;
+        // The sweep is wider than the shot: with only the enemy's edge in it, the centre line can end in
+        // the cover it hides behind. It stays tracked (the assist still turns) but is not fired at.
+        bool fireLineBlocked = FireLineBlocked(eye, nearest);
         foreach (var hit in sweepHits)
         {
             if (TransformOf(hit.Collider) != TrackedEnemy) continue;
-            tracking = true;
-            OnEnemyUnderCrosshair(hit.Collider);
+            if (!fireLineBlocked) OnEnemyUnderCrosshair(hit.Collider);
             if (AssistedTargeting) Assist(hit.Collider);
         }
-        return tracking;
+        if (fireLineBlocked) OnEnemyLost();
+        return true;
     }
+
+    // The sweep's own distance is its travel to the first touch, short of the enemy by up to its
+    // radius, so the depth of the touching point along the view is what the centre line must clear.
+    private bool FireLineBlocked(Transform eye, float enemyDepth) =>
+        Runtime.Physics.Raycast(eye.Position, eye.Forward, out _, enemyDepth, SightMask, QueryTriggers.Skip, Player!.Object);
 
     /// <summary>Tracking shows the enemy picture; losing it tells the game and lets the enemy go.</summary>
     protected virtual void AfterTracking(bool tracking)

@@ -88,6 +88,23 @@ public class TouchCrosshairTests
     }
 
     [Fact]
+    public void An_enemy_whose_edge_is_in_the_sweep_while_the_centre_line_ends_in_cover_is_tracked_but_not_fired_at()
+    {
+        var (arena, crosshair, enemy) = Setup();
+        using var _ = arena;
+        crosshair.AssistedTargeting = false;
+        var post = Arena.Box("post", new Vector3(0f, 1.5f, 2f), new Vector3(0.3f, 3f, 0.2f));
+        arena.Run(0.3f);
+        Assert.Same(enemy.Transform, crosshair.TrackedEnemy);   // its middle is in plain sight
+        Assert.Equal(0, crosshair.UnderCrosshair);
+        Assert.True(crosshair.Lost > 0);
+
+        post.Destroy();
+        arena.Run(0.3f);
+        Assert.True(crosshair.UnderCrosshair > 0);
+    }
+
+    [Fact]
     public void The_assist_turns_the_players_own_view_so_recoil_kicks_wear_off_instead_of_climbing()
     {
         var (arena, crosshair, enemy) = Setup();
