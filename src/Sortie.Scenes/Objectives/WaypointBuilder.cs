@@ -26,6 +26,7 @@ public static class WaypointBuilder
         // Below the needle's reach, so that it never covers the number, on a shade that keeps it readable on bright walls.
         Panel("DistanceShade", compass, At(AnchorPreset.BottomCenter, 0, -42, 96, 32), new Sortie.Engine.Rendering.Color(0.02f, 0.04f, 0.06f, 0.55f)).RaycastTarget = false;
         var distance = Value("Distance", compass, At(AnchorPreset.BottomCenter, 0, -40, 160, 36), "", 26f, MenuTheme.Ink);
+        compass.AddComponent<GuidanceFade>();
         return new SceneObject("Guidance", info.Object).AddComponent<NavigationManager>(n =>
         {
             n.arrow = arrow.Transform;

@@ -123,4 +123,28 @@ public class GuidanceTests
         calc.DoorOpenSound();
         Assert.True(source.IsPlaying);
     }
+
+    [Fact]
+    public void The_guidance_dims_in_a_fight_and_comes_back_after_it()
+    {
+        using var g = new MissionGame();
+        bool fighting = false;
+        var compass = new SceneObject("Guidance");
+        var needle = new SceneObject("Needle", compass).AddComponent<Image>();
+        var shade = new SceneObject("Shade", compass).AddComponent<Image>(i => i.Color = new Color(0f, 0f, 0f, 0.5f));
+        var distance = new SceneObject("Distance", compass).AddComponent<Label>();
+        compass.AddComponent<GuidanceFade>(f => f.InFight = () => fighting);
+        g.Run(0.5f);
+        Assert.Equal(1f, needle.Color.A);
+
+        fighting = true;
+        g.Run(0.5f);
+        Assert.Equal(GuidanceFade.FightAlpha, needle.Color.A, 3);
+        Assert.Equal(GuidanceFade.FightAlpha, distance.Color.A, 3);
+        Assert.Equal(0.5f * GuidanceFade.FightAlpha, shade.Color.A, 3);
+
+        fighting = false;
+        g.Run(0.5f);
+        Assert.Equal(0.5f, shade.Color.A, 3);
+    }
 }
