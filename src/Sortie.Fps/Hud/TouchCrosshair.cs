@@ -64,8 +64,8 @@ public partial class TouchCrosshair : Behaviour
         ShowOnCanvas();
     }
 
-    /// <summary>No search or tracking while climbing, grabbing something or dead.</summary>
-    protected virtual bool SearchSuspended() => Player!.Climb.Active || Player.GrabObject.Active || Player.Dead.Active;
+    /// <summary>No search or tracking while climbing, grabbing something, dead, or under a dialog (the view is not the player's then).</summary>
+    protected virtual bool SearchSuspended() => Player!.Climb.Active || Player.GrabObject.Active || Player.Dead.Active || Runtime.Pointer.ModalOpen;
 
     /// <summary>How far the tracking sweep reaches; unbounded here (a game shortens it by weapon).</summary>
     protected virtual float TrackingReach() => float.PositiveInfinity;

@@ -1,5 +1,6 @@
 using Sortie.Agents.Brain;
 using Sortie.Engine;
+using Sortie.Fps.Camera;
 using Sortie.Fps.Damage;
 using Sortie.Game.Mission;
 using Sortie.Game.Platform;
@@ -9,7 +10,7 @@ using Sortie.Scenes.Missions;
 
 namespace Sortie.Scenes.Tests.Missions;
 
-/// <summary>Level 1 opens under its tutorial screen: the enemies wait until the player presses START.</summary>
+/// <summary>Level 1 opens under its tutorial screen: the enemies wait, and the view stays put, until the player presses START.</summary>
 public class TutorialHoldTests
 {
     private const float Frame = 1f / 30;
@@ -27,8 +28,11 @@ public class TutorialHoldTests
         var tutorial = LevelManagerScript.instance!.tutorialScreen!;
         var health = Component.FindObjectOfType<PlayerDamageHandler>()!;
         Assert.True(tutorial.ActiveInHierarchy);
+        var view = health.Object.GetComponentInChildren<FirstPersonCamera>()!.Transform;
+        var facing = view.Rotation;
         rt.RunSeconds(10f, Frame);
         Assert.Equal(health.MaxHealth, health.CurrentHealth);
+        Assert.Equal(facing, view.Rotation); // the aim assist does not turn a view the player cannot see
         Assert.DoesNotContain(Component.FindObjectsOfType<AgentBrain>(), b => b.Awareness.Level != Agents.Perception.AwarenessLevel.Unaware);
 
         TutorialStart.PressStartIfShown(rt);
