@@ -63,10 +63,11 @@ public sealed partial class SceneRenderer : IDisposable
 
     private void DrawCamera(RenderRegistry registry, RenderSettings settings, Camera camera, int width, int height)
     {
-        Clear(camera, settings);
         float aspect = height > 0 ? (float)width / height : 1f;
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(aspect);
+        Clear(camera, settings);
+        if (camera.Clear == CameraClear.Sky) SkyPass.Draw(camera, settings, view * projection, width, height);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(RlConvert.Matrix(projection));
         Rlgl.SetMatrixModelView(RlConvert.Matrix(view));

@@ -12,6 +12,10 @@ public class RenderSettings : RenderComponent
 
     public Color AmbientColor { get; set; } = new(0.35f, 0.37f, 0.42f);
     public Color SkyColor { get; set; } = new(0.53f, 0.66f, 0.82f);
+    /// <summary>The sky straight up; set, a camera clearing to the sky paints a gradient up from <see cref="SkyColor"/> at the horizon.</summary>
+    public Color? SkyZenithColor { get; set; }
+    /// <summary>Stars painted on the gradient sky (a night sky); none by default.</summary>
+    public int StarCount { get; set; }
     public FogMode FogMode { get; set; } = FogMode.Linear;
     public Color FogColor { get; set; } = new(0.53f, 0.66f, 0.82f);
     /// <summary>Linear fog: distance where fog starts and where it hides everything.</summary>

@@ -38,6 +38,9 @@ public sealed class EnvironmentPalette
     public required float LampIntensity { get; init; }
     public required Color Ambient { get; init; }
     public required Color Sky { get; init; }
+    /// <summary>The open sky straight up (a gradient from <see cref="Sky"/> at the horizon); none under a roof.</summary>
+    public Color? SkyZenith { get; init; }
+    public int Stars { get; init; }
     public required FogMode Fog { get; init; }
     public required Color FogColor { get; init; }
     public float FogStart { get; init; }

@@ -29,7 +29,7 @@ public static class EnvironmentPalettes
         Trim = Color.FromHex("#6E5A44"), Glow = Color.FromHex("#FFC070"), Foliage = Color.FromHex("#7A7A3A"),
         Sun = Color.FromHex("#FFC27A"), SunIntensity = 1.2f, SunPitch = 18f, SunYaw = -60f,
         Lamp = Color.FromHex("#FFB060"), LampIntensity = 0.8f,
-        Ambient = Color.FromHex("#8A6A4A"), Sky = Color.FromHex("#E9B77C"),
+        Ambient = Color.FromHex("#8A6A4A"), Sky = Color.FromHex("#E9B77C"), SkyZenith = Color.FromHex("#5E8DBA"),
         Fog = FogMode.Linear, FogColor = Color.FromHex("#D9A877"), FogStart = 15f, FogEnd = 90f,
     };
 
@@ -43,7 +43,7 @@ public static class EnvironmentPalettes
         Trim = Color.FromHex("#2A2018"), Glow = Color.FromHex("#FFC878"), Foliage = Color.FromHex("#1F4A32"),
         Sun = Color.FromHex("#9DB2E8"), SunIntensity = 0.8f, SunPitch = 38f, SunYaw = 120f,
         Lamp = Color.FromHex("#FFD59A"), LampIntensity = 1.1f,
-        Ambient = Color.FromHex("#4A5E76"), Sky = Color.FromHex("#1F3048"),
+        Ambient = Color.FromHex("#4A5E76"), Sky = Color.FromHex("#1F3048"), SkyZenith = Color.FromHex("#060B16"), Stars = 320,
         Fog = FogMode.Exponential, FogColor = Color.FromHex("#293D56"), FogDensity = 0.018f,
     };
 }

@@ -43,7 +43,8 @@ internal static class LevelLighting
         var obj = new SceneObject("Look", parent);
         obj.AddComponent<RenderSettings>(s =>
         {
-            s.AmbientColor = p.Ambient; s.SkyColor = p.Sky; s.FogMode = p.Fog; s.FogColor = p.FogColor;
+            s.AmbientColor = p.Ambient; s.SkyColor = p.Sky; s.SkyZenithColor = p.SkyZenith; s.StarCount = p.Stars;
+            s.FogMode = p.Fog; s.FogColor = p.FogColor;
             s.FogStart = p.FogStart; s.FogEnd = p.FogEnd; s.FogDensity = p.FogDensity;
         });
     }
