@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sortie.Agents.Brain;
 using Sortie.Agents.Health;
 using Sortie.Engine;
@@ -56,7 +57,10 @@ public sealed class AgentDeath : Behaviour
     private void BodyDeath()
     {
         if (Body != null)
-            foreach (var limb in Body.GetComponentsInChildren<IRagdoll>(true)) limb.GoLimp();
+        {
+            var knock = GetComponent<AgentHealth>()?.LastHit?.Direction ?? Vector3.Zero;
+            foreach (var limb in Body.GetComponentsInChildren<IRagdoll>(true)) limb.GoLimp(knock);
+        }
         foreach (var c in DeathColliders) c.Enabled = true;
         foreach (var part in DeathParts.SwitchedOff(Object, Body))
         {

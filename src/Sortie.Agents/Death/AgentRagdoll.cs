@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Physics;
 
@@ -24,13 +25,61 @@ public sealed class AgentRagdoll : Behaviour, IRagdoll
 
     protected override void Started() => Build();
 
-    public void GoLimp()
+    /// <summary>How hard death knocks the torso: metres a second along the hit, and its topple in radians a second.</summary>
+    public const float KnockSpeed = 1.2f, SlumpSpeed = 1f, ToppleSpeed = 5f;
+
+    /// <summary>When a body that is still up gets its second knock, in seconds after it went limp.</summary>
+    public const float SecondKnockAfter = 1.5f;
+
+    private float limpFor = -1f;
+
+    public void GoLimp(Vector3 knock)
     {
         if (ragdoll == null) Build();
         ragdoll?.Release(Friction, DeadLayer);
+        Knock(knock);
+        limpFor = 0f;
     }
 
-    protected override void OnCopied() => ragdoll = null;
+    // A body caught upright (on a comrade who walked on, on a corner the first look missed) is
+    // knocked once more, the way it leans.
+    protected override void Tick()
+    {
+        if (limpFor < 0f) return;
+        limpFor += DeltaTime;
+        if (limpFor < SecondKnockAfter) return;
+        limpFor = -1f;
+        if (Links.Count == 0 || Find(Links[0].ParentPath) is not { } torso) return;
+        var up = torso.Transform.Up;
+        if (Vector3.Dot(up, Vector3.UnitY) < 0.64f) return; // lying, or slumped across something
+        Knock(up with { Y = 0f }, 2f);
+    }
+
+    // Straight legs under a torso stand like a stool: a limp body that nothing pushes stays upright.
+    // The torso is knocked along the hit and tipped over it, so every death ends on the ground; a
+    // wall or cover where it would fall turns the fall back toward the shooter or aside, since a
+    // body that leans on a wall stays up.
+    private void Knock(Vector3 knock, float strength = 1f)
+    {
+        if (Links.Count == 0 || Find(Links[0].ParentPath) is not { } torso) return;
+        var way = FallWay(torso.Transform.Position, knock with { Y = 0f }, torso.Transform.Forward with { Y = 0f });
+        torso.Velocity += (way * KnockSpeed - Vector3.UnitY * SlumpSpeed) * strength;
+        torso.AngularVelocity += Vector3.Cross(Vector3.UnitY, way) * (ToppleSpeed * strength);
+    }
+
+    /// <summary>How far a body needs to fall full length.</summary>
+    public const float FallRoom = 1.7f;
+
+    private Vector3 FallWay(Vector3 chest, Vector3 knock, Vector3 facing)
+    {
+        if (knock.LengthSquared() < 1e-6f) knock = -facing;
+        if (knock.LengthSquared() < 1e-6f) knock = Vector3.UnitX;
+        knock = Vector3.Normalize(knock);
+        var aside = Vector3.Cross(Vector3.UnitY, knock);
+        foreach (var way in new[] { knock, aside, -aside, -knock })
+            if (!Runtime.Physics.Raycast(chest, way, out _, FallRoom, ~0, QueryTriggers.Skip, Object)) return way;
+        return knock;
+    }
 
     private void Build()
     {

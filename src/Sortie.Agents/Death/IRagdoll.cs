@@ -1,7 +1,10 @@
+using System.Numerics;
+
 namespace Sortie.Agents.Death;
 
 /// <summary>A body whose parts stop following the animation and fall freely when the agent dies.</summary>
 public interface IRagdoll
 {
-    void GoLimp();
+    /// <summary>Falls; <paramref name="knock"/> is the level direction the killing hit drove (zero: none known).</summary>
+    void GoLimp(Vector3 knock);
 }

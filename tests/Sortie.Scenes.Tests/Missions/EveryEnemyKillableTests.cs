@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sortie.Agents.Death;
 using Sortie.Agents.Health;
 using Sortie.Engine;
 using Sortie.Engine.Physics;
@@ -15,7 +16,7 @@ namespace Sortie.Scenes.Tests.Missions;
 
 /// <summary>
 /// Every enemy of every level, counted or not (agents, spawners' agents, guards, both bosses), is
-/// shot with the player's own bullet through its body hit box until it dies; its body then takes no more hits.
+/// shot with the player's own bullet through its body hit box until it dies; its body falls to the ground and then takes no more hits.
 /// </summary>
 public abstract class EveryEnemyKillableTests : PerEnvironment
 {
@@ -41,6 +42,7 @@ public abstract class EveryEnemyKillableTests : PerEnvironment
         var placement = LevelPlacementManager.FindByTag()!;
         var levelObject = placement.Object.Children[level - 1];
         var enemies = Enemies(levelObject).ToList();
+        var bodies = new List<(string Name, SceneObject Torso, float Feet)>();
         Assert.NotEmpty(enemies);
         foreach (var enemy in enemies)
         {
@@ -49,6 +51,8 @@ public abstract class EveryEnemyKillableTests : PerEnvironment
             rt.Step(Frame);
             // The woken enemies fight on while the others are shot, so one may have fallen before its turn.
             if (IsDead(enemy)) continue;
+            if (enemy.GetComponent<AgentDeath>()?.Body?.FindChild("Hips")?.FindChild("Torso") is { } torso)
+                bodies.Add((enemy.Name, torso, enemy.Transform.Position.Y));
             var aim = Shoot(rt, bullet, player.Object, enemy);
             Assert.True(IsDead(enemy), $"{environment} {level}: {enemy.Name} still alive after {MostShots} hits");
             rt.RunSeconds(0.5f, Frame);
@@ -60,6 +64,15 @@ public abstract class EveryEnemyKillableTests : PerEnvironment
             Assert.True(marks == Marks(rt), $"{environment} {level}: the dead {enemy.Name} was marked: {rt.Log.Lines[^3]} / {rt.Log.Lines[^2]} / {rt.Log.Lines[^1]}");
         }
         Assert.Equal(0, placement.remainingEnemy);
+        rt.RunSeconds(2.5f, Frame);
+        foreach (var (name, torso, feet) in bodies)
+        {
+            if (torso.IsDestroyed) continue; // removed after lying its delay out
+            // Down means low, or lying across whatever it fell on (a crate, a catwalk, a slumped lean).
+            float chest = torso.Transform.Position.Y - feet;
+            float upright = Vector3.Dot(torso.Transform.Up, Vector3.UnitY);
+            Assert.True(chest < 0.45f || upright < 0.64f, $"{environment} {level}: the dead {name} still stands: its chest is {chest:0.00} m up, {MathF.Acos(upright) * 180f / MathF.PI:0} degrees from upright");
+        }
     }
 
     // Hits marked on a body: a wall's hit logs its tag too, so only the body tags count.
