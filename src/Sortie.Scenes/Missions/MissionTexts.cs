@@ -23,7 +23,7 @@ internal static class MissionTexts
     public static readonly Text TutorialTitle = new("作战指南", "HOW TO FIGHT");
     public static readonly Text TutorialMove = new("WASD 或方向键移动，移动鼠标环视；按 Tab 释放鼠标，点击画面再次锁定。", "Move with WASD or the arrows and look with the mouse; Tab frees the mouse, a click into the view takes it back.");
     public static readonly Text TutorialFire = new("左键开火（自动开火时按住连射，准星对准敌人也会射击），右键瞄准。", "The left button fires (held in automatic fire, which also shoots while an enemy is under the crosshair); the right button zooms.");
-    public static readonly Text TutorialKeys = new("滚轮或 1 / 2 切换武器，C 蹲下，R 换弹，G 投掷手榴弹，Esc 暂停。", "The wheel or 1 / 2 switch weapons, C crouches, R reloads, G throws a grenade, Esc pauses.");
+    public static readonly Text TutorialKeys = new("滚轮或 1 / 2 切换武器，按住 C 蹲下，R 换弹，G 投掷手榴弹，Esc 暂停。", "The wheel or 1 / 2 switch weapons, hold C to crouch, R reloads, G throws a grenade, Esc pauses.");
     public static readonly Text TutorialGoal = new("目标：消灭本区域的所有敌人。", "Objective: take down every enemy in the area.");
     public static readonly Text Start = new("开始", "START");
 
