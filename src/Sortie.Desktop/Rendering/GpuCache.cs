@@ -53,6 +53,9 @@ internal sealed unsafe class GpuCache : IDisposable
         // Bilinear picks the nearest mipmap level, which costs a software rasteriser less than blending two.
         if (mipmapped) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Only the world's tiled materials repeat; a HUD picture or a sprite that wrapped would bleed
+        // its far edge into its near one under bilinear filtering (a red line round the damage flash).
+        if (!mipmapped) Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[picture] = (texture, picture.Version, frame);
         return texture;
     }
