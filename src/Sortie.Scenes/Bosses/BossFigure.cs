@@ -35,7 +35,7 @@ internal sealed class BossFigure
     }
 
     /// <summary>The joints' paths from the boss's root, for its clips.</summary>
-    public static Engine.Animation.HumanoidRig Paths => new()
+    public static Agents.Animation.HumanoidRig Paths => new()
     {
         Root = null,
         Hips = Path("Hips"),

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Sortie.Agents.Animation;
+using Sortie.Engine;
 using Sortie.Engine.Animation;
+using Sortie.Agents.Tests.Fixtures;
 
-namespace Sortie.Engine.Tests.Animation;
+namespace Sortie.Agents.Tests;
 
 public class HumanoidClipsTests
 {
@@ -108,7 +111,9 @@ public class HumanoidClipsTests
         var view = new SceneObject("View");
         new SceneObject("ArmL", view);
         var armR = new SceneObject("ArmR", view);
-        var c = AnimTest.OneLayer([.. clips]);
+        var c = new AnimatorController("Arms");
+        var layer = c.AddLayer("Base");
+        foreach (var clip in clips) layer.AddState(clip.Name, clip);
         view.AddComponent<Animator>(a => a.Controller = c).Play("Aim");
         rt.RunFrames(3);
 

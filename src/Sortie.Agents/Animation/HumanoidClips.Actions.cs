@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Animation;
 
-namespace Sortie.Engine.Animation;
+namespace Sortie.Agents.Animation;
 
 public static partial class HumanoidClips
 {

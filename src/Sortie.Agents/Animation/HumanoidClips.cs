@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Animation;
 
-namespace Sortie.Engine.Animation;
+namespace Sortie.Agents.Animation;
 
 /// <summary>
 /// The seven clips a soldier made of separate limbs needs, made procedurally for a given rig:

@@ -1,4 +1,4 @@
-namespace Sortie.Engine.Animation;
+namespace Sortie.Agents.Animation;
 
 /// <summary>Lengths in seconds and swings in degrees of the clips <see cref="HumanoidClips"/> makes.</summary>
 public sealed record HumanoidTuning
