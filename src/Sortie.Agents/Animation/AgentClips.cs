@@ -5,9 +5,10 @@ using Sortie.Engine.Animation;
 namespace Sortie.Agents.Animation;
 
 /// <summary>
-/// The animator controller every built agent shares (plain data): a base layer Idle, Walk, Run and
-/// Crouch on the bools "Walk", "Run" and "Crouch"; an arms layer aiming on "Aim", shooting on the
-/// "Fire" trigger and reloading on "Reload"; a reactions layer flinching on "Hit".
+/// The animator controller every built agent shares (plain data): a base layer Idle, Walk, Run,
+/// side steps and Crouch on the bools "Walk", "Run", "StrafeLeft", "StrafeRight" and "Crouch"; an
+/// arms layer aiming on "Aim", shooting on the "Fire" trigger (each shot kicks anew) and reloading
+/// on "Reload"; a reactions layer flinching on "Hit". Every change cross-fades.
 /// </summary>
 public static class AgentClips
 {
@@ -17,6 +18,12 @@ public static class AgentClips
         ArmL = "Hips/Torso/ArmL", ArmR = "Hips/Torso/ArmR", LegL = "Hips/LegL", LegR = "Hips/LegR",
     };
 
+    public const string StrafeLeft = "StrafeLeft";
+    public const string StrafeRight = "StrafeRight";
+
+    /// <summary>Seconds of the reload motion: the agents' usual reload time.</summary>
+    public const float ReloadLength = 2f;
+
     private static readonly Lazy<AnimatorController> shared = new(Build);
 
     public static AnimatorController Controller => shared.Value;
@@ -25,7 +32,7 @@ public static class AgentClips
     {
         var clips = HumanoidClips.All(Rig);
         var c = new AnimatorController("Agent")
-            .AddBool("Walk").AddBool("Run").AddBool("Aim").AddBool("Crouch")
+            .AddBool("Walk").AddBool("Run").AddBool(StrafeLeft).AddBool(StrafeRight).AddBool("Aim").AddBool("Crouch")
             .AddTrigger("Fire").AddTrigger("Reload").AddTrigger("Hit").AddTrigger("HitLeft").AddTrigger("HitRight");
         BaseLayer(c, clips);
         ArmsLayer(c, clips);
@@ -46,11 +53,27 @@ public static class AgentClips
         var idle = body.AddState("Idle", clips[0]);
         var walk = body.AddState("Walk", clips[1]);
         var run = body.AddState("Run", clips[2]);
+        var left = body.AddState(StrafeLeft, HumanoidClips.Strafe(Rig, toRight: false));
+        var right = body.AddState(StrafeRight, HumanoidClips.Strafe(Rig, toRight: true));
         var crouch = body.AddState("Crouch", Crouch());
+        // Side steps come first: while one plays "Walk" and "Run" are off.
+        foreach (var from in new[] { idle, walk, run })
+        {
+            from.AddTransition(left).WhenTrue(StrafeLeft).Blend(0.2f);
+            from.AddTransition(right).WhenTrue(StrafeRight).Blend(0.2f);
+        }
+        left.AddTransition(right).WhenTrue(StrafeRight).Blend(0.25f);
+        right.AddTransition(left).WhenTrue(StrafeLeft).Blend(0.25f);
+        foreach (var (side, name) in new[] { (left, StrafeLeft), (right, StrafeRight) })
+        {
+            side.AddTransition(run).WhenFalse(name).WhenTrue("Run").Blend(0.2f);
+            side.AddTransition(walk).WhenFalse(name).WhenTrue("Walk").Blend(0.2f);
+            side.AddTransition(idle).WhenFalse(name).WhenFalse("Walk").WhenFalse("Run").Blend(0.25f);
+        }
         idle.AddTransition(walk).WhenTrue("Walk").Blend(0.2f);
         idle.AddTransition(run).WhenTrue("Run").Blend(0.2f);
-        idle.AddTransition(crouch).WhenTrue("Crouch").Blend(0.2f);
-        crouch.AddTransition(idle).WhenFalse("Crouch").Blend(0.2f);
+        idle.AddTransition(crouch).WhenTrue("Crouch").Blend(0.3f);
+        crouch.AddTransition(idle).WhenFalse("Crouch").Blend(0.25f);
         walk.AddTransition(run).WhenTrue("Run").Blend(0.2f);
         walk.AddTransition(idle).WhenFalse("Walk").WhenFalse("Run").Blend(0.2f);
         run.AddTransition(walk).WhenFalse("Run").WhenTrue("Walk").Blend(0.2f);
@@ -68,9 +91,11 @@ public static class AgentClips
         aim.AddTransition(free).WhenFalse("Aim").Blend(0.15f);
         aim.AddTransition(shoot).WhenTriggered("Fire").Blend(0f);
         free.AddTransition(shoot).WhenTriggered("Fire").Blend(0.05f);
+        // A burst fires faster than one kick settles: each shot starts a kick of its own.
+        shoot.AddTransition(shoot).WhenTriggered("Fire").Blend(0.03f);
         shoot.AddExitTransition(aim).Blend(0.05f);
         arms.AddAnyStateTransition(reload).WhenTriggered("Reload").Blend(0.1f);
-        reload.AddExitTransition(free).Blend(0.2f);
+        reload.AddExitTransition(free).Blend(0.25f);
     }
 
     // Hips down and thighs forward: a squat behind cover.
@@ -81,11 +106,21 @@ public static class AgentClips
         .Rotate("Hips/Torso", (0f, new Vector3(15f, 0f, 0f)), (1f, new Vector3(15f, 0f, 0f)))
         .Build();
 
-    // The arms drop to the belt and come back up.
-    private static AnimationClip Reload() => new ClipBuilder("Reload", 1.6f)
-        .Rotate("Hips/Torso/ArmR", (0f, new Vector3(-40f, 0f, 0f)), (0.8f, new Vector3(-10f, 0f, 10f)), (1.6f, new Vector3(-40f, 0f, 0f)))
-        .Rotate("Hips/Torso/ArmL", (0f, new Vector3(-40f, 20f, 0f)), (0.8f, new Vector3(-5f, 0f, -10f)), (1.6f, new Vector3(-40f, 20f, 0f)))
-        .Build();
+    // The gun comes down to the chest, the left hand drops to a pouch at the hip, brings the
+    // magazine up, seats it with a push and the gun rises again; the head follows the hands.
+    private static AnimationClip Reload()
+    {
+        const float l = ReloadLength;
+        var gunDown = new Vector3(-55f, -12f, 8f);
+        var atGun = new Vector3(-62f, 32f, 0f);
+        return new ClipBuilder("Reload", l)
+            .Rotate("Hips/Torso/ArmR", Interpolation.Ease, (0f, new Vector3(-85f, -6f, 0f)), (0.3f, gunDown), (1.6f, gunDown), (l, new Vector3(-85f, -6f, 0f)))
+            .Rotate("Hips/Torso/ArmL", Interpolation.Ease, (0f, new Vector3(-80f, 28f, 0f)), (0.25f, atGun), (0.7f, new Vector3(-8f, 4f, -14f)),
+                (0.9f, new Vector3(-12f, 4f, -14f)), (1.25f, atGun), (1.4f, atGun - new Vector3(10f, 0f, 0f)), (1.55f, atGun), (l, new Vector3(-80f, 28f, 0f)))
+            .Rotate("Hips/Torso", Interpolation.Ease, (0f, Vector3.Zero), (0.4f, new Vector3(8f, -10f, 0f)), (1.5f, new Vector3(8f, -10f, 0f)), (l, Vector3.Zero))
+            .Rotate("Hips/Torso/Head", Interpolation.Ease, (0f, Vector3.Zero), (0.6f, new Vector3(22f, -8f, 0f)), (1.3f, new Vector3(14f, 10f, 0f)), (l, Vector3.Zero))
+            .Build();
+    }
 
     // Hit from one side, the torso twists and leans away from it and the head snaps after.
     private static AnimationClip FlinchAway(bool fromLeft)

@@ -49,6 +49,29 @@ public static partial class HumanoidClips
         return Stride("Run", rig, t.RunLength, t.RunSwing, t.RunSwing * t.ArmSwingShare, t.RunLean);
     }
 
+    /// <summary>
+    /// Side steps, facing ahead: the leading leg reaches out to the side, the other closes up to it,
+    /// each lifting a little as it moves; the hips roll onto the planted leg.
+    /// </summary>
+    public static AnimationClip Strafe(HumanoidRig rig, bool toRight, HumanoidTuning? tuning = null)
+    {
+        var t = tuning ?? HumanoidTuning.Default;
+        float l = t.StrafeLength, h = l / 2, reach = t.StrafeReach;
+        // Positive Z swings a hanging leg out to the right; a step left is the mirror image.
+        float side = toRight ? 1f : -1f;
+        string? lead = toRight ? rig.LegR : rig.LegL, trail = toRight ? rig.LegL : rig.LegR;
+        return new ClipBuilder(toRight ? "StrafeRight" : "StrafeLeft", l, loop: true)
+            .Turn(lead, (0, Z(reach * side)), (h, Z(2 * side)), (h * 1.5f, new(-10, 0, 9 * side)), (l, Z(reach * side)))
+            .Turn(trail, (0, Z(-6 * side)), (h * 0.5f, new(-10, 0, 2 * side)), (h, Z(8 * side)), (l, Z(-6 * side)))
+            .Turn(rig.Hips, (0, Z(3 * side)), (h, Z(-2 * side)), (l, Z(3 * side)))
+            .Turn(rig.Torso, (0, Z(-2 * side)), (h, Z(1 * side)), (l, Z(-2 * side)))
+            .Turn(rig.ArmL, (0, Z(-6)), (h, Z(-9)), (l, Z(-6)))
+            .Turn(rig.ArmR, (0, Z(6)), (h, Z(9)), (l, Z(6)))
+            .Event(0, FootStep)
+            .Event(h, FootStep)
+            .Build();
+    }
+
     /// <summary>A stride: the left leg forward at the start, the right one half way; each arm swings with the opposite leg.</summary>
     private static AnimationClip Stride(string name, HumanoidRig rig, float l, float leg, float arm, float lean)
     {
