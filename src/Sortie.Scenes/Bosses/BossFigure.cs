@@ -19,6 +19,7 @@ internal sealed class BossFigure
 
     public SceneObject Body { get; }
     public SceneObject Head => joints["Head"];
+    public SceneObject Torso => joints["Torso"];
     public SceneObject Flash { get; }
 
     public BossFigure(SceneObject root, BossLooks looks, float scale)
