@@ -93,7 +93,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void Each_shot_of_a_burst_kicks_the_arms_anew_and_a_reload_plays_through_then_aims_again()
+    public void A_shot_kicks_the_arms_up_and_back_to_the_aim_and_a_reload_plays_through_then_aims_again()
     {
         using var rt = new GameRuntime();
         var (animation, animator) = BareSoldier();
@@ -101,12 +101,13 @@ public class AnimationTests
         animation.ShowAiming(true);
         rt.RunSeconds(0.5f);
         float aimed = armR.Transform.TransformDirection(-Vector3.UnitY).Y;
-        for (int shot = 0; shot < 3; shot++)
+        for (int shot = 0; shot < 2; shot++)
         {
             animation.Fire();
             rt.RunSeconds(0.04f);
             Assert.True(armR.Transform.TransformDirection(-Vector3.UnitY).Y > aimed + 0.1f, $"shot {shot} kicks up");
-            rt.RunSeconds(0.085f);
+            rt.RunSeconds(0.3f);
+            Assert.InRange(armR.Transform.TransformDirection(-Vector3.UnitY).Y, aimed - 0.05f, aimed + 0.05f); // back in the swaying aim
         }
 
         animation.Reload();

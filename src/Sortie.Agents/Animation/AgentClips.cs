@@ -7,7 +7,7 @@ namespace Sortie.Agents.Animation;
 /// <summary>
 /// The animator controller every built agent shares (plain data): a base layer Idle, Walk, Run,
 /// side steps and Crouch on the bools "Walk", "Run", "StrafeLeft", "StrafeRight" and "Crouch"; an
-/// arms layer aiming on "Aim", shooting on the "Fire" trigger (each shot kicks anew) and reloading
+/// arms layer aiming on "Aim", shooting with a recoil kick on the "Fire" trigger and reloading
 /// on "Reload"; a reactions layer flinching on "Hit". Every change cross-fades.
 /// </summary>
 public static class AgentClips
@@ -91,8 +91,6 @@ public static class AgentClips
         aim.AddTransition(free).WhenFalse("Aim").Blend(0.15f);
         aim.AddTransition(shoot).WhenTriggered("Fire").Blend(0f);
         free.AddTransition(shoot).WhenTriggered("Fire").Blend(0.05f);
-        // A burst fires faster than one kick settles: each shot starts a kick of its own.
-        shoot.AddTransition(shoot).WhenTriggered("Fire").Blend(0.03f);
         shoot.AddExitTransition(aim).Blend(0.05f);
         arms.AddAnyStateTransition(reload).WhenTriggered("Reload").Blend(0.1f);
         reload.AddExitTransition(free).Blend(0.25f);
@@ -107,7 +105,7 @@ public static class AgentClips
         .Build();
 
     // The gun comes down to the chest, the left hand drops to a pouch at the hip, brings the
-    // magazine up, seats it with a push and the gun rises again; the head follows the hands.
+    // magazine up, seats it with a push and the gun rises again.
     private static AnimationClip Reload()
     {
         const float l = ReloadLength;
@@ -118,7 +116,6 @@ public static class AgentClips
             .Rotate("Hips/Torso/ArmL", Interpolation.Ease, (0f, new Vector3(-80f, 28f, 0f)), (0.25f, atGun), (0.7f, new Vector3(-8f, 4f, -14f)),
                 (0.9f, new Vector3(-12f, 4f, -14f)), (1.25f, atGun), (1.4f, atGun - new Vector3(10f, 0f, 0f)), (1.55f, atGun), (l, new Vector3(-80f, 28f, 0f)))
             .Rotate("Hips/Torso", Interpolation.Ease, (0f, Vector3.Zero), (0.4f, new Vector3(8f, -10f, 0f)), (1.5f, new Vector3(8f, -10f, 0f)), (l, Vector3.Zero))
-            .Rotate("Hips/Torso/Head", Interpolation.Ease, (0f, Vector3.Zero), (0.6f, new Vector3(22f, -8f, 0f)), (1.3f, new Vector3(14f, 10f, 0f)), (l, Vector3.Zero))
             .Build();
     }
 

@@ -22,7 +22,7 @@ public static partial class HumanoidClips
             .Build();
     }
 
-    /// <summary>The aim with a recoil: the arms kick up, the torso and head rock back, then they settle.</summary>
+    /// <summary>The aim with a recoil: the arms kick up, the torso rocks back, then they settle.</summary>
     public static AnimationClip Shoot(HumanoidRig rig, HumanoidTuning? tuning = null)
     {
         var t = tuning ?? HumanoidTuning.Default;
@@ -31,7 +31,6 @@ public static partial class HumanoidClips
             .Turn(rig.ArmR, (0, AimArmR), (kick, AimArmR - X(t.ShootKick)), (settle, AimArmR - X(t.ShootKick * 0.25f)), (l, AimArmR))
             .Turn(rig.ArmL, (0, AimArmL), (kick, AimArmL - X(t.ShootKick * 0.7f)), (settle, AimArmL - X(t.ShootKick * 0.2f)), (l, AimArmL))
             .Turn(rig.Torso, (0, Y(-8)), (kick, new(-5, -9, 0)), (l, Y(-8)))
-            .Turn(rig.Head, (0, X(0)), (kick, X(-4)), (l, X(0)))
             .Build();
     }
 
