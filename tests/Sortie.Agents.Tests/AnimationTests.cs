@@ -65,6 +65,7 @@ public class AnimationTests
     private static (AgentAnimation animation, Animator animator) BareSoldier()
     {
         var root = SoldierFixture.Build("Soldier");
+        new SceneObject("Mesh", new SceneObject("Gun", root.FindChild("Hips")!.FindChild("Torso")!)); // the gun's model, as a built agent has it
         var animator = root.AddComponent<Animator>(a => a.Controller = AgentClips.Controller);
         return (root.AddComponent<AgentAnimation>(), animator);
     }
@@ -93,22 +94,30 @@ public class AnimationTests
     }
 
     [Fact]
-    public void A_shot_kicks_the_arms_up_and_back_to_the_aim_and_a_reload_plays_through_then_aims_again()
+    public void A_shot_kicks_the_arms_up_and_back_to_the_aim_each_shot_of_a_burst_kicks_the_gun_and_a_reload_plays_through_then_aims_again()
     {
         using var rt = new GameRuntime();
         var (animation, animator) = BareSoldier();
         var armR = animator.Object.FindChild("Hips")!.FindChild("Torso")!.FindChild("ArmR")!;
+        var gunModel = animator.Object.FindChild("Hips")!.FindChild("Torso")!.FindChild("Gun")!.FindChild("Mesh")!;
         animation.ShowAiming(true);
         rt.RunSeconds(0.5f);
         float aimed = armR.Transform.TransformDirection(-Vector3.UnitY).Y;
-        for (int shot = 0; shot < 2; shot++)
+        animation.Fire();
+        rt.RunSeconds(0.04f);
+        Assert.True(armR.Transform.TransformDirection(-Vector3.UnitY).Y > aimed + 0.1f, "the arms kick up");
+        rt.RunSeconds(0.3f);
+        Assert.InRange(armR.Transform.TransformDirection(-Vector3.UnitY).Y, aimed - 0.05f, aimed + 0.05f); // back in the swaying aim
+
+        for (int shot = 0; shot < 3; shot++)
         {
             animation.Fire();
-            rt.RunSeconds(0.04f);
-            Assert.True(armR.Transform.TransformDirection(-Vector3.UnitY).Y > aimed + 0.1f, $"shot {shot} kicks up");
-            rt.RunSeconds(0.3f);
-            Assert.InRange(armR.Transform.TransformDirection(-Vector3.UnitY).Y, aimed - 0.05f, aimed + 0.05f); // back in the swaying aim
+            rt.RunFrames(2);
+            Assert.True(gunModel.Transform.LocalPosition.Z < -0.03f, $"shot {shot} jolts the gun back");
+            rt.RunSeconds(0.09f);
         }
+        rt.RunSeconds(0.1f);
+        Assert.Equal(0f, gunModel.Transform.LocalPosition.Z, 3);
 
         animation.Reload();
         rt.RunSeconds(0.8f);

@@ -5,7 +5,7 @@ namespace Sortie.Agents.Animation;
 
 /// <summary>
 /// Shows what an agent does on its body's animator: bools "Walk", "Run", "StrafeLeft",
-/// "StrafeRight", "Aim", "Crouch" and triggers "Fire", "Reload", "Hit". Switched off, it holds the animator still;
+/// "StrafeRight", "Aim", "Crouch" and triggers "Fire" (with "Kick"), "Reload", "Hit". Switched off, it holds the animator still;
 /// <see cref="SetAllEnabled"/> switches every agent's animation at once (the game starts enemy
 /// animation a while after a mission begins).
 /// </summary>
@@ -60,7 +60,7 @@ public sealed partial class AgentAnimation : Behaviour
     public void ShowAiming(bool aiming) => SetFlag("Aim", Aiming = aiming);
     public void ShowCrouching(bool crouching) => SetFlag("Crouch", Crouching = crouching);
 
-    public void Fire() { FireCount++; Pulse("Fire"); }
+    public void Fire() { FireCount++; Pulse("Fire"); Pulse(AgentClips.Kick); }
     public void Reload() { ReloadCount++; Pulse("Reload"); }
     public void HitReaction() => HitReaction(HitSide.Front);
 

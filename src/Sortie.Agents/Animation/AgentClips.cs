@@ -20,6 +20,9 @@ public static class AgentClips
 
     public const string StrafeLeft = "StrafeLeft";
     public const string StrafeRight = "StrafeRight";
+    /// <summary>Fired with every shot: the gun's own kick, which each shot of a burst starts anew.</summary>
+    public const string Kick = "Kick";
+    public const string GunModel = "Hips/Torso/Gun/Mesh";
 
     /// <summary>Seconds of the reload motion: the agents' usual reload time.</summary>
     public const float ReloadLength = 2f;
@@ -33,9 +36,10 @@ public static class AgentClips
         var clips = HumanoidClips.All(Rig);
         var c = new AnimatorController("Agent")
             .AddBool("Walk").AddBool("Run").AddBool(StrafeLeft).AddBool(StrafeRight).AddBool("Aim").AddBool("Crouch")
-            .AddTrigger("Fire").AddTrigger("Reload").AddTrigger("Hit").AddTrigger("HitLeft").AddTrigger("HitRight");
+            .AddTrigger("Fire").AddTrigger(Kick).AddTrigger("Reload").AddTrigger("Hit").AddTrigger("HitLeft").AddTrigger("HitRight");
         BaseLayer(c, clips);
         ArmsLayer(c, clips);
+        RecoilLayer(c);
         var reactions = c.AddLayer("Reactions");
         var calm = reactions.AddState("Calm", null);
         foreach (var (trigger, clip) in new[] { ("Hit", Flinch()), ("HitLeft", FlinchAway(fromLeft: true)), ("HitRight", FlinchAway(fromLeft: false)) })
@@ -95,6 +99,23 @@ public static class AgentClips
         arms.AddAnyStateTransition(reload).WhenTriggered("Reload").Blend(0.1f);
         reload.AddExitTransition(free).Blend(0.25f);
     }
+
+    // Only the gun's model moves, never its muzzle or a hit box, so the kick changes nothing a bullet does.
+    private static void RecoilLayer(AnimatorController c)
+    {
+        var recoil = c.AddLayer("Recoil");
+        var still = recoil.AddState("Still", null);
+        var kick = recoil.AddState(Kick, GunKick());
+        var shot = recoil.AddAnyStateTransition(kick).WhenTriggered(Kick).Blend(0f);
+        shot.CanTransitionToSelf = true;
+        kick.AddExitTransition(still).Blend(0f); // it ends at rest: no fade that would hold off the next shot's kick
+    }
+
+    // Jumps back and up at the shot, then eases home before the next one.
+    private static AnimationClip GunKick() => new ClipBuilder(Kick, 0.1f)
+        .Move(GunModel, Interpolation.Ease, (0f, Vector3.Zero), (0.015f, new Vector3(0f, 0.012f, -0.07f)), (0.1f, Vector3.Zero))
+        .Rotate(GunModel, Interpolation.Ease, (0f, Vector3.Zero), (0.015f, new Vector3(-9f, 0f, 0f)), (0.1f, Vector3.Zero))
+        .Build();
 
     // Hips down and thighs forward: a squat behind cover.
     private static AnimationClip Crouch() => new ClipBuilder("Crouch", 1f, loop: true)
