@@ -74,7 +74,7 @@ public static class BossBuilder
             w.m_ = built.Dissolve;
             w.capsuleCol = built.Collider;
             w.enemyController = built.Agent.Root;
-            w.Blast = BlastArt.Template();
+            w.Blast = BossDeathArt.Blast();
         });
         built.Agent.Root.AddComponent<RobotBossWrapper>();
         return built;

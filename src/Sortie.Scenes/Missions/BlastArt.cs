@@ -44,7 +44,7 @@ internal static class BlastArt
         return t;
     }
 
-    internal static ParticleSystem Burst(SceneObject parent, string name, int count, FloatRange life, FloatRange speed, FloatRange size, float grow, float spread,
+    private static ParticleSystem Burst(SceneObject parent, string name, int count, FloatRange life, FloatRange speed, FloatRange size, float grow, float spread,
         Color start, Color end, bool additive, Picture? picture, float drag = 0f, Vector3 gravity = default)
     {
         var part = new SceneObject(name, parent);
