@@ -8,7 +8,8 @@ namespace Sortie.Agents.Animation;
 /// The animator controller every built agent shares (plain data): a base layer Idle, Walk, Run,
 /// side steps and Crouch on the bools "Walk", "Run", "StrafeLeft", "StrafeRight" and "Crouch"; an
 /// arms layer aiming on "Aim", shooting with a recoil kick on the "Fire" trigger and reloading
-/// on "Reload"; a reactions layer flinching on "Hit". Every change cross-fades.
+/// on "Reload"; a reactions layer flinching on "Hit"; a recoil layer jolting the gun on "Kick".
+/// Every change cross-fades.
 /// </summary>
 public static class AgentClips
 {
@@ -39,7 +40,6 @@ public static class AgentClips
             .AddTrigger("Fire").AddTrigger(Kick).AddTrigger("Reload").AddTrigger("Hit").AddTrigger("HitLeft").AddTrigger("HitRight");
         BaseLayer(c, clips);
         ArmsLayer(c, clips);
-        RecoilLayer(c);
         var reactions = c.AddLayer("Reactions");
         var calm = reactions.AddState("Calm", null);
         foreach (var (trigger, clip) in new[] { ("Hit", Flinch()), ("HitLeft", FlinchAway(fromLeft: true)), ("HitRight", FlinchAway(fromLeft: false)) })
@@ -48,6 +48,7 @@ public static class AgentClips
             reactions.AddAnyStateTransition(flinch).WhenTriggered(trigger).Blend(0.05f);
             flinch.AddExitTransition(calm).Blend(0.1f);
         }
+        RecoilLayer(c);
         return c;
     }
 
