@@ -5,9 +5,9 @@ namespace Sortie.Agents.Animation;
 
 /// <summary>
 /// Shows what an agent does on its body's animator: bools "Walk", "Run", "StrafeLeft",
-/// "StrafeRight", "Aim", "Crouch" and triggers "Fire" (with "Kick"), "Reload", "Hit". Switched off, it holds the animator still;
-/// <see cref="SetAllEnabled"/> switches every agent's animation at once (the game starts enemy
-/// animation a while after a mission begins).
+/// "StrafeRight", "Aim", "Crouch" and triggers "Fire" (with "Kick"), "Reload", "Hit". Switched
+/// off, it holds the animator still; <see cref="SetAllEnabled"/> switches every agent's animation
+/// at once (the game starts enemy animation a while after a mission begins).
 /// </summary>
 public sealed partial class AgentAnimation : Behaviour
 {
@@ -27,20 +27,13 @@ public sealed partial class AgentAnimation : Behaviour
         foreach (var a in FindObjectsOfType<AgentAnimation>(includeInactive: true)) a.Enabled = enabled;
     }
 
-    public void ShowMotion(float speed, float walkSpeed) => ShowMotion(speed, 0, walkSpeed);
-
     /// <summary>Walks, runs, or steps sideways when it moves more across its facing than along it.</summary>
     public void ShowMotion(Vector3 velocity, Vector3 forward, float walkSpeed)
     {
         var flat = new Vector3(velocity.X, 0f, velocity.Z);
         float speed = flat.Length();
-        ShowMotion(speed, SideOfMotion(flat, forward, speed), walkSpeed);
-    }
-
-    private void ShowMotion(float speed, int side, float walkSpeed)
-    {
         bool moving = speed > 0.1f;
-        Strafing = moving ? side : 0;
+        Strafing = moving ? SideOfMotion(flat, forward, speed) : 0;
         SetFlag("Walk", Walking = moving && Strafing == 0 && speed <= walkSpeed * 1.25f);
         SetFlag("Run", Running = Strafing == 0 && speed > walkSpeed * 1.25f);
         SetFlag(AgentClips.StrafeLeft, Strafing < 0);

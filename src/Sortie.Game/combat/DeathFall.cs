@@ -35,9 +35,6 @@ public sealed class DeathFall : Behaviour
     /// <summary>True once the body lies still.</summary>
     public bool HasLanded => fallenFor >= StaggerTime + FallTime;
 
-    /// <summary>True from the death until it lies still.</summary>
-    public bool IsFalling => fallenFor >= 0f && !HasLanded;
-
     /// <summary>How far the body has tipped, 0 standing (or reeling) to 1 flat.</summary>
     public float Progress => fallenFor < StaggerTime ? 0f : Ease(MathF.Min(1f, (fallenFor - StaggerTime) / FallTime));
 
