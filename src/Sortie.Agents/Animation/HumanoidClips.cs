@@ -9,7 +9,8 @@ namespace Sortie.Agents.Animation;
 /// Idle, Walk and Run (legs and arms swing in opposition), Aim (arms raised forward), Shoot (a recoil
 /// kick from the aim), Throw (the right arm swings over, sending "ThrowRelease" at the release) and
 /// Fall (the root tips over onto its back, sending "FallDone" at the end). Walk and Run send
-/// "FootStep" at each footfall and roll the hips toward the swinging leg. Angles follow the
+/// "FootStep" at each footfall and roll the hips toward the swinging leg; so do the side steps
+/// <see cref="Strafe"/> makes, which are not among the seven. Angles follow the
 /// engine's Euler convention: negative X swings a hanging limb forward, positive X leans the torso forward.
 /// </summary>
 public static partial class HumanoidClips
