@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Sortie.Agents.Animation;
 using Sortie.Engine;
 using Sortie.Engine.Animation;
 

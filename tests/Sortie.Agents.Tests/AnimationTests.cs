@@ -3,6 +3,8 @@ using Sortie.Agents.Animation;
 using Sortie.Agents.Brain;
 using Sortie.Agents.Building;
 using Sortie.Agents.Tests.Fixtures;
+using Sortie.Engine;
+using Sortie.Engine.Animation;
 
 namespace Sortie.Agents.Tests;
 
@@ -58,5 +60,71 @@ public class AnimationTests
         Assert.False(fallen.Animation.Animator!.Enabled);
         level.Run(0.5f);
         Assert.DoesNotContain(level.Log, l => l.Contains("Exception"));
+    }
+
+    private static (AgentAnimation animation, Animator animator) BareSoldier()
+    {
+        var root = SoldierFixture.Build("Soldier");
+        new SceneObject("Mesh", new SceneObject("Gun", root.FindChild("Hips")!.FindChild("Torso")!)); // the gun's model, as a built agent has it
+        var animator = root.AddComponent<Animator>(a => a.Controller = AgentClips.Controller);
+        return (root.AddComponent<AgentAnimation>(), animator);
+    }
+
+    // Facing +Z, so +X is to its right.
+    [Theory]
+    [InlineData(2f, 0f, 1, "StrafeRight")]
+    [InlineData(-2f, 0f, -1, "StrafeLeft")]
+    [InlineData(-2f, -0.5f, -1, "StrafeLeft")]
+    [InlineData(0.8f, 2f, 0, "Walk")]
+    [InlineData(0f, -2f, 0, "Walk")]
+    [InlineData(0f, 6f, 0, "Run")]
+    [InlineData(0.05f, 0f, 0, "Idle")]
+    public void Moving_across_its_facing_steps_sideways_and_along_it_walks_or_runs(float x, float z, int side, string state)
+    {
+        using var rt = new GameRuntime();
+        var (animation, animator) = BareSoldier();
+        for (int i = 0; i < 60; i++)
+        {
+            animation.ShowMotion(new Vector3(x, 0f, z), Vector3.UnitZ, walkSpeed: 2.5f);
+            rt.Step(1f / 60);
+        }
+        Assert.Equal(side, animation.Strafing);
+        Assert.True(animator.GetCurrentStateInfo(0).IsName(state), animator.GetCurrentStateInfo(0).Name);
+        Assert.Empty(rt.Log.Lines);
+    }
+
+    [Fact]
+    public void A_shot_kicks_the_arms_up_and_back_to_the_aim_each_shot_of_a_burst_kicks_the_gun_and_a_reload_plays_through_then_aims_again()
+    {
+        using var rt = new GameRuntime();
+        var (animation, animator) = BareSoldier();
+        var armR = animator.Object.FindChild("Hips")!.FindChild("Torso")!.FindChild("ArmR")!;
+        var gunModel = animator.Object.FindChild("Hips")!.FindChild("Torso")!.FindChild("Gun")!.FindChild("Mesh")!;
+        animation.ShowAiming(true);
+        rt.RunSeconds(0.5f);
+        float aimed = armR.Transform.TransformDirection(-Vector3.UnitY).Y;
+        animation.Fire();
+        rt.RunSeconds(0.04f);
+        Assert.True(armR.Transform.TransformDirection(-Vector3.UnitY).Y > aimed + 0.1f, "the arms kick up");
+        rt.RunSeconds(0.3f);
+        Assert.InRange(armR.Transform.TransformDirection(-Vector3.UnitY).Y, aimed - 0.05f, aimed + 0.05f); // back in the swaying aim
+
+        for (int shot = 0; shot < 3; shot++)
+        {
+            animation.Fire();
+            rt.RunFrames(2);
+            Assert.True(gunModel.Transform.LocalPosition.Z < -0.03f, $"shot {shot} jolts the gun back");
+            rt.RunSeconds(0.09f);
+        }
+        rt.RunSeconds(0.1f);
+        Assert.Equal(0f, gunModel.Transform.LocalPosition.Z, 3);
+
+        animation.Reload();
+        rt.RunSeconds(0.8f);
+        Assert.True(animator.GetCurrentStateInfo(1).IsName("Reload"));
+        Assert.True(armR.Transform.TransformDirection(-Vector3.UnitY).Y < aimed - 0.2f, "the gun comes down");
+        rt.RunSeconds(AgentClips.ReloadLength);
+        Assert.True(animator.GetCurrentStateInfo(1).IsName("Aim"));
+        Assert.Empty(rt.Log.Lines);
     }
 }

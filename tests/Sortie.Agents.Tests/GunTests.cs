@@ -49,14 +49,17 @@ public class GunTests
         using var level = new AgentLevel(new Vector3(0f, 0f, -50f));
         var agent = level.Agent(new AgentSettings { Gun = GunTuning.Default with { FireRate = 10f, BurstSize = 3, BurstPause = 0.5f, MagazineSize = 6, ReloadTime = 1f } });
         agent.Brain.Enabled = false;
+        agent.Gun.ReloadClip = AudioClip.FromSamples("reload", new float[44100], 1, 44100);
         agent.Gun.Target = level.Target;
         agent.Gun.TriggerHeld = true;
         level.Run(0.25f);
         Assert.Equal(3, agent.Gun.ShotsFired);   // one burst, then the pause
         level.Run(0.75f);
         Assert.Equal(6, agent.Gun.ShotsFired);
+        Assert.False(agent.Gun.Source!.IsPlaying);
         level.Run(0.6f);
         Assert.True(agent.Gun.IsReloading);
+        Assert.True(agent.Gun.Source.IsPlaying, "the reload sound plays");
         Assert.Equal(6, agent.Gun.ShotsFired);
         level.Run(1f);
         Assert.True(agent.Gun.ShotsFired > 6);

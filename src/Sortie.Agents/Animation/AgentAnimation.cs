@@ -4,15 +4,17 @@ using Sortie.Engine;
 namespace Sortie.Agents.Animation;
 
 /// <summary>
-/// Shows what an agent does on its body's animator: bools "Walk", "Run", "Aim", "Crouch" and
-/// triggers "Fire", "Reload", "Hit". Switched off, it holds the animator still;
-/// <see cref="SetAllEnabled"/> switches every agent's animation at once (the game starts enemy
-/// animation a while after a mission begins).
+/// Shows what an agent does on its body's animator: bools "Walk", "Run", "StrafeLeft",
+/// "StrafeRight", "Aim", "Crouch" and triggers "Fire" (with "Kick"), "Reload", "Hit". Switched
+/// off, it holds the animator still; <see cref="SetAllEnabled"/> switches every agent's animation
+/// at once (the game starts enemy animation a while after a mission begins).
 /// </summary>
 public sealed partial class AgentAnimation : Behaviour
 {
     public bool Walking { get; private set; }
     public bool Running { get; private set; }
+    /// <summary>-1 stepping to the left, 1 to the right, 0 moving along its facing or standing.</summary>
+    public int Strafing { get; private set; }
     public bool Aiming { get; private set; }
     public bool Crouching { get; private set; }
     public int FireCount { get; private set; }
@@ -25,16 +27,33 @@ public sealed partial class AgentAnimation : Behaviour
         foreach (var a in FindObjectsOfType<AgentAnimation>(includeInactive: true)) a.Enabled = enabled;
     }
 
-    public void ShowMotion(float speed, float walkSpeed)
+    /// <summary>Walks, runs, or steps sideways when it moves more across its facing than along it.</summary>
+    public void ShowMotion(Vector3 velocity, Vector3 forward, float walkSpeed)
     {
-        SetFlag("Walk", Walking = speed > 0.1f && speed <= walkSpeed * 1.25f);
-        SetFlag("Run", Running = speed > walkSpeed * 1.25f);
+        var flat = new Vector3(velocity.X, 0f, velocity.Z);
+        float speed = flat.Length();
+        bool moving = speed > 0.1f;
+        Strafing = moving ? SideOfMotion(flat, forward, speed) : 0;
+        SetFlag("Walk", Walking = moving && Strafing == 0 && speed <= walkSpeed * 1.25f);
+        SetFlag("Run", Running = Strafing == 0 && speed > walkSpeed * 1.25f);
+        SetFlag(AgentClips.StrafeLeft, Strafing < 0);
+        SetFlag(AgentClips.StrafeRight, Strafing > 0);
+    }
+
+    // Sideways when the motion is more than 50 degrees off the facing, so a walk that curves does not flicker.
+    private static int SideOfMotion(Vector3 flat, Vector3 forward, float speed)
+    {
+        var face = new Vector3(forward.X, 0f, forward.Z);
+        if (speed < 1e-4f || face.LengthSquared() < 1e-6f) return 0;
+        face = Vector3.Normalize(face);
+        float across = (flat.X * face.Z - flat.Z * face.X) / speed;
+        return across > 0.77f ? 1 : across < -0.77f ? -1 : 0;
     }
 
     public void ShowAiming(bool aiming) => SetFlag("Aim", Aiming = aiming);
     public void ShowCrouching(bool crouching) => SetFlag("Crouch", Crouching = crouching);
 
-    public void Fire() { FireCount++; Pulse("Fire"); }
+    public void Fire() { FireCount++; Pulse("Fire"); Pulse(AgentClips.Kick); }
     public void Reload() { ReloadCount++; Pulse("Reload"); }
     public void HitReaction() => HitReaction(HitSide.Front);
 

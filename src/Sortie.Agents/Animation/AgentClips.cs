@@ -5,9 +5,11 @@ using Sortie.Engine.Animation;
 namespace Sortie.Agents.Animation;
 
 /// <summary>
-/// The animator controller every built agent shares (plain data): a base layer Idle, Walk, Run and
-/// Crouch on the bools "Walk", "Run" and "Crouch"; an arms layer aiming on "Aim", shooting on the
-/// "Fire" trigger and reloading on "Reload"; a reactions layer flinching on "Hit".
+/// The animator controller every built agent shares (plain data): a base layer Idle, Walk, Run,
+/// side steps and Crouch on the bools "Walk", "Run", "StrafeLeft", "StrafeRight" and "Crouch"; an
+/// arms layer aiming on "Aim", shooting with a recoil kick on the "Fire" trigger and reloading
+/// on "Reload"; a reactions layer flinching on "Hit"; a recoil layer jolting the gun on "Kick".
+/// Every change cross-fades.
 /// </summary>
 public static class AgentClips
 {
@@ -17,6 +19,15 @@ public static class AgentClips
         ArmL = "Hips/Torso/ArmL", ArmR = "Hips/Torso/ArmR", LegL = "Hips/LegL", LegR = "Hips/LegR",
     };
 
+    public const string StrafeLeft = "StrafeLeft";
+    public const string StrafeRight = "StrafeRight";
+    /// <summary>Fired with every shot: the gun's own kick, which each shot of a burst starts anew.</summary>
+    public const string Kick = "Kick";
+    public const string GunModel = "Hips/Torso/Gun/Mesh";
+
+    /// <summary>Seconds of the reload motion: the agents' usual reload time.</summary>
+    public const float ReloadLength = 2f;
+
     private static readonly Lazy<AnimatorController> shared = new(Build);
 
     public static AnimatorController Controller => shared.Value;
@@ -25,8 +36,8 @@ public static class AgentClips
     {
         var clips = HumanoidClips.All(Rig);
         var c = new AnimatorController("Agent")
-            .AddBool("Walk").AddBool("Run").AddBool("Aim").AddBool("Crouch")
-            .AddTrigger("Fire").AddTrigger("Reload").AddTrigger("Hit").AddTrigger("HitLeft").AddTrigger("HitRight");
+            .AddBool("Walk").AddBool("Run").AddBool(StrafeLeft).AddBool(StrafeRight).AddBool("Aim").AddBool("Crouch")
+            .AddTrigger("Fire").AddTrigger(Kick).AddTrigger("Reload").AddTrigger("Hit").AddTrigger("HitLeft").AddTrigger("HitRight");
         BaseLayer(c, clips);
         ArmsLayer(c, clips);
         var reactions = c.AddLayer("Reactions");
@@ -37,6 +48,7 @@ public static class AgentClips
             reactions.AddAnyStateTransition(flinch).WhenTriggered(trigger).Blend(0.05f);
             flinch.AddExitTransition(calm).Blend(0.1f);
         }
+        RecoilLayer(c);
         return c;
     }
 
@@ -46,11 +58,27 @@ public static class AgentClips
         var idle = body.AddState("Idle", clips[0]);
         var walk = body.AddState("Walk", clips[1]);
         var run = body.AddState("Run", clips[2]);
+        var left = body.AddState(StrafeLeft, HumanoidClips.Strafe(Rig, toRight: false));
+        var right = body.AddState(StrafeRight, HumanoidClips.Strafe(Rig, toRight: true));
         var crouch = body.AddState("Crouch", Crouch());
+        // Side steps come first: while one plays "Walk" and "Run" are off.
+        foreach (var from in new[] { idle, walk, run })
+        {
+            from.AddTransition(left).WhenTrue(StrafeLeft).Blend(0.2f);
+            from.AddTransition(right).WhenTrue(StrafeRight).Blend(0.2f);
+        }
+        left.AddTransition(right).WhenTrue(StrafeRight).Blend(0.25f);
+        right.AddTransition(left).WhenTrue(StrafeLeft).Blend(0.25f);
+        foreach (var (side, name) in new[] { (left, StrafeLeft), (right, StrafeRight) })
+        {
+            side.AddTransition(run).WhenFalse(name).WhenTrue("Run").Blend(0.2f);
+            side.AddTransition(walk).WhenFalse(name).WhenTrue("Walk").Blend(0.2f);
+            side.AddTransition(idle).WhenFalse(name).WhenFalse("Walk").WhenFalse("Run").Blend(0.25f);
+        }
         idle.AddTransition(walk).WhenTrue("Walk").Blend(0.2f);
         idle.AddTransition(run).WhenTrue("Run").Blend(0.2f);
-        idle.AddTransition(crouch).WhenTrue("Crouch").Blend(0.2f);
-        crouch.AddTransition(idle).WhenFalse("Crouch").Blend(0.2f);
+        idle.AddTransition(crouch).WhenTrue("Crouch").Blend(0.3f);
+        crouch.AddTransition(idle).WhenFalse("Crouch").Blend(0.25f);
         walk.AddTransition(run).WhenTrue("Run").Blend(0.2f);
         walk.AddTransition(idle).WhenFalse("Walk").WhenFalse("Run").Blend(0.2f);
         run.AddTransition(walk).WhenFalse("Run").WhenTrue("Walk").Blend(0.2f);
@@ -70,8 +98,25 @@ public static class AgentClips
         free.AddTransition(shoot).WhenTriggered("Fire").Blend(0.05f);
         shoot.AddExitTransition(aim).Blend(0.05f);
         arms.AddAnyStateTransition(reload).WhenTriggered("Reload").Blend(0.1f);
-        reload.AddExitTransition(free).Blend(0.2f);
+        reload.AddExitTransition(free).Blend(0.25f);
     }
+
+    // Only the gun's model moves, never its muzzle or a hit box, so the kick changes nothing a bullet does.
+    private static void RecoilLayer(AnimatorController c)
+    {
+        var recoil = c.AddLayer("Recoil");
+        var still = recoil.AddState("Still", null);
+        var kick = recoil.AddState(Kick, GunKick());
+        var shot = recoil.AddAnyStateTransition(kick).WhenTriggered(Kick).Blend(0f);
+        shot.CanTransitionToSelf = true;
+        kick.AddExitTransition(still).Blend(0f); // it ends at rest: no fade that would hold off the next shot's kick
+    }
+
+    // Jumps back and up at the shot, then eases home before the next one.
+    private static AnimationClip GunKick() => new ClipBuilder(Kick, 0.1f)
+        .Move(GunModel, Interpolation.Ease, (0f, Vector3.Zero), (0.015f, new Vector3(0f, 0.012f, -0.07f)), (0.1f, Vector3.Zero))
+        .Rotate(GunModel, Interpolation.Ease, (0f, Vector3.Zero), (0.015f, new Vector3(-9f, 0f, 0f)), (0.1f, Vector3.Zero))
+        .Build();
 
     // Hips down and thighs forward: a squat behind cover.
     private static AnimationClip Crouch() => new ClipBuilder("Crouch", 1f, loop: true)
@@ -81,11 +126,20 @@ public static class AgentClips
         .Rotate("Hips/Torso", (0f, new Vector3(15f, 0f, 0f)), (1f, new Vector3(15f, 0f, 0f)))
         .Build();
 
-    // The arms drop to the belt and come back up.
-    private static AnimationClip Reload() => new ClipBuilder("Reload", 1.6f)
-        .Rotate("Hips/Torso/ArmR", (0f, new Vector3(-40f, 0f, 0f)), (0.8f, new Vector3(-10f, 0f, 10f)), (1.6f, new Vector3(-40f, 0f, 0f)))
-        .Rotate("Hips/Torso/ArmL", (0f, new Vector3(-40f, 20f, 0f)), (0.8f, new Vector3(-5f, 0f, -10f)), (1.6f, new Vector3(-40f, 20f, 0f)))
-        .Build();
+    // The gun comes down to the chest, the left hand drops to a pouch at the hip, brings the
+    // magazine up, seats it with a push and the gun rises again.
+    private static AnimationClip Reload()
+    {
+        const float l = ReloadLength;
+        var gunDown = new Vector3(-55f, -12f, 8f);
+        var atGun = new Vector3(-62f, 32f, 0f);
+        return new ClipBuilder("Reload", l)
+            .Rotate("Hips/Torso/ArmR", Interpolation.Ease, (0f, new Vector3(-85f, -6f, 0f)), (0.3f, gunDown), (1.6f, gunDown), (l, new Vector3(-85f, -6f, 0f)))
+            .Rotate("Hips/Torso/ArmL", Interpolation.Ease, (0f, new Vector3(-80f, 28f, 0f)), (0.25f, atGun), (0.7f, new Vector3(-8f, 4f, -14f)),
+                (0.9f, new Vector3(-12f, 4f, -14f)), (1.25f, atGun), (1.4f, atGun - new Vector3(10f, 0f, 0f)), (1.55f, atGun), (l, new Vector3(-80f, 28f, 0f)))
+            .Rotate("Hips/Torso", Interpolation.Ease, (0f, Vector3.Zero), (0.4f, new Vector3(8f, -10f, 0f)), (1.5f, new Vector3(8f, -10f, 0f)), (l, Vector3.Zero))
+            .Build();
+    }
 
     // Hit from one side, the torso twists and leans away from it and the head snaps after.
     private static AnimationClip FlinchAway(bool fromLeft)

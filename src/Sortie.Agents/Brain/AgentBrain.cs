@@ -102,7 +102,7 @@ public sealed partial class AgentBrain : Behaviour
         if (InCombat && Clock.Time - LastSeenTime > Tuning.LoseTargetAfter)
             Investigate(LastKnownTargetPosition, "lost sight of target");
         State.Tick(this, dt);
-        Animation?.ShowMotion(Mover?.Velocity.Length() ?? 0f, Tuning.WalkSpeed);
+        Animation?.ShowMotion(Mover?.Velocity ?? Vector3.Zero, Transform.Forward, Tuning.WalkSpeed);
     }
 
     protected override void Deactivated()

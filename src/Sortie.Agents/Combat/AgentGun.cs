@@ -29,6 +29,8 @@ public sealed partial class AgentGun : Behaviour
     public SceneObject? BulletTemplate { get; set; }
     public SceneObject? MuzzleFlash { get; set; }
     public AudioClip? ShotClip { get; set; }
+    /// <summary>Played from the gun's source as a reload starts; its clicks fall with the reload motion's hands.</summary>
+    public AudioClip? ReloadClip { get; set; }
     public AudioSource? Source { get; set; }
     public int RoundsLeft { get; private set; }
     public bool IsReloading { get; private set; }
@@ -102,6 +104,7 @@ public sealed partial class AgentGun : Behaviour
     {
         IsReloading = true;
         shooter?.GetComponentInChildren<Animation.AgentAnimation>()?.Reload();
+        if (ReloadClip != null) Source?.PlayOneShot(ReloadClip);
         Guarded(() => AgentHooks.Current.RaiseReloading(this));
         yield return Wait.Seconds(Tuning.ReloadTime);
         IsReloading = false;

@@ -8,7 +8,8 @@ namespace Sortie.Game.Combat;
 /// <summary>
 /// The fall of a scripted enemy (a guard, a script boss) when its health runs out: its animator
 /// stops, its body moves to layer 0 (so the crosshair no longer takes it for an enemy) and it
-/// topples away from the last hit in <see cref="FallTime"/>, coming to rest flat on the ground.
+/// topples away from the last hit in <see cref="FallTime"/>, coming to rest flat on the ground; a heavy
+/// body first reels for <see cref="StaggerTime"/>, rocking on its feet.
 /// After the death this component owns the body's rotation, so nothing turns a corpse.
 /// </summary>
 public sealed class DeathFall : Behaviour
@@ -21,15 +22,21 @@ public sealed class DeathFall : Behaviour
     /// <summary>Seconds from standing to lying; the fall speeds up like a body tipping over.</summary>
     public float FallTime = 0.7f;
 
+    /// <summary>Seconds it reels before it topples; 0 for a body that drops at once.</summary>
+    public float StaggerTime;
+
+    /// <summary>How far it rocks while reeling, in degrees.</summary>
+    public float StaggerSwing = 9f;
+
     /// <summary>The animated joints (may be empty): they go slack to their rest pose as the body falls, so no arm stays raised.</summary>
     public SceneObject? Rig;
     private (Transform Joint, Quaternion From)[] slack = Array.Empty<(Transform, Quaternion)>();
 
     /// <summary>True once the body lies still.</summary>
-    public bool HasLanded => fallenFor >= FallTime;
+    public bool HasLanded => fallenFor >= StaggerTime + FallTime;
 
-    /// <summary>How far the body has tipped, 0 standing to 1 flat.</summary>
-    public float Progress => fallenFor < 0f ? 0f : Ease(MathF.Min(1f, fallenFor / FallTime));
+    /// <summary>How far the body has tipped, 0 standing (or reeling) to 1 flat.</summary>
+    public float Progress => fallenFor < StaggerTime ? 0f : Ease(MathF.Min(1f, (fallenFor - StaggerTime) / FallTime));
 
     protected override void Started()
     {
@@ -55,10 +62,22 @@ public sealed class DeathFall : Behaviour
     protected override void LateTick()
     {
         if (fallenFor < 0f) return;
-        fallenFor = MathF.Min(FallTime, fallenFor + DeltaTime);
-        var tilt = Quaternion.CreateFromAxisAngle(axis, Progress * MathF.PI / 2f);
+        float total = StaggerTime + FallTime;
+        fallenFor = MathF.Min(total, fallenFor + DeltaTime);
+        var tilt = Quaternion.CreateFromAxisAngle(axis, Progress * MathF.PI / 2f) * Reel();
         Transform.Rotation = tilt * standing;
-        foreach (var (joint, from) in slack) joint.LocalRotation = Quaternion.Slerp(from, Quaternion.Identity, Progress);
+        float slackness = MathF.Min(1f, fallenFor / total);
+        foreach (var (joint, from) in slack) joint.LocalRotation = Quaternion.Slerp(from, Quaternion.Identity, slackness);
+    }
+
+    // Rocked back by the hit, forward, back again, each swing wider, and upright as the topple begins.
+    private Quaternion Reel()
+    {
+        if (fallenFor >= StaggerTime) return Quaternion.Identity;
+        float t = fallenFor / StaggerTime;
+        float degrees = StaggerSwing * MathF.Sin(3f * MathF.PI * t) * (0.5f + 0.5f * t);
+        var side = Vector3.Cross(axis, Vector3.UnitY);
+        return Quaternion.CreateFromAxisAngle(axis, degrees * MathUtil.Deg2Rad) * Quaternion.CreateFromAxisAngle(side, degrees * 0.4f * MathUtil.Deg2Rad);
     }
 
     private static IEnumerable<Transform> Descendants(SceneObject root)

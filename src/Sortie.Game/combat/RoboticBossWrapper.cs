@@ -10,7 +10,8 @@ namespace Sortie.Game.Combat;
 /// <summary>
 /// The robot model of a boss whose fighting body is an agent: when the agent's health is used up it
 /// switches its collider off and plays the robot's "Die"; the clip's event calls
-/// <see cref="StartDissolving"/>, which runs "_Progress" of the material from 1 down to 0.
+/// <see cref="StartDissolving"/>, which sets off <see cref="Blast"/> (an effect only) and runs "_Progress"
+/// of the material from 1 down to 0.
 /// </summary>
 public sealed class RoboticBossWrapper : Behaviour
 {
@@ -20,10 +21,13 @@ public sealed class RoboticBossWrapper : Behaviour
     public Material? m_;
     public CapsuleCollider? capsuleCol;
     public SceneObject? enemyController;
+    /// <summary>Copied at the robot's core as it starts to dissolve; may be null.</summary>
+    public SceneObject? Blast;
     public bool isOnce;
     public bool isDie;
 
     private AgentHealth? health;
+    private bool blasted;
 
     protected override void Started()
     {
@@ -45,7 +49,16 @@ public sealed class RoboticBossWrapper : Behaviour
     }
 
     /// <summary>Called by the event at the end of the robot's death animation.</summary>
-    public void StartDissolving() => StartRoutine(DisolvingBoss());
+    public void StartDissolving()
+    {
+        if (Blast != null && !blasted)
+        {
+            blasted = true;
+            SceneObject.Instantiate(Blast, Transform.Position + new System.Numerics.Vector3(0f, 1.2f, 0f), System.Numerics.Quaternion.Identity);
+            Mission.LevelManagerScript.instance?.PlayExplosionSoundEffect();
+        }
+        StartRoutine(DisolvingBoss());
+    }
 
     /// <summary>Lowers "_Progress" by 0.01 after each wait of 0.01 s until it is below 0.</summary>
     public IEnumerator DisolvingBoss()

@@ -1,3 +1,4 @@
+using Sortie.Agents.Animation;
 using Sortie.Engine.Animation;
 using Sortie.Game.Combat;
 

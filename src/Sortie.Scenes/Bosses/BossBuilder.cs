@@ -40,7 +40,8 @@ public static class BossBuilder
             b.eye = figure.Head.Transform;
         });
         root.AddComponent<BossGunner>(g => { g.Interval = t.ShotInterval; g.Flash = figure.Flash; });
-        root.AddComponent<DeathFall>(f => { f.FallTime = 0.9f; f.Rig = figure.Body; });
+        root.AddComponent<DeathFall>(f => { f.StaggerTime = 0.5f; f.FallTime = 0.9f; f.Rig = figure.Body; });
+        BossDeathArt.Fit(root, figure.Torso.Transform);
         AwarenessSign.Attach(root, 1.95f * t.Scale + 0.35f);
         root.SetActive(true);
         return boss;
@@ -73,6 +74,7 @@ public static class BossBuilder
             w.m_ = built.Dissolve;
             w.capsuleCol = built.Collider;
             w.enemyController = built.Agent.Root;
+            w.Blast = BossDeathArt.Blast();
         });
         built.Agent.Root.AddComponent<RobotBossWrapper>();
         return built;

@@ -19,6 +19,7 @@ internal sealed class BossFigure
 
     public SceneObject Body { get; }
     public SceneObject Head => joints["Head"];
+    public SceneObject Torso => joints["Torso"];
     public SceneObject Flash { get; }
 
     public BossFigure(SceneObject root, BossLooks looks, float scale)
@@ -35,7 +36,7 @@ internal sealed class BossFigure
     }
 
     /// <summary>The joints' paths from the boss's root, for its clips.</summary>
-    public static Engine.Animation.HumanoidRig Paths => new()
+    public static Agents.Animation.HumanoidRig Paths => new()
     {
         Root = null,
         Hips = Path("Hips"),

@@ -20,6 +20,9 @@ internal static class BlastArt
     {
         for (int r = 30; r > 0; r -= 3) p.FillCircle(new Vector2(32f), r, new Color(1f, 1f, 1f, 0.12f));
     }));
+    /// <summary>A soft round puff for smoke.</summary>
+    internal static Picture Puff => puff.Value;
+
     private static readonly Material Debris = new("blast debris") { Color = new Color(0.16f, 0.15f, 0.14f) };
 
     public static SceneObject Template()

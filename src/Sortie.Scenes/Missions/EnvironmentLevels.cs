@@ -118,6 +118,7 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty
     private static void Finish(BuiltAgent agent, bool dress)
     {
         agent.Gun.ShotClip = MissionSounds.Shots[0];
+        agent.Gun.ReloadClip = WeaponSounds.EnemyReload;
         if (dress) MissionLooks.Dress(agent.Root);
         agent.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = agent.Gun.Object; e.Enemy = agent.Body; e.Weapon = agent.Gun.Object; });
         AmmoPickupArt.FitDrop(agent.Root);

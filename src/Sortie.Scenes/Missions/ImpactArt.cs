@@ -60,7 +60,8 @@ internal static class ImpactArt
         return t;
     }
 
-    private static SceneObject Sparks()
+    /// <summary>A spray of sparks off metal with a glint; removes itself.</summary>
+    internal static SceneObject Sparks()
     {
         var t = SceneObject.CreateTemplate("Spark impact");
         var p = Burst(t, "Sparks", 9, new(0.12f, 0.3f), new(3f, 7f), new(0.03f, 0.06f), 0.3f, 55f, new Color(1f, 0.9f, 0.55f), new Color(1f, 0.45f, 0.1f, 0f), true);

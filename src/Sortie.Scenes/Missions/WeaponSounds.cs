@@ -33,11 +33,21 @@ internal static class WeaponSounds
     });
 
     /// <summary>A metallic click of the reload: higher for the light parts, lower for the heavy ones.</summary>
-    public static AudioClip Click(float hz) => cache.GetOrAdd($"reload {hz}", _ =>
+    public static AudioClip Click(float hz) => cache.GetOrAdd($"reload {hz}", _ => ClickSound(hz).ToClip($"reload click {hz}"));
+
+    /// <summary>An enemy's magazine change: the release, the new magazine seated, the bolt; timed to its reload motion.</summary>
+    public static AudioClip EnemyReload => cache.GetOrAdd("enemy reload", _ =>
+        new SynthBuffer(1.8f, Rate)
+            .Mix(ClickSound(1300f), 0.3f, 0.8f)
+            .Mix(ClickSound(1000f), 1.35f)
+            .Mix(ClickSound(700f), 1.62f, 0.9f)
+            .Normalize(0.7f).ToClip("enemy reload"));
+
+    private static SynthBuffer ClickSound(float hz) =>
         new SynthBuffer(0.12f, Rate)
             .Add(new Tone(Waveform.Square, hz, new ExponentialEnvelope(0.012f, 0.0005f), 0.5f))
             .Mix(SynthBuffer.Render(new Tone(Waveform.Noise, 0f, new ExponentialEnvelope(0.02f, 0.0005f)), (int)hz, Rate).HighPass(2500f), 0f, 0.6f)
-            .Normalize(0.7f).FadeOut(0.01f).ToClip($"reload click {hz}"));
+            .Normalize(0.7f).FadeOut(0.01f);
 
     private static AudioClip Shot(string weaponName)
     {

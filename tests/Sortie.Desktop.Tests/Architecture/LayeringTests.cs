@@ -59,4 +59,18 @@ public class LayeringTests
             .ToArray();
         Assert.True(behaviours.Length == 0, $"runtime behaviours in the scene builders (move them to Sortie.Game): {string.Join(", ", behaviours)}");
     }
+
+    // The engine animates any object; what a soldier's limbs are and how they move is the AI package's.
+    [Fact]
+    public void The_engine_holds_no_soldier_specific_animation()
+    {
+        string[] anywhere = ["Humanoid", "Soldier", "Trooper", "Boss"];
+        string[] inAnimation = ["Agent", "Limb", "Clips"];
+        var soldierly = Load("Sortie.Engine").GetTypes()
+            .Select(t => t.FullName!)
+            .Where(n => anywhere.Any(w => n.Contains(w, StringComparison.OrdinalIgnoreCase))
+                || (n.StartsWith("Sortie.Engine.Animation.", StringComparison.Ordinal) && inAnimation.Any(w => n.Contains(w, StringComparison.OrdinalIgnoreCase))))
+            .ToArray();
+        Assert.True(soldierly.Length == 0, $"soldier animation in the engine (it belongs in Sortie.Agents): {string.Join(", ", soldierly)}");
+    }
 }

@@ -68,7 +68,4 @@ internal sealed class MessageRecorder : Behaviour
     public void TakeString(string v) => Calls.Add($"TakeString({v})");
     public void TakeObject(object v) => Calls.Add($"TakeObject({v})");
     public void Explode() => throw new InvalidOperationException("receiver blew up");
-    public void FootStep() => Calls.Add("FootStep");
-    public void ThrowRelease() => Calls.Add("ThrowRelease");
-    public void FallDone() => Calls.Add("FallDone");
 }

@@ -158,12 +158,12 @@ public class AnimatorTests
     public void A_steady_state_frame_of_many_animators_allocates_nothing()
     {
         using var rt = new GameRuntime();
-        var controller = SoldierFixture.Controller();
-        var soldiers = Enumerable.Range(0, 20).Select(i => new SoldierFixture(controller, $"S{i}", record: false)).ToList();
-        foreach (var (s, i) in soldiers.Select((s, i) => (s, i)))
+        var controller = TwoLayers();
+        var animators = Enumerable.Range(0, 20).Select(i => AnimTest.Rig(controller, $"S{i}").animator).ToList();
+        foreach (var (a, i) in animators.Select((a, i) => (a, i)))
         {
-            s.Animator.SetFloat("Speed", i % 3 * 2f);
-            s.Animator.SetBool("Aiming", i % 2 == 0);
+            a.SetFloat("Speed", i % 3 * 2f);
+            a.SetBool("Aiming", i % 2 == 0);
         }
         rt.RunSeconds(2f);
 
@@ -171,5 +171,25 @@ public class AnimatorTests
         {
             for (int i = 0; i < 300; i++) rt.Animation.Advance(1f / 60);
         }));
+    }
+
+    // Moving by "Speed" on the base layer; aiming on "Aiming" and a "Fire" trigger on an arms layer over it.
+    private static AnimatorController TwoLayers()
+    {
+        var c = new AnimatorController("Two").AddFloat("Speed").AddBool("Aiming").AddTrigger("Fire");
+        var body = c.AddLayer("Base");
+        var idle = body.AddState("Idle", AnimTest.Hold("Idle", 0f));
+        var walk = body.AddState("Walk", AnimTest.Yaw("Walk", 0.8f, -20f, 20f, loop: true));
+        idle.AddTransition(walk).WhenGreater("Speed", 0.1f).Blend(0.2f);
+        walk.AddTransition(idle).WhenLess("Speed", 0.1f).Blend(0.2f);
+        var arms = c.AddLayer("Arms");
+        var free = arms.AddState("Free", null);
+        var aim = arms.AddState("Aim", AnimTest.Hold("Aim", 80f, path: "Arm"));
+        var shoot = arms.AddState("Shoot", AnimTest.Yaw("Shoot", 0.25f, 90f, 80f, path: "Arm"));
+        free.AddTransition(aim).WhenTrue("Aiming").Blend(0.15f);
+        aim.AddTransition(free).WhenFalse("Aiming").Blend(0.15f);
+        aim.AddTransition(shoot).WhenTriggered("Fire").Blend(0f);
+        shoot.AddExitTransition(aim).Blend(0.05f);
+        return c;
     }
 }

@@ -50,7 +50,7 @@ public class BossAIScriptTests
     }
 
     [Fact]
-    public void A_dead_boss_falls_where_it_died_away_from_the_shot_and_leaves_the_enemy_count_alone()
+    public void A_dead_boss_reels_sparking_and_smoking_falls_where_it_died_away_from_the_shot_blows_up_and_leaves_the_enemy_count_alone()
     {
         using var g = new MissionGame(enemies: new[] { 1 });
         AgentGameHooks.Install();
@@ -65,7 +65,17 @@ public class BossAIScriptTests
         // Shot from the player's side (-Z), it topples toward +Z.
         boss.Object.Send("Damage", new DamageInfo(boss.Object, null, g.Player.Root, 10_000f, boss.Transform.Position, Vector3.UnitZ));
         var fellAt = boss.Transform.Position;
-        g.Run(3f);
+        var fall = boss.GetComponent<DeathFall>()!;
+        var sequence = boss.GetComponent<BossDeathSequence>()!;
+        g.Run(0.3f);
+        Assert.Equal(0f, fall.Progress);  // still on its feet, reeling
+        Assert.True(Vector3.Transform(Vector3.UnitY, boss.Transform.Rotation).Y < 0.999f, "it rocks before it topples");
+        Assert.Contains(Component.FindObjectsOfType<Sortie.Engine.Rendering.ParticleSystem>(), p => p.Object.Name == "Sparks");
+        Assert.True(sequence.Smoke!.IsPlaying);
+        Assert.False(sequence.HasBlasted);
+        g.Run(2.7f);
+        Assert.True(sequence.HasBlasted);
+        Assert.Contains(Component.FindObjectsOfType<Sortie.Engine.Rendering.ParticleSystem>(), p => p.Object.Name == "Debris");
         Assert.True(boss.IsDead);
         Assert.False(boss.GetComponent<NavAgent>()!.Enabled);
         Assert.Equal(fellAt, boss.Transform.Position);

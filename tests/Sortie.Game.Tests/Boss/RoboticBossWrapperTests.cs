@@ -23,7 +23,7 @@ public class RoboticBossWrapperTests
         new SceneObject("Robot").AddComponent<RoboticBossWrapper>(w => w.m_ = material);
 
     [Fact]
-    public void A_killed_robot_falls_dissolves_to_nothing_and_lowers_the_count_once()
+    public void A_killed_robot_falls_blows_up_once_dissolves_to_nothing_and_lowers_the_count_once()
     {
         using var g = new MissionGame(enemies: new[] { 1 });
         AgentGameHooks.Install();
@@ -36,7 +36,13 @@ public class RoboticBossWrapperTests
         Assert.False(robot.Collider.Enabled);
         Assert.True(robot.Animator.Enabled);
         Assert.Equal(1f, robot.Dissolve.GetFloat(Material.Progress));
-        g.Run(4f);
+        int mostBlasts = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            g.Frame();
+            mostBlasts = Math.Max(mostBlasts, Component.FindObjectsOfType<ParticleSystem>().Count(p => p.Object.Name == "Ring"));
+        }
+        Assert.Equal(1, mostBlasts); // one last blast as it begins to dissolve
         Assert.True(robot.Dissolve.GetFloat(Material.Progress) <= 0f);
         Assert.Contains("Disolving", g.Runtime.Log.Lines);
         Assert.Equal(0, g.Placement.remainingEnemy);

@@ -1,13 +1,16 @@
 using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Animation;
 
-namespace Sortie.Engine.Animation;
+namespace Sortie.Agents.Animation;
 
 /// <summary>
 /// The seven clips a soldier made of separate limbs needs, made procedurally for a given rig:
 /// Idle, Walk and Run (legs and arms swing in opposition), Aim (arms raised forward), Shoot (a recoil
 /// kick from the aim), Throw (the right arm swings over, sending "ThrowRelease" at the release) and
 /// Fall (the root tips over onto its back, sending "FallDone" at the end). Walk and Run send
-/// "FootStep" at each footfall and roll the hips toward the swinging leg. Angles follow the
+/// "FootStep" at each footfall and roll the hips toward the swinging leg; so do the side steps
+/// <see cref="Strafe"/> makes, which are not among the seven. Angles follow the
 /// engine's Euler convention: negative X swings a hanging limb forward, positive X leans the torso forward.
 /// </summary>
 public static partial class HumanoidClips
@@ -45,6 +48,29 @@ public static partial class HumanoidClips
     {
         var t = tuning ?? HumanoidTuning.Default;
         return Stride("Run", rig, t.RunLength, t.RunSwing, t.RunSwing * t.ArmSwingShare, t.RunLean);
+    }
+
+    /// <summary>
+    /// Side steps, facing ahead: the leading leg reaches out to the side, the other closes up to it,
+    /// each lifting a little as it moves; the hips roll onto the planted leg.
+    /// </summary>
+    public static AnimationClip Strafe(HumanoidRig rig, bool toRight, HumanoidTuning? tuning = null)
+    {
+        var t = tuning ?? HumanoidTuning.Default;
+        float l = t.StrafeLength, h = l / 2, reach = t.StrafeReach;
+        // Positive Z swings a hanging leg out to the right; a step left is the mirror image.
+        float side = toRight ? 1f : -1f;
+        string? lead = toRight ? rig.LegR : rig.LegL, trail = toRight ? rig.LegL : rig.LegR;
+        return new ClipBuilder(toRight ? "StrafeRight" : "StrafeLeft", l, loop: true)
+            .Turn(lead, (0, Z(reach * side)), (h, Z(2 * side)), (h * 1.5f, new(-10, 0, 9 * side)), (l, Z(reach * side)))
+            .Turn(trail, (0, Z(-6 * side)), (h * 0.5f, new(-10, 0, 2 * side)), (h, Z(8 * side)), (l, Z(-6 * side)))
+            .Turn(rig.Hips, (0, Z(3 * side)), (h, Z(-2 * side)), (l, Z(3 * side)))
+            .Turn(rig.Torso, (0, Z(-2 * side)), (h, Z(1 * side)), (l, Z(-2 * side)))
+            .Turn(rig.ArmL, (0, Z(-6)), (h, Z(-9)), (l, Z(-6)))
+            .Turn(rig.ArmR, (0, Z(6)), (h, Z(9)), (l, Z(6)))
+            .Event(0, FootStep)
+            .Event(h, FootStep)
+            .Build();
     }
 
     /// <summary>A stride: the left leg forward at the start, the right one half way; each arm swings with the opposite leg.</summary>

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Sortie.Agents.Animation;
+using Sortie.Engine;
 using Sortie.Engine.Animation;
+using Sortie.Agents.Tests.Fixtures;
 
-namespace Sortie.Engine.Tests.Animation;
+namespace Sortie.Agents.Tests;
 
 public class HumanoidClipsTests
 {
@@ -108,11 +111,37 @@ public class HumanoidClipsTests
         var view = new SceneObject("View");
         new SceneObject("ArmL", view);
         var armR = new SceneObject("ArmR", view);
-        var c = AnimTest.OneLayer([.. clips]);
+        var c = new AnimatorController("Arms");
+        var layer = c.AddLayer("Base");
+        foreach (var clip in clips) layer.AddState(clip.Name, clip);
         view.AddComponent<Animator>(a => a.Controller = c).Play("Aim");
         rt.RunFrames(3);
 
         Assert.True(armR.Transform.TransformDirection(Down).Z > 0.95f);
         Assert.Empty(rt.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_side_step_reaches_out_with_the_leading_leg_then_closes_the_other_up_to_it(bool toRight)
+    {
+        using var rt = new GameRuntime();
+        var clip = HumanoidClips.Strafe(SoldierFixture.Rig, toRight);
+        var c = new AnimatorController("Steps");
+        c.AddLayer("Base").AddState(clip.Name, clip);
+        var soldier = new SoldierFixture(c);
+        float side = toRight ? 1f : -1f;
+        string lead = toRight ? "Hips/LegR" : "Hips/LegL", trail = toRight ? "Hips/LegL" : "Hips/LegR";
+
+        soldier.Animator.Play(clip.Name, 0, 0f);
+        soldier.Animator.ApplyPose();
+        Assert.True(side * soldier.LocalPointing(lead, Down).X > 0.2f, "the leading leg reaches out");
+        Assert.True(side * soldier.LocalPointing(trail, Down).X < 0f, "the other pushes off");
+
+        soldier.Animator.Play(clip.Name, 0, 0.5f);
+        soldier.Animator.ApplyPose();
+        Assert.True(side * soldier.LocalPointing(trail, Down).X > 0.1f, "the other closes up");
+        Assert.Equal(2, clip.Events.Count(e => e.Method == HumanoidClips.FootStep));
     }
 }

@@ -1,4 +1,4 @@
-namespace Sortie.Engine.Animation;
+namespace Sortie.Agents.Animation;
 
 /// <summary>
 /// Where a soldier's limbs are, as paths under the animator's object; a null path is a limb the

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Sortie.Agents.Animation;
+using Sortie.Engine;
 using Sortie.Engine.Animation;
 
-namespace Sortie.Engine.Tests.Animation;
+namespace Sortie.Agents.Tests.Fixtures;
 
 /// <summary>
 /// A soldier of separate limbs, the way scene code will build one: the root pivots at the feet,
@@ -20,15 +22,20 @@ internal sealed class SoldierFixture
     public SoldierFixture(AnimatorController controller, string name = "Soldier", bool record = true)
     {
         Root = Build(name);
-        Recorder = record ? Root.AddComponent<MessageRecorder>() : null!;
+        Recorder = record ? Root.AddComponent<ClipEventRecorder>() : null!;
         Animator = Root.AddComponent<Animator>(a => a.Controller = controller);
     }
 
     public SceneObject Root { get; }
     public Animator Animator { get; }
-    public MessageRecorder Recorder { get; }
+    public ClipEventRecorder Recorder { get; }
 
-    public SceneObject Part(string path) => Root.Child(path);
+    public SceneObject Part(string path)
+    {
+        var o = Root;
+        foreach (var name in path.Split('/')) o = o.FindChild(name)!;
+        return o;
+    }
 
     /// <summary>Where a limb that hangs (or stands) along <paramref name="along"/> at rest points in the world.</summary>
     public Vector3 Pointing(string path, Vector3 along) => Part(path).Transform.TransformDirection(along);
@@ -86,4 +93,16 @@ internal sealed class SoldierFixture
         shoot.AddExitTransition(aim).Blend(0.05f);
         return c;
     }
+}
+
+/// <summary>Records the events the soldier clips send to their object.</summary>
+internal sealed class ClipEventRecorder : Behaviour
+{
+    public readonly List<string> Calls = new();
+
+    public int Count(string method) => Calls.Count(c => c == method);
+
+    public void FootStep() => Calls.Add("FootStep");
+    public void ThrowRelease() => Calls.Add("ThrowRelease");
+    public void FallDone() => Calls.Add("FallDone");
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sortie.Engine;
+using Sortie.Engine.Animation;
 
-namespace Sortie.Engine.Animation;
+namespace Sortie.Agents.Animation;
 
 public static partial class HumanoidClips
 {
@@ -20,15 +22,15 @@ public static partial class HumanoidClips
             .Build();
     }
 
-    /// <summary>The aim with a recoil: the arms kick up and the torso rocks back, then they settle.</summary>
+    /// <summary>The aim with a recoil: the arms kick up, the torso rocks back, then they settle.</summary>
     public static AnimationClip Shoot(HumanoidRig rig, HumanoidTuning? tuning = null)
     {
         var t = tuning ?? HumanoidTuning.Default;
-        float l = t.ShootLength, kick = l * 0.16f;
+        float l = t.ShootLength, kick = l * 0.14f, settle = l * 0.5f;
         return new ClipBuilder("Shoot", l)
-            .Turn(rig.ArmR, (0, AimArmR), (kick, AimArmR - X(t.ShootKick)), (l, AimArmR))
-            .Turn(rig.ArmL, (0, AimArmL), (kick, AimArmL - X(t.ShootKick * 0.7f)), (l, AimArmL))
-            .Turn(rig.Torso, (0, Y(-8)), (kick, new(-4, -8, 0)), (l, Y(-8)))
+            .Turn(rig.ArmR, (0, AimArmR), (kick, AimArmR - X(t.ShootKick)), (settle, AimArmR - X(t.ShootKick * 0.25f)), (l, AimArmR))
+            .Turn(rig.ArmL, (0, AimArmL), (kick, AimArmL - X(t.ShootKick * 0.7f)), (settle, AimArmL - X(t.ShootKick * 0.2f)), (l, AimArmL))
+            .Turn(rig.Torso, (0, Y(-8)), (kick, new(-5, -9, 0)), (l, Y(-8)))
             .Build();
     }
 
