@@ -20,6 +20,9 @@ public sealed class AgentRagdoll : Behaviour, IRagdoll
     /// <summary>The layer the fallen limbs move to (null: they keep theirs).</summary>
     public int? DeadLayer { get; set; }
 
+    /// <summary>Seconds after going limp at which the fallen body is put to sleep where it lies (retried while it still slides).</summary>
+    public float SettleAfter { get; set; } = 3f;
+
     public bool IsLimp => ragdoll?.IsReleased == true;
 
     protected override void Started() => Build();
@@ -28,6 +31,13 @@ public sealed class AgentRagdoll : Behaviour, IRagdoll
     {
         if (ragdoll == null) Build();
         ragdoll?.Release(Friction, DeadLayer);
+        if (ragdoll != null) CallLater(Settle, SettleAfter);
+    }
+
+    // A corpse would otherwise twitch on its joints, and be solved every step, until it is removed.
+    private void Settle()
+    {
+        if (ragdoll != null && !ragdoll.Settle()) CallLater(Settle, 1f);
     }
 
     protected override void OnCopied() => ragdoll = null;
