@@ -41,6 +41,7 @@ internal static class PhysicsQueries
     public static bool SphereCast(DynamicTree tree, Vector3 origin, float radius, Vector3 dir, float max, QueryFilter f, out RaycastHit hit)
     {
         hit = default;
+        f.Sweep = new SweptSphere(origin, dir, radius, max);
         JVector o = origin, d = dir;
         bool found = float.IsPositiveInfinity(max)
             ? tree.SweepCastSphere(radius, o, d, f.SweepPre, f.SweepSkipOverlap, out var proxy, out var pA, out _, out var n, out var lambda)
@@ -54,6 +55,7 @@ internal static class PhysicsQueries
     {
         results.Clear();
         f.SweepHits.Clear();
+        f.Sweep = new SweptSphere(origin, dir, radius, max);
         JVector o = origin, d = dir;
         if (float.IsPositiveInfinity(max)) tree.SweepCastSphere(radius, o, d, f.SweepPre, f.SweepCollect, out _, out _, out _, out _, out _);
         else tree.SweepCastSphere(radius, o, d, max, f.SweepPre, f.SweepCollect, out _, out _, out _, out _, out _);
