@@ -28,9 +28,10 @@ internal static class ColliderBuilder
     {
         if (same && c.StaticBody != null)
         {
-            if (center == c.BuiltOffset && rotation == c.BuiltRotation) return;
-            c.StaticBody.Position = center;
-            c.StaticBody.Orientation = rotation;
+            // Each write re-files the body in the tree; a turn that leaves the shape as it was is not written.
+            if (center != c.BuiltOffset) c.StaticBody.Position = center;
+            if (rotation != c.BuiltRotation && c.TurnChangesShape(c.BuiltRotation, rotation)) c.StaticBody.Orientation = rotation;
+            else rotation = c.BuiltRotation;
         }
         else
         {

@@ -107,7 +107,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         var data = world.RawData;
         return $"{world.RigidBodies.Count} bodies ({statics} static, {kinematic} kinematic, {awake} moving awake), "
-            + $"{data.ActiveContacts.Length} active contacts of {data.Contacts.Length}, {world.DynamicTree.Proxies.Count} proxies, {Registry.Triggers.Count} triggers";
+            + $"{data.ActiveContacts.Length} active contacts of {data.Contacts.Length}, {world.DynamicTree.Proxies.Count} proxies, {Registry.Triggers.Count} triggers, pair set {world.DynamicTree.HashSetInfo}";
     }
 
     public void Dispose()

@@ -6,9 +6,10 @@ using Jitter2.LinearMath;
 namespace Sortie.Engine.Physics;
 
 /// <summary>
-/// A sphere moving along a ray, and a cheap test of whether it can reach a box at all: the exact
-/// sweep costs about 10 microseconds a shape, and the tree only culls by world-aligned boxes, which
-/// a turned limb fills badly. The test is conservative (the box grown by the radius and a margin).
+/// A sphere moving along a ray (a ray itself at radius 0), and a cheap test of whether it can reach a
+/// box at all: the exact sweep or ray test costs microseconds a shape, and the tree only culls by
+/// world-aligned boxes, which turned limbs and long walls fill badly. The test is conservative (the
+/// box grown by the radius and a margin).
 /// </summary>
 internal readonly record struct SweptSphere(Vector3 Origin, Vector3 Direction, float Radius, float MaxDistance)
 {
