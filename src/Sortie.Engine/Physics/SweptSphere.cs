@@ -7,36 +7,45 @@ namespace Sortie.Engine.Physics;
 
 /// <summary>
 /// A sphere moving along a ray (a ray itself at radius 0), and a cheap test of whether it can reach a
-/// box at all: the exact sweep or ray test costs microseconds a shape, and the tree only culls by
+/// shape at all: the exact sweep or ray test costs microseconds a shape, and the tree only culls by
 /// world-aligned boxes, which turned limbs and long walls fill badly. The test is conservative (the
-/// box grown by the radius and a margin).
+/// shape grown by the radius and a margin; a capsule taken as the ball around it).
 /// </summary>
 internal readonly record struct SweptSphere(Vector3 Origin, Vector3 Direction, float Radius, float MaxDistance)
 {
     private const float Margin = 1e-2f;
 
-    /// <summary>True only when the sweep surely misses the shape; shapes other than boxes are never ruled out.</summary>
+    /// <summary>True only when the sweep surely misses the shape; shapes other than boxes, balls and capsules are never ruled out.</summary>
     public static bool Misses(SweptSphere s, IDynamicTreeProxy proxy)
     {
         if (proxy is not RigidBodyShape { RigidBody: { } body } shape) return false;
-        // The ray in the body's frame, then in the box's own when it sits offset on the body.
+        // The ray in the body's frame, then in the shape's own when it sits offset on the body.
         JVector origin = s.Origin, dir = s.Direction;
         JVector o = JVector.ConjugatedTransform(origin - body.Position, body.Orientation);
         JVector d = JVector.ConjugatedTransform(dir, body.Orientation);
-        BoxShape box;
-        switch (shape)
+        if (shape is TransformedShape t)
         {
-            case BoxShape b: box = b; break;
-            case TransformedShape { OriginalShape: BoxShape b } t:
-                box = b;
-                var m = t.Transformation;
-                o = JVector.TransposedTransform(o - t.Translation, m);
-                d = JVector.TransposedTransform(d, m);
-                break;
-            default: return false;
+            var m = t.Transformation;
+            o = JVector.TransposedTransform(o - t.Translation, m);
+            d = JVector.TransposedTransform(d, m);
+            shape = t.OriginalShape;
         }
-        var half = (Vector3)box.Size * 0.5f + new Vector3(s.Radius + Margin);
-        return !SlabsMeet(o, d, half, s.MaxDistance);
+        float reach = s.Radius + Margin;
+        return shape switch
+        {
+            BoxShape box => !SlabsMeet(o, d, (Vector3)box.Size * 0.5f + new Vector3(reach), s.MaxDistance),
+            SphereShape ball => PassesFarFromCentre(o, d, ball.Radius + reach, s.MaxDistance),
+            // A capsule lies inside the ball that holds its straight part and both caps.
+            CapsuleShape capsule => PassesFarFromCentre(o, d, capsule.Length * 0.5f + capsule.Radius + reach, s.MaxDistance),
+            _ => false,
+        };
+    }
+
+    // Whether the ray's points for distances 0..max all stay further than the distance from the origin of the frame.
+    private static bool PassesFarFromCentre(Vector3 o, Vector3 d, float distance, float max)
+    {
+        float along = Math.Clamp(-Vector3.Dot(o, d), 0f, max);
+        return (o + d * along).LengthSquared() > distance * distance;
     }
 
     // Ray against the box [-half, half] for distances 0..max.

@@ -84,7 +84,7 @@ public class SweepAndOverlapTests
     }
 
     [Fact]
-    public void The_quick_box_test_of_a_sphere_sweep_never_rules_out_a_box_the_exact_sweep_meets()
+    public void The_quick_test_of_a_sweep_never_rules_out_a_shape_the_exact_sweep_meets()
     {
         using var rt = new GameRuntime();
         var turned = Quaternion.CreateFromYawPitchRoll(0.7f, 0.4f, -0.3f);
@@ -95,6 +95,11 @@ public class SweepAndOverlapTests
         limb.Transform.Rotation = Quaternion.Inverse(turned);
         limb.AddComponent<BoxCollider>(c => { c.Size = new Vector3(0.3f, 0.7f, 0.2f); c.Center = new Vector3(0.1f, 0.3f, -0.05f); });
         limb.AddBody(kinematic: true);
+        Scenery.Ball("ball", new Vector3(0, -1, -2), 0.6f);
+        var guard = new SceneObject("guard");
+        guard.Transform.Position = new Vector3(1, 2, 2);
+        guard.Transform.Rotation = turned;
+        guard.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
         rt.Step(1f / 60);
         var tree = rt.Physics.Tree()!;
         var random = new Random(7);
@@ -104,21 +109,23 @@ public class SweepAndOverlapTests
         {
             var origin = new Vector3(Next(-4, 4), Next(-3, 4), Next(-3, 4));
             var dir = Vector3.Normalize(new Vector3(Next(-1, 1), Next(-1, 1), Next(-1, 1)));
-            float radius = Next(0.02f, 1.5f), max = i % 3 == 0 ? float.PositiveInfinity : Next(0.5f, 6f);
+            float radius = i % 4 == 0 ? 0f : Next(0.02f, 1.5f), max = i % 3 == 0 ? float.PositiveInfinity : Next(0.5f, 6f);
             var sweep = new SweptSphere(origin, dir, radius, max);
             foreach (var proxy in tree.Proxies)
             {
+                // The exact tests bounded: an unbounded sweep can report a far-off hit that is not there.
                 Jitter2.LinearMath.JVector o = origin, d = dir;
-                bool exact = float.IsPositiveInfinity(max)
-                    ? tree.SweepCastSphere(radius, o, d, p => p == proxy, null, out _, out _, out _, out _, out _)
-                    : tree.SweepCastSphere(radius, o, d, max, p => p == proxy, null, out _, out _, out _, out _, out _);
+                float bound = MathF.Min(max, 1000f);
+                bool exact = radius == 0f
+                    ? tree.RayCast(o, d, bound, p => p == proxy, null, out _, out _, out _)
+                    : tree.SweepCastSphere(radius, o, d, bound, p => p == proxy, null, out _, out _, out _, out _, out _);
                 bool misses = SweptSphere.Misses(sweep, proxy);
-                Assert.False(exact && misses, $"ruled out a hit: sweep {i} from {origin} along {dir}, r {radius}, max {max}");
+                Assert.False(exact && misses, $"ruled out a hit on {ColliderShapes.Of(proxy)?.Object.Name}: sweep {i} from {origin} along {dir}, r {radius}, max {max}");
                 if (misses) ruledOut++;
                 if (exact) met++;
             }
         }
-        Assert.InRange(ruledOut, 1000, 8000);
-        Assert.InRange(met, 200, 8000);
+        Assert.InRange(ruledOut, 3000, 16000);
+        Assert.InRange(met, 400, 16000);
     }
 }
