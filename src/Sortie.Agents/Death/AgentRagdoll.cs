@@ -21,7 +21,7 @@ public sealed class AgentRagdoll : Behaviour, IRagdoll
     public int? DeadLayer { get; set; }
 
     /// <summary>Seconds after going limp at which the fallen body is put to sleep where it lies (retried while it still slides).</summary>
-    public float SettleAfter { get; set; } = 3f;
+    public float SettleAfter { get; set; } = 2f;
 
     public bool IsLimp => ragdoll?.IsReleased == true;
 

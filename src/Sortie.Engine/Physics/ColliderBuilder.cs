@@ -13,8 +13,14 @@ internal static class ColliderBuilder
     {
         var t = c.Transform;
         var world = t.LocalToWorld; // also leaves the transform fresh, so its next change notifies again
-        var rotation = t.Rotation;
         var scale = t.LossyScale;
+        // A collider on its body's own object rides the body: moving it changes nothing here (a limb, every frame).
+        if (!c.NeedsRebuild && c.Shape != null && c.Owner is { Rigid: not null } own && own.Object == c.Object && scale == c.BuiltScale)
+        {
+            registry.TrackTrigger(c);
+            return;
+        }
+        var rotation = t.Rotation;
         var center = Vector3.Transform(c.Center, world);
         var owner = PhysicsRegistry.OwnerOf(c);
         bool same = !c.NeedsRebuild && c.Shape != null && c.Owner == owner && scale == c.BuiltScale;
