@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Sortie.Engine;
+using Sortie.Engine.Physics;
 using Sortie.Fps.Damage;
 using Sortie.Game.Mission;
 using Sortie.Game.Platform;
@@ -44,7 +45,7 @@ public sealed class MissionBench : IBenchmarkWithArguments
             var r = Measure(environment, level, byType);
             all.Add(r);
             Console.WriteLine($"{r.Name,-10} {r.Enemies,7}  {r.Mean,7:F3}  {r.P95,6:F3}  {r.Max,6:F3}  {r.BytesPerFrame,11}  {r.Gen2,5}  {r.End}");
-            if (byType) Console.WriteLine($"    {r.Phases}\n    {r.Types}");
+            if (byType) Console.WriteLine($"    {r.Phases}\n    {r.Types}\n    physics: {r.World}\n    {r.Stages}");
         }
         var slowest = all.MaxBy(r => r.Mean)!;
         var spikiest = all.MaxBy(r => r.P95)!;
@@ -52,7 +53,7 @@ public sealed class MissionBench : IBenchmarkWithArguments
         Console.WriteLine($"  ms per frame by part on {slowest.Name}: {slowest.Phases}");
     }
 
-    private sealed record Result(string Name, int Enemies, double Mean, double P95, double Max, long BytesPerFrame, int Gen2, string End, string Phases, string Types);
+    private sealed record Result(string Name, int Enemies, double Mean, double P95, double Max, long BytesPerFrame, int Gen2, string End, string Phases, string Types, string World, string Stages);
 
     private static Result Measure(LevelEnvironment environment, int level, bool byType)
     {
@@ -79,7 +80,11 @@ public sealed class MissionBench : IBenchmarkWithArguments
         int enemies = placement.EnemiesInlevel[level - 1];
         var times = new double[Frames];
         runtime.Profile = new FrameProfile();
-        if (byType) runtime.Profile.MeasureByType();
+        if (byType)
+        {
+            runtime.Profile.MeasureByType();
+            runtime.Physics.StepStages = new PhysicsStages();
+        }
         int gen2 = GC.CollectionCount(2);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < Frames; f++)
@@ -95,6 +100,7 @@ public sealed class MissionBench : IBenchmarkWithArguments
         Array.Sort(times);
         bool won = placement.missionCompleteScreenObject is { ActiveSelf: true };
         string end = $"{placement.remainingEnemy} of {enemies} enemies left, player {(player.IsDead ? "dead" : "alive")}{(won ? ", won" : "")}";
-        return new Result($"{environment} {level}", enemies, mean, times[(int)(Frames * 0.95)], times[^1], bytes / Frames, gen2, end, runtime.Profile.ToString(), runtime.Profile.SlowestTypes(12));
+        return new Result($"{environment} {level}", enemies, mean, times[(int)(Frames * 0.95)], times[^1], bytes / Frames, gen2, end, runtime.Profile.ToString(), runtime.Profile.SlowestTypes(12),
+            runtime.Physics.Describe(), runtime.Physics.StepStages?.ToString() ?? "");
     }
 }

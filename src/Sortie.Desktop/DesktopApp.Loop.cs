@@ -9,6 +9,7 @@ public sealed partial class DesktopApp
     private float runSeconds;
     private bool screenshotAsked;
     private int? gen2BeforeLastCapture;
+    private long? peakBeforeLastCapture;
 
     private int Loop()
     {
@@ -67,6 +68,7 @@ public sealed partial class DesktopApp
         if (screenshotAsked) SaveScreenshot(ScreenshotFolder.NewScreenshotPath(dataFolder, DateTime.Now));
         if (options.ScreenshotFile == null || runSeconds < options.ScreenshotAt) return null;
         gen2BeforeLastCapture = GC.CollectionCount(2); // the capture's own large buffers are not play
+        peakBeforeLastCapture = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64; // nor is the memory it takes
         bool ok = Screenshot.Save(options.ScreenshotFile, out string full);
         runtime.Log.Write(ok ? $"screenshot saved to {full}" : $"screenshot could not be saved to {full}");
         return ok ? 0 : 1;

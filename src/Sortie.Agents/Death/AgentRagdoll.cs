@@ -21,6 +21,9 @@ public sealed class AgentRagdoll : Behaviour, IRagdoll
     /// <summary>The layer the fallen limbs move to (null: they keep theirs).</summary>
     public int? DeadLayer { get; set; }
 
+    /// <summary>Seconds after going limp at which the fallen body is put to sleep where it lies (retried while it still slides).</summary>
+    public float SettleAfter { get; set; } = 2f;
+
     public bool IsLimp => ragdoll?.IsReleased == true;
 
     protected override void Started() => Build();
@@ -39,6 +42,13 @@ public sealed class AgentRagdoll : Behaviour, IRagdoll
         ragdoll?.Release(Friction, DeadLayer);
         Knock(knock);
         limpFor = 0f;
+        if (ragdoll != null) CallLater(Settle, SettleAfter);
+    }
+
+    // A corpse would otherwise twitch on its joints, and be solved every step, until it is removed.
+    private void Settle()
+    {
+        if (ragdoll != null && !ragdoll.Settle()) CallLater(Settle, 1f);
     }
 
     // A body caught upright (on a comrade who walked on, on a corner the first look missed) is

@@ -20,6 +20,7 @@ public sealed class InputState
     private readonly bool[] pointerConsumed = new bool[3];
     private readonly Dictionary<string, float> axes = new();
     private readonly Dictionary<string, (bool down, bool pressed, bool released)> buttons = new();
+    private readonly List<string> buttonNames = new();
 
     /// <summary>Pointer position in window pixels, origin top left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -53,6 +54,9 @@ public sealed class InputState
     public bool WasPressed(Key key) => pressed[(int)key] && !consumed[(int)key];
     /// <summary>Went up this frame (also for a consumed key: its taker needs the release).</summary>
     public bool WasReleased(Key key) => released[(int)key];
+
+    /// <summary>Whether any key went down or up this frame.</summary>
+    public bool AnyKeyPressedOrReleased => pressed.AsSpan().Contains(true) || released.AsSpan().Contains(true);
 
     public bool IsDown(PointerButton b) => pointerDown[(int)b];
     public bool IsDownUnconsumed(PointerButton b) => pointerDown[(int)b] && !pointerConsumed[(int)b];
@@ -104,7 +108,7 @@ public sealed class InputState
     /// <summary>Sets a virtual button's state; a change makes this frame's edge.</summary>
     public void SetButton(string name, bool isDown)
     {
-        buttons.TryGetValue(name, out var b);
+        if (!buttons.TryGetValue(name, out var b)) buttonNames.Add(name);
         buttons[name] = (isDown, b.pressed || (isDown && !b.down), b.released || (!isDown && b.down));
     }
 
@@ -182,7 +186,7 @@ public sealed class InputState
         ScrollDelta = 0f;
         PreviousGamepad = Gamepad;
         TypedText = "";
-        foreach (var name in buttons.Keys.ToArray())
+        foreach (var name in buttonNames)
         {
             var b = buttons[name];
             buttons[name] = (b.down, false, false);

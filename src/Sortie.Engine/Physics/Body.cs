@@ -87,6 +87,9 @@ public sealed partial class Body : Behaviour
 
     public void Wake() => Rigid?.SetActivationState(true);
 
+    /// <summary>Stops a dynamic body (and what it is jointed or resting on) at the next step, until something wakes it.</summary>
+    public void Sleep() { if (!isKinematic) Rigid?.SetActivationState(false); }
+
     protected internal override void Activated() => Runtime.Physics.Registry.Add(this);
     protected internal override void Deactivated() => Runtime.Physics.Registry.Remove(this);
     protected internal override void Destroyed() => Runtime.Physics.Registry.Remove(this);

@@ -24,6 +24,10 @@ public sealed class CapsuleCollider : Collider
         set { if (height != value) { height = value; ShapeChanged(); } }
     }
 
+    // Round about its own axis: only a turn that tilts the axis moves the surface.
+    internal override bool TurnChangesShape(Quaternion from, Quaternion to) =>
+        Vector3.DistanceSquared(Vector3.Transform(Vector3.UnitY, from), Vector3.Transform(Vector3.UnitY, to)) > 1e-12f;
+
     internal override RigidBodyShape CreateShape(Vector3 scale, Collider? carrier)
     {
         float r = MathF.Max(MathF.Abs(radius) * Largest(scale.X, scale.Z), PhysicsWorld.MinimumSize);

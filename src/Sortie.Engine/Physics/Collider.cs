@@ -75,6 +75,9 @@ public abstract class Collider : Behaviour
     /// <summary>Builds the Jitter shape for a world scale; <paramref name="carrier"/> null makes a plain inner shape.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale, Collider? carrier);
 
+    /// <summary>Whether turning the shape from one rotation to the other moves any of its surface (not so for a ball).</summary>
+    internal virtual bool TurnChangesShape(Quaternion from, Quaternion to) => from != to;
+
     /// <summary>Call from a subclass when a size changes.</summary>
     internal void ShapeChanged()
     {

@@ -13,8 +13,14 @@ internal static class ColliderBuilder
     {
         var t = c.Transform;
         var world = t.LocalToWorld; // also leaves the transform fresh, so its next change notifies again
-        var rotation = t.Rotation;
         var scale = t.LossyScale;
+        // A collider on its body's own object rides the body: moving it changes nothing here (a limb, every frame).
+        if (!c.NeedsRebuild && c.Shape != null && c.Owner is { Rigid: not null } own && own.Object == c.Object && scale == c.BuiltScale)
+        {
+            registry.TrackTrigger(c);
+            return;
+        }
+        var rotation = t.Rotation;
         var center = Vector3.Transform(c.Center, world);
         var owner = PhysicsRegistry.OwnerOf(c);
         bool same = !c.NeedsRebuild && c.Shape != null && c.Owner == owner && scale == c.BuiltScale;
@@ -28,9 +34,10 @@ internal static class ColliderBuilder
     {
         if (same && c.StaticBody != null)
         {
-            if (center == c.BuiltOffset && rotation == c.BuiltRotation) return;
-            c.StaticBody.Position = center;
-            c.StaticBody.Orientation = rotation;
+            // Each write re-files the body in the tree; a turn that leaves the shape as it was is not written.
+            if (center != c.BuiltOffset) c.StaticBody.Position = center;
+            if (rotation != c.BuiltRotation && c.TurnChangesShape(c.BuiltRotation, rotation)) c.StaticBody.Orientation = rotation;
+            else rotation = c.BuiltRotation;
         }
         else
         {

@@ -15,6 +15,7 @@ internal static class PhysicsQueries
     public static bool Raycast(DynamicTree tree, Vector3 origin, Vector3 dir, float max, QueryFilter f, out RaycastHit hit)
     {
         hit = default;
+        f.Sweep = new SweptSphere(origin, dir, 0f, max);
         JVector o = origin, d = dir;
         bool found = float.IsPositiveInfinity(max)
             ? tree.RayCast(o, d, f.RayPre, f.RaySkipInside, out var proxy, out var normal, out var lambda)
@@ -28,6 +29,7 @@ internal static class PhysicsQueries
     {
         results.Clear();
         f.RayHits.Clear();
+        f.Sweep = new SweptSphere(origin, dir, 0f, max);
         JVector o = origin, d = dir;
         if (float.IsPositiveInfinity(max)) tree.RayCast(o, d, f.RayPre, f.RayCollect, out _, out _, out _);
         else tree.RayCast(o, d, max, f.RayPre, f.RayCollect, out _, out _, out _);
@@ -41,6 +43,7 @@ internal static class PhysicsQueries
     public static bool SphereCast(DynamicTree tree, Vector3 origin, float radius, Vector3 dir, float max, QueryFilter f, out RaycastHit hit)
     {
         hit = default;
+        f.Sweep = new SweptSphere(origin, dir, radius, max);
         JVector o = origin, d = dir;
         bool found = float.IsPositiveInfinity(max)
             ? tree.SweepCastSphere(radius, o, d, f.SweepPre, f.SweepSkipOverlap, out var proxy, out var pA, out _, out var n, out var lambda)
@@ -54,6 +57,7 @@ internal static class PhysicsQueries
     {
         results.Clear();
         f.SweepHits.Clear();
+        f.Sweep = new SweptSphere(origin, dir, radius, max);
         JVector o = origin, d = dir;
         if (float.IsPositiveInfinity(max)) tree.SweepCastSphere(radius, o, d, f.SweepPre, f.SweepCollect, out _, out _, out _, out _, out _);
         else tree.SweepCastSphere(radius, o, d, max, f.SweepPre, f.SweepCollect, out _, out _, out _, out _, out _);

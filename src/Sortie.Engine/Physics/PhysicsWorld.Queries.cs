@@ -64,12 +64,15 @@ public sealed partial class PhysicsWorld
         return results;
     }
 
+    /// <summary>Fills <paramref name="results"/> like the list form; with <paramref name="onlyOn"/>, only colliders on that very object count (its children not).</summary>
     public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null)
+        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null, SceneObject? onlyOn = null)
     {
         results.Clear();
         if (!Ray(origin, direction, maxDistance, out var dir) || !Radius(radius) || Tree() is not { } tree) return 0;
-        return PhysicsQueries.SphereCastAll(tree, origin, radius, dir, maxDistance, QueryFilter.For(layerMask, UseTriggers(triggers), ignore), results);
+        var filter = QueryFilter.For(layerMask, UseTriggers(triggers), ignore);
+        filter.OnlyOn = onlyOn;
+        return PhysicsQueries.SphereCastAll(tree, origin, radius, dir, maxDistance, filter, results);
     }
 
     /// <summary>Every collider touching or inside a sphere.</summary>

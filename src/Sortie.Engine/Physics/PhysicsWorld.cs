@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Dynamics;
 
 namespace Sortie.Engine.Physics;
 
@@ -83,10 +84,30 @@ public sealed partial class PhysicsWorld : IDisposable
             var bodies = Registry.Bodies;
             for (int i = 0; i < bodies.Count; i++) bodies[i].PreStep(dt);
             World.Step(dt, multiThread: false);
+            StepStages?.Add(world!);
             for (int i = 0; i < bodies.Count; i++) bodies[i].PostStep();
             Triggers.Step(Registry.Triggers);
         }
         catch (Exception e) { Runtime.Log.Write($"physics step failed: {e}"); }
+    }
+
+    /// <summary>When set, each step adds the time of its solver stages to it (benchmarks read it).</summary>
+    public PhysicsStages? StepStages { get; set; }
+
+    /// <summary>What the world holds now: bodies (awake, kinematic), contacts, tree proxies and triggers.</summary>
+    public string Describe()
+    {
+        if (world == null) return "no physics world";
+        int awake = 0, kinematic = 0, statics = 0;
+        foreach (var b in world.RigidBodies)
+        {
+            if (b.MotionType == MotionType.Static) { statics++; continue; }
+            if (b.MotionType == MotionType.Kinematic) kinematic++;
+            if (b.IsActive) awake++;
+        }
+        var data = world.RawData;
+        return $"{world.RigidBodies.Count} bodies ({statics} static, {kinematic} kinematic, {awake} moving awake), "
+            + $"{data.ActiveContacts.Length} active contacts of {data.Contacts.Length}, {world.DynamicTree.Proxies.Count} proxies, {Registry.Triggers.Count} triggers, pair set {world.DynamicTree.HashSetInfo}";
     }
 
     public void Dispose()

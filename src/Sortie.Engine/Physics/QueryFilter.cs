@@ -15,8 +15,10 @@ internal sealed class QueryFilter
     public int Mask;
     public bool Triggers;
     public SceneObject? Ignore;
+    public SceneObject? OnlyOn;      // when set, only colliders on this very object
     public bool SolidGeometryOnly;   // static shapes (and kinematic ones when asked): what a character stands on
     public bool WithKinematic;
+    public SweptSphere? Sweep;        // a sphere sweep under way: boxes it cannot reach skip the exact test
 
     public readonly DynamicTree.RayCastFilterPre RayPre;
     public readonly DynamicTree.SweepCastFilterPre SweepPre;
@@ -45,6 +47,8 @@ internal sealed class QueryFilter
         f.Mask = mask;
         f.Triggers = triggers;
         f.Ignore = ignore;
+        f.OnlyOn = null;
+        f.Sweep = null;
         f.SolidGeometryOnly = false;
         f.WithKinematic = false;
         return f;
@@ -55,6 +59,8 @@ internal sealed class QueryFilter
         var c = ColliderShapes.Of(proxy);
         if (c == null || (c.IsTrigger && !Triggers)) return false;
         if ((Mask & (1 << c.Layer)) == 0) return false;
+        if (OnlyOn != null && c.Object != OnlyOn) return false;
+        if (Sweep is { } sweep && SweptSphere.Misses(sweep, proxy)) return false;
         if (SolidGeometryOnly && proxy is RigidBodyShape { RigidBody: { } body })
         {
             var kind = body.MotionType;

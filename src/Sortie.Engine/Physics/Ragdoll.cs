@@ -9,6 +9,13 @@ namespace Sortie.Engine.Physics;
 /// </summary>
 public sealed class Ragdoll
 {
+    // A fallen body's joints and contacts keep its limbs twitching faster than the default rest
+    // threshold, so it would stay awake (and be solved every step) until it is removed: a limb that
+    // barely moves along but still turns counts as at rest.
+    private const float SettledSpin = 3f;          // rad/s
+    private const float SettledSpeed = 0.3f;       // m/s
+    private static readonly TimeSpan SettledTime = TimeSpan.FromSeconds(0.5);
+
     private readonly List<Body> limbs = new();
     private readonly List<Joint> joints = new();
 
@@ -47,8 +54,28 @@ public sealed class Ragdoll
             if (layer is int l) limb.Object.Layer = l;
             limb.Friction = friction;
             limb.IsKinematic = false;
-            limb.Rigid?.ClearContactCache();
+            if (limb.Rigid is { } rigid)
+            {
+                rigid.ClearContactCache();
+                rigid.DeactivationThreshold = (SettledSpin, SettledSpeed);
+                rigid.DeactivationTime = SettledTime;
+            }
         }
+    }
+
+    /// <summary>
+    /// Puts a fallen body to sleep where it lies, unless a limb still moves along faster than
+    /// <paramref name="slowerThan"/> (m/s; it is still falling). Returns whether it was put to sleep.
+    /// A hit wakes it again.
+    /// </summary>
+    public bool Settle(float slowerThan = 1f)
+    {
+        if (!IsReleased) return false;
+
+        foreach (var limb in limbs)
+            if (!limb.IsDestroyed && limb.Velocity.LengthSquared() > slowerThan * slowerThan) return false;
+        foreach (var limb in limbs) if (!limb.IsDestroyed) limb.Sleep();
+        return true;
     }
 
     /// <summary>Removes every joint; the limbs stay as they are.</summary>

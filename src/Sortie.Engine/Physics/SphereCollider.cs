@@ -14,6 +14,8 @@ public sealed class SphereCollider : Collider
         set { if (radius != value) { radius = value; ShapeChanged(); } }
     }
 
+    internal override bool TurnChangesShape(Quaternion from, Quaternion to) => false;
+
     internal override RigidBodyShape CreateShape(Vector3 scale, Collider? carrier)
     {
         float s = Largest(Largest(scale.X, scale.Y), scale.Z);

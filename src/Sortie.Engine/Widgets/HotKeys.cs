@@ -11,6 +11,7 @@ internal static class HotKeys
 {
     public static void Run(List<WidgetNode> nodes, InputState input)
     {
+        if (!input.AnyKeyPressedOrReleased) return; // nothing to hear: spare the walk over every widget
         var (from, to) = Listening(nodes);
         for (int n = to - 1; n >= from; n--)
         {

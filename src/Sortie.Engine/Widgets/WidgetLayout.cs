@@ -36,7 +36,7 @@ internal static class WidgetLayout
     private static void AddChildren(SceneObject parent, WidgetNode parentNode, List<WidgetNode> into)
     {
         int parentIndex = into.Count - 1;
-        foreach (var child in parent.Children)
+        foreach (var child in parent.ChildList)
         {
             if (!child.ActiveInHierarchy || IsCanvasRoot(child)) continue;
             into.Add(ChildNode(child, parentNode));

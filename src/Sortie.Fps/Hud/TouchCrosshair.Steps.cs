@@ -40,11 +40,11 @@ public partial class TouchCrosshair
         float reach = TrackingReach();
         if (reach <= 0f) return false;
         var eye = PlayerCamera!.Transform;
-        // Only hits on the tracked enemy count, so the sweep looks at the enemy layers and stops past it:
+        // Only hits on the tracked enemy count, so the sweep looks at its colliders alone and stops past it:
         // an unbounded sweep through every layer meets most of the level's geometry each frame.
         float past = Vector3.Distance(eye.Position, TrackedEnemy.Position) + TrackingRadius + TrackedEnemyReach;
         Runtime.Physics.SphereCastAll(eye.Position, TrackingRadius, eye.Forward, sweepHits, MathF.Min(reach, past),
-            EnemyLayerMask, QueryTriggers.Skip, Player!.Object);
+            EnemyLayerMask, QueryTriggers.Skip, Player!.Object, onlyOn: TrackedEnemy.Object);
         float nearest = float.PositiveInfinity;
         foreach (var hit in sweepHits)
             if (TransformOf(hit.Collider) == TrackedEnemy) nearest = MathF.Min(nearest, Vector3.Dot(hit.Point - eye.Position, eye.Forward));

@@ -27,4 +27,28 @@ public class InputFrameTests
         Assert.Equal(0.5f, to.GetAxis("Mouse X"));
         Assert.Equal(from.Gamepad, to.Gamepad);
     }
+
+    [Fact]
+    public void Key_and_button_edges_last_one_frame_whether_typed_or_replayed()
+    {
+        var typed = new InputState();
+        typed.SetKey(Key.W, true);
+        typed.SetButton("Fire1", true);
+        var replayed = new InputState();
+        replayed.Apply(typed.Capture());
+
+        foreach (var input in new[] { typed, replayed })
+        {
+            Assert.True(input.AnyKeyPressedOrReleased);
+            input.EndFrame();
+            Assert.False(input.AnyKeyPressedOrReleased);
+            Assert.True(input.IsDown(Key.W));
+        }
+        Assert.True(typed.GetButton("Fire1") && !typed.GetButtonDown("Fire1"));
+        typed.SetKey(Key.W, false);
+        typed.SetButton("Fire1", false);
+        Assert.True(typed.AnyKeyPressedOrReleased && typed.GetButtonUp("Fire1"));
+        typed.EndFrame();
+        Assert.False(typed.AnyKeyPressedOrReleased || typed.GetButtonUp("Fire1"));
+    }
 }

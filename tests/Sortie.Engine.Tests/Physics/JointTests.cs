@@ -46,13 +46,22 @@ public class JointTests
         ragdoll.Release();
         rt.Step(0.02f);
         float speed = torso.Velocity.X;
+        bool settledWhileSliding = ragdoll.Settle();
         rt.RunSeconds(4f);
+        bool settled = ragdoll.Settle();
+        rt.Step(0.02f);
+        var rest = limbs.Select(l => l.Transform.Position).ToArray();
+        rt.RunSeconds(1f);
 
         Assert.Equal(3, ragdoll.Joints.Count);
         Assert.Equal(4, ragdoll.Limbs.Count);
         Assert.InRange(speed, 3f, 4.5f);
         Assert.All(limbs, l => Assert.True(l.Transform.Position.Y < 0.5f, $"{l.Name} at {l.Transform.Position}"));
         Assert.All(stretches, s => Assert.True(s() < 0.03f, $"joint stretched {s()}"));
+        Assert.False(settledWhileSliding);
+        Assert.True(settled);
+        Assert.All(limbs, l => Assert.True(l.IsAsleep, $"{l.Name} awake"));
+        Assert.Equal(rest, limbs.Select(l => l.Transform.Position));
     }
 
     [Fact]

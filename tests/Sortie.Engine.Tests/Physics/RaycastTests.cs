@@ -161,4 +161,26 @@ public class RaycastTests
         Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 10f));
         Assert.Equal(3.5f, hit.Distance, 1e-3f);
     }
+
+    [Fact]
+    public void A_static_capsule_that_spins_on_its_axis_and_then_tips_over_is_hit_where_it_stands_each_time()
+    {
+        using var rt = new GameRuntime();
+        var post = new SceneObject("post");
+        post.Transform.Position = new Vector3(5, 0, 0);
+        post.AddComponent<CapsuleCollider>(c => { c.Radius = 0.25f; c.Height = 2f; c.Center = new Vector3(0, 1, 0); });
+        var from = new Vector3(0, 1.7f, 0);
+
+        Assert.True(rt.Physics.Raycast(from, Vector3.UnitX, out var upright));
+        post.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f); // round about its axis: the same surface
+        Assert.True(rt.Physics.Raycast(from, Vector3.UnitX, out var spun));
+        post.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f); // lying along -X from its foot
+        bool overTheTop = rt.Physics.Raycast(from, Vector3.UnitX, out _);
+        Assert.True(rt.Physics.Raycast(new Vector3(4, 5, 0), -Vector3.UnitY, out var lying));
+
+        Assert.Equal(4.75f, upright.Distance, 1e-3f);
+        Assert.Equal(upright.Distance, spun.Distance, 1e-4f);
+        Assert.False(overTheTop);
+        Assert.Equal(5f - 0.25f, lying.Distance, 1e-2f);
+    }
 }

@@ -25,17 +25,21 @@ public class SweepAndOverlapTests
         using var rt = new GameRuntime();
         Scenery.Box("far", new Vector3(12, 0, 0), Vector3.One);
         Scenery.Box("near", new Vector3(4, 0, 0), Vector3.One);
-        Scenery.Box("enemy", new Vector3(8, 0, 0), Vector3.One, layer: 9);
+        var enemy = Scenery.Box("enemy", new Vector3(8, 0, 0), Vector3.One, layer: 9);
+        Scenery.Box("enemy's arm", new Vector3(-1.5f, 0, 0), Vector3.One, layer: 9).SetParent(enemy, keepWorldPlacement: false);
         Scenery.Box("zone", new Vector3(6, 0, 0), Vector3.One, trigger: true);
         Scenery.Box("around", Vector3.Zero, new Vector3(3, 3, 3)); // the sphere starts inside it
 
         var all = rt.Physics.SphereCastAll(Vector3.Zero, 0.4f, Vector3.UnitX, 20f, triggers: QueryTriggers.Include);
         var solidNoEnemies = rt.Physics.SphereCastAll(Vector3.Zero, 0.4f, Vector3.UnitX, 20f, layerMask: ~PhysicsApi.Mask(9));
+        var onEnemy = new List<RaycastHit>();
+        rt.Physics.SphereCastAll(Vector3.Zero, 0.4f, Vector3.UnitX, onEnemy, 20f, onlyOn: enemy);
 
-        Assert.Equal(new[] { "around", "near", "zone", "enemy", "far" }, all.Select(h => h.Object.Name));
+        Assert.Equal(new[] { "around", "near", "zone", "enemy's arm", "enemy", "far" }, all.Select(h => h.Object.Name));
         Assert.Equal(0f, all[0].Distance);
-        Assert.Equal(new[] { 3.1f, 5.1f, 7.1f, 11.1f }, all.Skip(1).Select(h => MathF.Round(h.Distance, 2)));
+        Assert.Equal(new[] { 3.1f, 5.1f, 5.6f, 7.1f, 11.1f }, all.Skip(1).Select(h => MathF.Round(h.Distance, 2)));
         Assert.Equal(new[] { "around", "near", "far" }, solidNoEnemies.Select(h => h.Object.Name));
+        Assert.Equal(new[] { "enemy" }, onEnemy.Select(h => h.Object.Name));
     }
 
     [Fact]
@@ -77,5 +81,51 @@ public class SweepAndOverlapTests
 
         Assert.Equal(new[] { "ahead" }, straight.Select(c => c.Name));
         Assert.Equal(new[] { "aside" }, turned.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void The_quick_test_of_a_sweep_never_rules_out_a_shape_the_exact_sweep_meets()
+    {
+        using var rt = new GameRuntime();
+        var turned = Quaternion.CreateFromYawPitchRoll(0.7f, 0.4f, -0.3f);
+        var plain = Scenery.Box("plain", new Vector3(2, 0, 0), new Vector3(0.4f, 1.2f, 0.3f));
+        plain.Transform.Rotation = turned;
+        var limb = new SceneObject("limb");
+        limb.Transform.Position = new Vector3(-1, 1, 1);
+        limb.Transform.Rotation = Quaternion.Inverse(turned);
+        limb.AddComponent<BoxCollider>(c => { c.Size = new Vector3(0.3f, 0.7f, 0.2f); c.Center = new Vector3(0.1f, 0.3f, -0.05f); });
+        limb.AddBody(kinematic: true);
+        Scenery.Ball("ball", new Vector3(0, -1, -2), 0.6f);
+        var guard = new SceneObject("guard");
+        guard.Transform.Position = new Vector3(1, 2, 2);
+        guard.Transform.Rotation = turned;
+        guard.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
+        rt.Step(1f / 60);
+        var tree = rt.Physics.Tree()!;
+        var random = new Random(7);
+        float Next(float a, float b) => a + (float)random.NextDouble() * (b - a);
+        int ruledOut = 0, met = 0;
+        for (int i = 0; i < 4000; i++)
+        {
+            var origin = new Vector3(Next(-4, 4), Next(-3, 4), Next(-3, 4));
+            var dir = Vector3.Normalize(new Vector3(Next(-1, 1), Next(-1, 1), Next(-1, 1)));
+            float radius = i % 4 == 0 ? 0f : Next(0.02f, 1.5f), max = i % 3 == 0 ? float.PositiveInfinity : Next(0.5f, 6f);
+            var sweep = new SweptSphere(origin, dir, radius, max);
+            foreach (var proxy in tree.Proxies)
+            {
+                // The exact tests bounded: an unbounded sweep can report a far-off hit that is not there.
+                Jitter2.LinearMath.JVector o = origin, d = dir;
+                float bound = MathF.Min(max, 1000f);
+                bool exact = radius == 0f
+                    ? tree.RayCast(o, d, bound, p => p == proxy, null, out _, out _, out _)
+                    : tree.SweepCastSphere(radius, o, d, bound, p => p == proxy, null, out _, out _, out _, out _, out _);
+                bool misses = SweptSphere.Misses(sweep, proxy);
+                Assert.False(exact && misses, $"ruled out a hit on {ColliderShapes.Of(proxy)?.Object.Name}: sweep {i} from {origin} along {dir}, r {radius}, max {max}");
+                if (misses) ruledOut++;
+                if (exact) met++;
+            }
+        }
+        Assert.InRange(ruledOut, 3000, 16000);
+        Assert.InRange(met, 400, 16000);
     }
 }
