@@ -28,7 +28,7 @@ namespace Sortie.Bench;
 internal static unsafe class BareComparison
 {
     public const string LinePrefix = "beside a bare loop:";
-    private const int WarmUpSteps = 240, WarmUpFrames = 30, Rounds = 6, FramesPerRound = 30;
+    private const int WarmUpSteps = 240, WarmUpFrames = 30, Rounds = 12, FramesPerRound = 30;
     private const float FrameTime = 1f / 60f, KeptAlive = 1e9f;
 
     public static void Run(string levelName, string size)

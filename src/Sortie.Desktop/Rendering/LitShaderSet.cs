@@ -21,20 +21,28 @@ internal sealed class LitShaderSet : IDisposable
     }
 
     /// <summary>False when the basic programs did not compile (the log says why).</summary>
-    public bool IsValid => Get(ShaderFeatures.VertexColors, false).IsValid && Get(ShaderFeatures.None, true).IsValid;
+    public bool IsValid => Get(ShaderFeatures.VertexColors, false).IsValid && Get(ShaderFeatures.None, true).IsValid
+        && Get(ShaderFeatures.PointLights | ShaderFeatures.LampsPerVertex, true).IsValid
+        && Get(ShaderFeatures.PointLights | ShaderFeatures.Picture | ShaderFeatures.Flat, false).IsValid;
 
     /// <summary>Starts a camera's pass: programs are told the new lights on their next use.</summary>
     public void BeginPass() => pass++;
 
     /// <summary>
-    /// The program for a material on a mesh with or without vertex colours, instanced or not, lit by
-    /// the point lights that reach <paramref name="drawn"/> (null: every light in view).
+    /// The program for a material on a mesh, instanced or not, lit by the point lights that reach
+    /// <paramref name="drawn"/> (null: every light in view). What the mesh allows is lit at the vertices:
+    /// the sun on flat faces, the lamps on small triangles; never on a two-sided material, whose
+    /// seen side a vertex cannot tell.
     /// </summary>
-    public LitShader For(Material material, bool vertexColors, bool instanced, Bounds? drawn = null)
+    public LitShader For(Material material, GpuMesh mesh, bool instanced, Bounds? drawn = null)
     {
         lights.Choose(drawn);
-        var features = lights.ChosenCount > 0 ? ShaderFeatures.PointLights : ShaderFeatures.None;
-        if (vertexColors) features |= ShaderFeatures.VertexColors;
+        var features = ShaderFeatures.None;
+        bool oneSided = !material.DoubleSided;
+        if (lights.ChosenCount > 0 && !material.Unlit)
+            features |= ShaderFeatures.PointLights | (mesh.SmallTriangles && oneSided ? ShaderFeatures.LampsPerVertex : 0);
+        if (mesh.FlatFaces && oneSided) features |= ShaderFeatures.Flat;
+        if (mesh.HasColors) features |= ShaderFeatures.VertexColors;
         if (material.MainPicture != null) features |= ShaderFeatures.Picture;
         if (material.DissolveProgress < 1f) features |= ShaderFeatures.Dissolve;
         var shader = Get(features, instanced);
