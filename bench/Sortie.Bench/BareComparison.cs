@@ -89,34 +89,42 @@ internal static unsafe class BareComparison
         }
         using var flat = new BareLoop(runtime, width, height, pictured: false);
         using var pictured = new BareLoop(runtime, width, height, pictured: true);
-        var ms = Alternate(Ours, pictured.Frame, flat.Frame, ViewOnly, HudOnly);
+        var (ms, cpu) = Alternate(Ours, pictured.Frame, flat.Frame, ViewOnly, HudOnly);
         double ours = ms[0], picturedMs = ms[1], flatMs = ms[2];
         Console.WriteLine($"{LinePrefix} ours {ours:0.00} ms ({1000 / ours:0} fps, {renderer.DrawCalls} mesh calls); "
             + $"bare, pictured {picturedMs:0.00} ms ({pictured.DrawCalls} calls): ratio {ours / picturedMs:0.00} (goal <= 1.15); "
             + $"bare, flat colour {flatMs:0.00} ms ({flat.DrawCalls} calls): ratio {ours / flatMs:0.00}; "
-            + $"alone: the 3D view {ms[3]:0.00} ms ({ms[3] / picturedMs:0.00}x the pictured bare loop), the HUD {ms[4]:0.00} ms");
+            + $"alone: the 3D view {ms[3]:0.00} ms ({ms[3] / picturedMs:0.00}x the pictured bare loop), the HUD {ms[4]:0.00} ms; "
+            + $"processor time a frame: ours {cpu[0]:0.0} ms, bare pictured {cpu[1]:0.0} ms (ratio {cpu[0] / cpu[1]:0.00}), the 3D view {cpu[3]:0.0} ms ({cpu[3] / cpu[1]:0.00}x)");
         renderer.Dispose();
         font.Dispose();
         Raylib.CloseWindow();
     }
 
-    private static double[] Alternate(params Action[] frames)
+    /// <summary>The median wall time of each kind of frame, and its mean processor time over every thread (the software rasteriser's too), which other loads on the machine disturb less.</summary>
+    private static (double[] wall, double[] cpu) Alternate(params Action[] frames)
     {
         for (int i = 0; i < WarmUpFrames; i++) foreach (var f in frames) f();
         var times = frames.Select(_ => new List<double>()).ToArray();
+        var cpu = new double[frames.Length];
         for (int r = 0; r < Rounds; r++)
-            for (int k = 0; k < frames.Length; k++) Time(frames[k], times[k]);
-        return times.Select(Median).ToArray();
+            for (int k = 0; k < frames.Length; k++) cpu[k] += Time(frames[k], times[k]);
+        return (times.Select(Median).ToArray(), cpu.Select(c => c / (Rounds * FramesPerRound)).ToArray());
     }
 
-    private static void Time(Action frame, List<double> into)
+    // Runs a round of frames into the list of wall times; returns the processor milliseconds it took.
+    private static double Time(Action frame, List<double> into)
     {
+        var process = Process.GetCurrentProcess();
+        var cpuStart = process.TotalProcessorTime;
         for (int i = 0; i < FramesPerRound; i++)
         {
             long start = Stopwatch.GetTimestamp();
             frame();
             into.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+        process.Refresh();
+        return (process.TotalProcessorTime - cpuStart).TotalMilliseconds;
     }
 
     private static double Median(List<double> times)
