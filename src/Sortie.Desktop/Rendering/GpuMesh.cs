@@ -12,24 +12,21 @@ namespace Sortie.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    /// <summary>Edges up to this long keep a lamp's pool in shape when it is lit at the vertices.</summary>
-    public const float LampCell = 1f;
-
     public GpuMesh(Mesh mesh)
     {
         Version = mesh.Version;
         HasColors = mesh.Colors != null;
-        SmallTriangles = LongestEdge(mesh) <= LampCell;
-        FlatFaces = IsFlat(mesh);
+        SmallTriangles = MeshShape.HasSmallTriangles(mesh);
+        FlatFaces = MeshShape.HasFlatFaces(mesh);
         Upload(mesh);
     }
 
     public int Version { get; }
 
-    /// <summary>No edge is longer than <see cref="LampCell"/>: lamps may be lit at the vertices.</summary>
+    /// <summary>See <see cref="MeshShape.HasSmallTriangles"/>: lamps may be lit at the vertices.</summary>
     public bool SmallTriangles { get; }
 
-    /// <summary>Each triangle's corners share one normal (boxes, walls, floors): light is the same across it.</summary>
+    /// <summary>See <see cref="MeshShape.HasFlatFaces"/>: the sun may be lit at the vertices.</summary>
     public bool FlatFaces { get; }
 
     /// <summary>The mesh brings vertex colours (only then are they uploaded and read by the shader).</summary>
@@ -41,29 +38,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     private void Upload(Mesh mesh)
     {
         foreach (var chunk in MeshChunker.Split(mesh.Indices)) Chunks.Add(UploadChunk(mesh, chunk));
-    }
-
-    private static float LongestEdge(Mesh mesh)
-    {
-        float longest = 0f;
-        var (p, idx) = (mesh.Positions, mesh.Indices);
-        for (int t = 0; t + 2 < idx.Length; t += 3)
-        {
-            Vector3 a = p[idx[t]], b = p[idx[t + 1]], c = p[idx[t + 2]];
-            longest = MathF.Max(longest, MathF.Max(Vector3.DistanceSquared(a, b), MathF.Max(Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a))));
-        }
-        return MathF.Sqrt(longest);
-    }
-
-    private static bool IsFlat(Mesh mesh)
-    {
-        var (n, idx) = (mesh.Normals, mesh.Indices);
-        for (int t = 0; t + 2 < idx.Length; t += 3)
-        {
-            Vector3 a = n[idx[t]], b = n[idx[t + 1]], c = n[idx[t + 2]];
-            if (Vector3.DistanceSquared(a, b) > 1e-6f || Vector3.DistanceSquared(b, c) > 1e-6f) return false;
-        }
-        return true;
     }
 
     private static RlMesh UploadChunk(Mesh mesh, MeshChunker.Chunk chunk)

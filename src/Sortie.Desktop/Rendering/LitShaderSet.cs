@@ -21,9 +21,7 @@ internal sealed class LitShaderSet : IDisposable
     }
 
     /// <summary>False when the basic programs did not compile (the log says why).</summary>
-    public bool IsValid => Get(ShaderFeatures.VertexColors, false).IsValid && Get(ShaderFeatures.None, true).IsValid
-        && Get(ShaderFeatures.PointLights | ShaderFeatures.LampsPerVertex, true).IsValid
-        && Get(ShaderFeatures.PointLights | ShaderFeatures.Picture | ShaderFeatures.Flat, false).IsValid;
+    public bool IsValid => Get(ShaderFeatures.VertexColors, false).IsValid && Get(ShaderFeatures.None, true).IsValid;
 
     /// <summary>Starts a camera's pass: programs are told the new lights on their next use.</summary>
     public void BeginPass() => pass++;
