@@ -57,7 +57,7 @@ internal static class MissionLooks
     }
 
     /// <summary>Reach and strength of the light of an enemy's shot: smaller than the player's own, which is right before the eye.</summary>
-    public const float FlashLightRange = 5f, FlashLightIntensity = 1.6f;
+    public const float FlashLightRange = 5f, FlashLightIntensity = 1.2f;
 
     /// <summary>
     /// A painted star facing the eye over a hot core, added to what is behind it: a shot shows from
