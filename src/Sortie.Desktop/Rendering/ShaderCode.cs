@@ -25,11 +25,11 @@ internal static class ShaderCode
         if ((features & ShaderFeatures.Dissolve) != 0) defines += "#define DISSOLVE\n";
         if ((features & ShaderFeatures.VertexColors) != 0) defines += "#define VERTEX_COLORS\n";
         if ((features & ShaderFeatures.LampsPerVertex) != 0) defines += "#define LAMPS_PER_VERTEX\n";
-        if ((features & ShaderFeatures.Flat) != 0) defines += "#define FLAT\n#define SUN_PER_VERTEX\n";
+        if ((features & ShaderFeatures.Flat) != 0) defines += "#define FLAT\n";
         return defines;
     }
 
-    /// <summary>The point lights at a point: a fall-off that ends at each light's range, times the angle.</summary>
+    /// <summary>The light either stage may work out: ambient, the sun, and the point lights (a fall-off that ends at each one's range, times the angle).</summary>
     private const string Lamps = """
         uniform vec3 ambient;
         uniform vec3 sunDir;
@@ -90,14 +90,12 @@ internal static class ShaderCode
             fog = fogAt(world);
             float len = length(normal);
             vec3 n = len > 1e-8 ? normal / len : vec3(0.0);
+            vertexLight = ambient;
         #ifdef FLAT
             worldNormal = n;
+            vertexLight += sunColor * max(dot(n, -sunDir), 0.0);
         #else
             worldNormal = normal;
-        #endif
-            vertexLight = ambient;
-        #ifdef SUN_PER_VERTEX
-            vertexLight += sunColor * max(dot(n, -sunDir), 0.0);
         #endif
         #if defined(POINT_LIGHTS) && defined(LAMPS_PER_VERTEX)
             vertexLight += lampsAt(world, n);
@@ -171,7 +169,7 @@ internal static class ShaderCode
 
         vec3 lighting(vec3 n) {
             vec3 light = vertexLight;
-        #ifndef SUN_PER_VERTEX
+        #ifndef FLAT
             light += sunColor * max(dot(n, -sunDir), 0.0);
         #endif
         #if defined(POINT_LIGHTS) && !defined(LAMPS_PER_VERTEX)
