@@ -20,14 +20,15 @@ namespace Sortie.Bench;
 
 /// <summary>
 /// One mission in one window: the game's frame (logic, every camera drawn at full scale by our
-/// renderer, the HUD) beside a bare loop that draws the same meshes where they stand from the same
-/// view, one instanced call per mesh with a minimal sun-and-ambient shader, and nothing else. Rounds
-/// of each in turn, so the machine's changing load hits both alike; the medians of every frame.
+/// renderer, the HUD) beside two bare loops that draw the same meshes where they stand from the same
+/// view with nothing else (<see cref="BareLoop"/>): one with the same materials (the goal is read
+/// against it), one in a flat colour. Rounds of each in turn, so the machine's changing load hits
+/// all alike; the medians of every frame.
 /// </summary>
 internal static unsafe class BareComparison
 {
     public const string LinePrefix = "beside a bare loop:";
-    private const int WarmUpSteps = 240, WarmUpFrames = 30, Rounds = 6, FramesPerRound = 30;
+    private const int WarmUpSteps = 240, WarmUpFrames = 30, Rounds = 12, FramesPerRound = 30;
     private const float FrameTime = 1f / 60f, KeptAlive = 1e9f;
 
     public static void Run(string levelName, string size)
@@ -86,98 +87,49 @@ internal static unsafe class BareComparison
             canvas.Draw(commands);
             Raylib.EndDrawing();
         }
-        using var bare = new BareLoop(runtime, width, height);
-        var ms = Alternate(Ours, bare.Frame, ViewOnly, HudOnly);
-        double ours = ms[0], bareMs = ms[1];
-        Console.WriteLine($"{LinePrefix} ours {ours:0.00} ms ({1000 / ours:0} fps, {renderer.DrawCalls} mesh calls), bare {bareMs:0.00} ms ({1000 / bareMs:0} fps, {bare.DrawCalls} calls), ratio {ours / bareMs:0.00} (goal <= 1.15); "
-            + $"alone: the 3D view {ms[2]:0.00} ms, the HUD {ms[3]:0.00} ms");
+        using var flat = new BareLoop(runtime, width, height, pictured: false);
+        using var pictured = new BareLoop(runtime, width, height, pictured: true);
+        var (ms, cpu) = Alternate(Ours, pictured.Frame, flat.Frame, ViewOnly, HudOnly);
+        double ours = ms[0], picturedMs = ms[1], flatMs = ms[2];
+        Console.WriteLine($"{LinePrefix} ours {ours:0.00} ms ({1000 / ours:0} fps, {renderer.DrawCalls} mesh calls); "
+            + $"bare, pictured {picturedMs:0.00} ms ({pictured.DrawCalls} calls): ratio {ours / picturedMs:0.00} (goal <= 1.15); "
+            + $"bare, flat colour {flatMs:0.00} ms ({flat.DrawCalls} calls): ratio {ours / flatMs:0.00}; "
+            + $"alone: the 3D view {ms[3]:0.00} ms ({ms[3] / picturedMs:0.00}x the pictured bare loop), the HUD {ms[4]:0.00} ms; "
+            + $"processor time a frame: ours {cpu[0]:0.0} ms, bare pictured {cpu[1]:0.0} ms (ratio {cpu[0] / cpu[1]:0.00}), the 3D view {cpu[3]:0.0} ms ({cpu[3] / cpu[1]:0.00}x)");
         renderer.Dispose();
         font.Dispose();
         Raylib.CloseWindow();
     }
 
-    private static double[] Alternate(params Action[] frames)
+    /// <summary>The median wall time of each kind of frame, and its mean processor time over every thread (the software rasteriser's too), which other loads on the machine disturb less.</summary>
+    private static (double[] wall, double[] cpu) Alternate(params Action[] frames)
     {
         for (int i = 0; i < WarmUpFrames; i++) foreach (var f in frames) f();
         var times = frames.Select(_ => new List<double>()).ToArray();
+        var cpu = new double[frames.Length];
         for (int r = 0; r < Rounds; r++)
-            for (int k = 0; k < frames.Length; k++) Time(frames[k], times[k]);
-        return times.Select(Median).ToArray();
+            for (int k = 0; k < frames.Length; k++) cpu[k] += Time(frames[k], times[k]);
+        return (times.Select(Median).ToArray(), cpu.Select(c => c / (Rounds * FramesPerRound)).ToArray());
     }
 
-    private static void Time(Action frame, List<double> into)
+    // Runs a round of frames into the list of wall times; returns the processor milliseconds it took.
+    private static double Time(Action frame, List<double> into)
     {
+        var process = Process.GetCurrentProcess();
+        var cpuStart = process.TotalProcessorTime;
         for (int i = 0; i < FramesPerRound; i++)
         {
             long start = Stopwatch.GetTimestamp();
             frame();
             into.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+        process.Refresh();
+        return (process.TotalProcessorTime - cpuStart).TotalMilliseconds;
     }
 
     private static double Median(List<double> times)
     {
         times.Sort();
         return times[times.Count / 2];
-    }
-
-    /// <summary>The mesh renderers as they stand when it is made, grouped by mesh, drawn from the main camera.</summary>
-    private sealed class BareLoop : IDisposable
-    {
-        private const int CullFront = 0, CullBack = 1;
-        private readonly GameRuntime runtime;
-        private readonly int width, height;
-        private readonly Shader shader;
-        private readonly Raylib_cs.Material material;
-        private readonly List<(GpuMesh mesh, Matrix4x4[] matrices)> groups = new();
-
-        public BareLoop(GameRuntime runtime, int width, int height)
-        {
-            this.runtime = runtime;
-            this.width = width;
-            this.height = height;
-            shader = Raylib.LoadShaderFromMemory(RenderBench.BareVertex, RenderBench.BareFragment);
-            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-            material = Raylib.LoadMaterialDefault();
-            material.Shader = shader;
-            var byMesh = new Dictionary<EngineMesh, List<Matrix4x4>>(ReferenceEqualityComparer.Instance);
-            foreach (var r in RenderRegistry.Of(runtime).MeshRenderers)
-            {
-                if (r.Mesh == null || r.Materials.Length == 0) continue;
-                if (!byMesh.TryGetValue(r.Mesh, out var list)) byMesh[r.Mesh] = list = new List<Matrix4x4>();
-                list.Add(RlConvert.Matrix(r.Transform.LocalToWorld));
-            }
-            foreach (var (mesh, matrices) in byMesh) groups.Add((new GpuMesh(mesh), matrices.ToArray()));
-        }
-
-        public int DrawCalls { get; private set; }
-
-        public void Frame()
-        {
-            var camera = Camera.MainOf(runtime)!;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(135, 168, 209, 255));
-            Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
-            Rlgl.SetMatrixProjection(RlConvert.Matrix(camera.ProjectionMatrix((float)width / height)));
-            Rlgl.SetMatrixModelView(RlConvert.Matrix(camera.ViewMatrix));
-            Rlgl.SetCullFace(CullFront);
-            DrawCalls = 0;
-            foreach (var (mesh, matrices) in groups)
-                foreach (var chunk in mesh.Chunks)
-                {
-                    fixed (Matrix4x4* p = matrices) Raylib.DrawMeshInstanced(chunk, material, p, matrices.Length);
-                    DrawCalls++;
-                }
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetCullFace(CullBack);
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
-        }
-
-        public void Dispose()
-        {
-            foreach (var (mesh, _) in groups) mesh.Dispose();
-            Raylib.UnloadShader(shader);
-        }
     }
 }

@@ -17,7 +17,7 @@ internal sealed class FrameLights
     private readonly List<Bounds> reach = new();
     private readonly Vector3[] pointPos = new Vector3[ShaderCode.MaxPointLights];
     private readonly Vector3[] pointColor = new Vector3[ShaderCode.MaxPointLights];
-    private readonly float[] pointRange = new float[ShaderCode.MaxPointLights];
+    private readonly float[] pointInvRange = new float[ShaderCode.MaxPointLights];
     private int chosenCount;
     private ulong chosenKey;
     private ulong unsharedKey = ulong.MaxValue;
@@ -56,7 +56,7 @@ internal sealed class FrameLights
             if (drawn is { } b && !(b.Intersects(reach[i]) && Reaches(l, b))) continue;
             pointPos[n] = l.Transform.Position;
             pointColor[n] = RlConvert.Rgb(l.Color) * (l.Intensity * Brightness);
-            pointRange[n] = l.Range;
+            pointInvRange[n] = 1f / l.Range;
             if (i < 63) key |= 1UL << i; else key |= 1UL << 63;
             n++;
         }
@@ -87,7 +87,7 @@ internal sealed class FrameLights
         shader.Set("pointCount", n);
         shader.SetArray("pointPos", pointPos, n);
         shader.SetArray("pointColor", pointColor, n);
-        shader.SetArray("pointRange", pointRange, n);
+        shader.SetArray("pointInvRange", pointInvRange, n);
     }
 
     /// <summary>Whether the light's sphere of reach meets the box (its cube also takes in corners it never lights).</summary>

@@ -6,8 +6,9 @@ using Mesh = Sortie.Engine.Rendering.Mesh;
 namespace Sortie.Desktop.Rendering;
 
 /// <summary>
-/// A mesh's copy on the GPU. The GPU format indexes with 16 bits, so a larger mesh is split into
-/// chunks of at most 65,535 vertices.
+/// A mesh's copy on the GPU, with what its shape allows the lighting shader to work out at the
+/// vertices. The GPU format indexes with 16 bits, so a larger mesh is split into chunks of at most
+/// 65,535 vertices.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -15,14 +16,23 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Version = mesh.Version;
         HasColors = mesh.Colors != null;
+        SmallTriangles = MeshShape.HasSmallTriangles(mesh);
+        FlatFaces = MeshShape.HasFlatFaces(mesh);
         Upload(mesh);
     }
 
     public int Version { get; }
 
+    /// <summary>See <see cref="MeshShape.HasSmallTriangles"/>: lamps may be lit at the vertices.</summary>
+    public bool SmallTriangles { get; }
+
+    /// <summary>See <see cref="MeshShape.HasFlatFaces"/>: the sun may be lit at the vertices.</summary>
+    public bool FlatFaces { get; }
+
     /// <summary>The mesh brings vertex colours (only then are they uploaded and read by the shader).</summary>
     public bool HasColors { get; }
     public List<RlMesh> Chunks { get; } = new();
+
     public int LastUsedFrame { get; set; }
 
     private void Upload(Mesh mesh)

@@ -27,14 +27,20 @@ internal sealed class LitShaderSet : IDisposable
     public void BeginPass() => pass++;
 
     /// <summary>
-    /// The program for a material on a mesh with or without vertex colours, instanced or not, lit by
-    /// the point lights that reach <paramref name="drawn"/> (null: every light in view).
+    /// The program for a material on a mesh, instanced or not, lit by the point lights that reach
+    /// <paramref name="drawn"/> (null: every light in view). What the mesh allows is lit at the vertices:
+    /// the sun on flat faces, the lamps on small triangles; never on a two-sided material, whose
+    /// seen side a vertex cannot tell.
     /// </summary>
-    public LitShader For(Material material, bool vertexColors, bool instanced, Bounds? drawn = null)
+    public LitShader For(Material material, GpuMesh mesh, bool instanced, Bounds? drawn = null)
     {
         lights.Choose(drawn);
-        var features = lights.ChosenCount > 0 ? ShaderFeatures.PointLights : ShaderFeatures.None;
-        if (vertexColors) features |= ShaderFeatures.VertexColors;
+        var features = ShaderFeatures.None;
+        bool oneSided = !material.DoubleSided;
+        if (lights.ChosenCount > 0 && !material.Unlit)
+            features |= ShaderFeatures.PointLights | (mesh.SmallTriangles && oneSided ? ShaderFeatures.LampsPerVertex : 0);
+        if (mesh.FlatFaces && oneSided) features |= ShaderFeatures.Flat;
+        if (mesh.HasColors) features |= ShaderFeatures.VertexColors;
         if (material.MainPicture != null) features |= ShaderFeatures.Picture;
         if (material.DissolveProgress < 1f) features |= ShaderFeatures.Dissolve;
         var shader = Get(features, instanced);

@@ -8,13 +8,15 @@ namespace Sortie.Desktop.Rendering;
 
 /// <summary>
 /// Draws the mesh renderers one camera sees: opaque ones grouped by mesh and material and drawn
-/// instanced (one call per group), then transparent ones one by one from the back to the front.
+/// instanced (one call per group), the nearest groups first so that the depth test turns away what
+/// they hide before it is shaded; then transparent ones one by one from the back to the front.
 /// </summary>
 internal sealed unsafe class MeshPass
 {
     private readonly GpuCache cache;
     private readonly Dictionary<(GpuMesh mesh, Material material), Group> groups = new();
     private readonly List<(float distance, GpuMesh mesh, Material material, Matrix4x4 matrix, Bounds bounds)> transparent = new();
+    private readonly List<(float distance, GpuMesh mesh, Material material, Group group)> opaque = new();
 
     /// <summary>The instances of one mesh and material, and the box round all of them (what lights must reach).</summary>
     private sealed class Group
@@ -41,10 +43,21 @@ internal sealed unsafe class MeshPass
         foreach (var group in groups.Values) group.Matrices.Clear();
         transparent.Clear();
         Collect(registry, camera, frustum);
-        foreach (var ((mesh, material), group) in groups)
-            if (group.Matrices.Count > 0) DrawGroup(mesh, material, group, shaders);
+        Order(camera.Transform.Position);
+        foreach (var (_, mesh, material, group) in opaque) DrawGroup(mesh, material, group, shaders);
         DrawTransparent(shaders);
     }
+
+    // The groups seen, nearest first (by the nearest point of the box round each).
+    private void Order(Vector3 eye)
+    {
+        opaque.Clear();
+        foreach (var ((mesh, material), group) in groups)
+            if (group.Matrices.Count > 0) opaque.Add((Nearest(group.Bounds, eye), mesh, material, group));
+        opaque.Sort((a, b) => a.distance.CompareTo(b.distance));
+    }
+
+    private static float Nearest(in Bounds b, Vector3 eye) => Vector3.DistanceSquared(Vector3.Clamp(eye, b.Min, b.Max), eye);
 
     private void Collect(RenderRegistry registry, Camera camera, in Frustum frustum)
     {
@@ -76,9 +89,9 @@ internal sealed unsafe class MeshPass
     {
         var matrices = group.Matrices;
         var texture = cache.Texture(material.MainPicture, mipmapped: true);
-        var shader = shaders.For(material, mesh.HasColors, instanced: matrices.Count > 1, group.Bounds);
+        var shader = shaders.For(material, mesh, instanced: matrices.Count > 1, group.Bounds);
         bool many = matrices.Count > 1 && shader.IsValid;
-        if (!many) shader = shaders.For(material, mesh.HasColors, instanced: false, group.Bounds);
+        if (!many) shader = shaders.For(material, mesh, instanced: false, group.Bounds);
         shader.Use(material, texture);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         foreach (var chunk in mesh.Chunks)
@@ -101,7 +114,7 @@ internal sealed unsafe class MeshPass
         Rlgl.DisableDepthMask();
         foreach (var (_, mesh, material, matrix, bounds) in transparent)
         {
-            var shader = shaders.For(material, mesh.HasColors, instanced: false, bounds);
+            var shader = shaders.For(material, mesh, instanced: false, bounds);
             shader.Use(material, cache.Texture(material.MainPicture, mipmapped: true));
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
             foreach (var chunk in mesh.Chunks) { Raylib.DrawMesh(chunk, shader.Material, matrix); DrawCalls++; }

@@ -2,26 +2,55 @@ namespace Sortie.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 sources of the lighting shader: one vertex stage per drawing style and one fragment
-/// stage whose costly parts (picture, point lights, dissolve) are compiled in only where they are used;
-/// on a software rasteriser the fragment stage is most of a frame.
+/// stage whose costly parts (picture, point lights, dissolve) are compiled in only where they are
+/// used. On a software rasteriser the fragment stage is most of a frame, so whatever gives the same
+/// picture at the vertices is worked out there: the ambient light and the fog always, the sun on
+/// flat faces, the point lights on meshes whose triangles are small enough for a lamp's pool to
+/// keep its shape (<see cref="ShaderFeatures"/>).
 /// </summary>
 internal static class ShaderCode
 {
     public const int MaxPointLights = 8;
 
-    public static string FragmentFor(ShaderFeatures features)
+    public static string FragmentFor(ShaderFeatures features) => Defines(features) + Lamps + Fragment;
+
+    /// <summary>The vertex stage; it hands on only what the fragment stage of the same features reads.</summary>
+    public static string VertexFor(ShaderFeatures features, bool instanced) => Defines(features) + Lamps + (instanced ? InstancedVertex : SingleVertex);
+
+    private static string Defines(ShaderFeatures features)
     {
         var defines = "#version 330\n";
         if ((features & ShaderFeatures.Picture) != 0) defines += "#define PICTURE\n";
         if ((features & ShaderFeatures.PointLights) != 0) defines += "#define POINT_LIGHTS\n";
         if ((features & ShaderFeatures.Dissolve) != 0) defines += "#define DISSOLVE\n";
         if ((features & ShaderFeatures.VertexColors) != 0) defines += "#define VERTEX_COLORS\n";
-        return defines + Fragment;
+        if ((features & ShaderFeatures.LampsPerVertex) != 0) defines += "#define LAMPS_PER_VERTEX\n";
+        if ((features & ShaderFeatures.Flat) != 0) defines += "#define FLAT\n";
+        return defines;
     }
 
-    /// <summary>The vertex stage; vertex colours are passed on only by the variant that reads them.</summary>
-    public static string VertexFor(ShaderFeatures features, bool instanced) =>
-        "#version 330\n" + ((features & ShaderFeatures.VertexColors) != 0 ? "#define VERTEX_COLORS\n" : "") + (instanced ? InstancedVertex : SingleVertex);
+    /// <summary>The light either stage may work out: ambient, the sun, and the point lights (a fall-off that ends at each one's range, times the angle).</summary>
+    private const string Lamps = """
+        uniform vec3 ambient;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform int pointCount;
+        uniform vec3 pointPos[8];
+        uniform vec3 pointColor[8];
+        uniform float pointInvRange[8];
+
+        vec3 lampsAt(vec3 p, vec3 n) {
+            vec3 light = vec3(0.0);
+            for (int i = 0; i < pointCount; i++) {
+                vec3 d = pointPos[i] - p;
+                float inv = inversesqrt(max(dot(d, d), 1e-8));
+                float fade = clamp(1.0 - dot(d, d) * inv * pointInvRange[i], 0.0, 1.0);
+                light += pointColor[i] * (fade * fade * max(dot(n, d) * inv, 0.0));
+            }
+            return light;
+        }
+
+        """;
 
     private const string VertexHeader = """
         in vec3 vertexPosition;
@@ -38,6 +67,7 @@ internal static class ShaderCode
         out vec4 tint;
         out vec3 localPos;
         out float fog;
+        out vec3 vertexLight;
 
         // Fog per vertex: it changes slowly across a triangle and saves the fragment stage the work.
         float fogAt(vec3 p) {
@@ -46,10 +76,10 @@ internal static class ShaderCode
                  : fogMode == 2 ? 1.0 - exp(-fogParams.z * dist) : 0.0;
         }
 
-        // What every vertex stage hands the fragment stage besides its position.
+        // What every vertex stage hands the fragment stage besides its position. Lit at the vertex only
+        // for one-sided materials, whose seen side is the normal's.
         void passOn(vec3 world, vec3 normal) {
             worldPos = world;
-            worldNormal = normal;
             uv = vertexTexCoord;
         #ifdef VERTEX_COLORS
             tint = vertexColor;
@@ -58,6 +88,18 @@ internal static class ShaderCode
         #endif
             localPos = vertexPosition;
             fog = fogAt(world);
+            float len = length(normal);
+            vec3 n = len > 1e-8 ? normal / len : vec3(0.0);
+            vertexLight = ambient;
+        #ifdef FLAT
+            worldNormal = n;
+            vertexLight += sunColor * max(dot(n, -sunDir), 0.0);
+        #else
+            worldNormal = normal;
+        #endif
+        #if defined(POINT_LIGHTS) && defined(LAMPS_PER_VERTEX)
+            vertexLight += lampsAt(world, n);
+        #endif
         }
         """;
 
@@ -93,6 +135,7 @@ internal static class ShaderCode
         in vec4 tint;
         in vec3 localPos;
         in float fog;
+        in vec3 vertexLight;
         uniform sampler2D texture0;
         uniform vec4 baseColor;
         uniform vec3 emission;
@@ -100,13 +143,6 @@ internal static class ShaderCode
         uniform int transparent;
         uniform float progress;
         uniform vec2 tiling;
-        uniform vec3 ambient;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform int pointCount;
-        uniform vec3 pointPos[8];
-        uniform vec3 pointColor[8];
-        uniform float pointRange[8];
         uniform vec3 fogColor;
         out vec4 finalColor;
 
@@ -132,14 +168,12 @@ internal static class ShaderCode
         }
 
         vec3 lighting(vec3 n) {
-            vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
-        #ifdef POINT_LIGHTS
-            for (int i = 0; i < pointCount; i++) {
-                vec3 d = pointPos[i] - worldPos;
-                float dist = length(d);
-                float fade = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
-                light += pointColor[i] * fade * fade * max(dot(n, d / max(dist, 1e-4)), 0.0);
-            }
+            vec3 light = vertexLight;
+        #ifndef FLAT
+            light += sunColor * max(dot(n, -sunDir), 0.0);
+        #endif
+        #if defined(POINT_LIGHTS) && !defined(LAMPS_PER_VERTEX)
+            light += lampsAt(worldPos, n);
         #endif
             return light;
         }
@@ -158,9 +192,14 @@ internal static class ShaderCode
             if (noiseValue >= progress) discard;
             glow = vec3(1.0, 0.45, 0.08) * 3.0 * (1.0 - smoothstep(0.0, 0.06, progress - noiseValue));
         #endif
+        #ifdef FLAT
+            // Flat faces: the vertex stage's unit normal is the same at every pixel.
+            vec3 n = worldNormal;
+        #else
             vec3 n = normalize(worldNormal);
             // Our front faces run clockwise on screen, which GL calls back faces; flip on the side it calls front.
             if (gl_FrontFacing) n = -n;
+        #endif
             vec3 color = unlit == 1 ? albedo.rgb : albedo.rgb * lighting(n);
             color += emission + glow;
             finalColor = vec4(mix(color, fogColor, fog), transparent == 1 ? albedo.a : 1.0);

@@ -9,4 +9,8 @@ internal enum ShaderFeatures
     PointLights = 2,
     Dissolve = 4,
     VertexColors = 8,
+    /// <summary>The point lights worked out at the vertices: for meshes of small triangles only.</summary>
+    LampsPerVertex = 16,
+    /// <summary>Every triangle has one normal at its three corners: the sun is lit at the vertices, the normal needs no work per pixel.</summary>
+    Flat = 32,
 }

@@ -108,7 +108,7 @@ internal sealed unsafe class SpritePass
             meshMatrices.Add(RlConvert.Matrix(m));
         }
         var gpu = cache.Mesh(ps.Mesh!);
-        var shader = shaders.For(ps.Material!, gpu.HasColors, instanced: true);
+        var shader = shaders.For(ps.Material!, gpu, instanced: true);
         if (!shader.IsValid) return;
         shader.Use(ps.Material!, cache.Texture(ps.Material!.MainPicture));
         foreach (var chunk in gpu.Chunks)

@@ -18,6 +18,8 @@ public sealed class MuzzleFlash : Behaviour
     /// <summary>How long the light takes to fade out.</summary>
     public const float LightSeconds = 0.07f;
     public const float LightIntensity = 2.2f;
+    /// <summary>The warm colour of a shot's light, the player's and the enemies'.</summary>
+    public static readonly Color LightColor = new(1f, 0.72f, 0.35f);
 
     public SceneObject? Star;
     public Light? Glow;
@@ -33,7 +35,7 @@ public sealed class MuzzleFlash : Behaviour
         var at = new SceneObject("MuzzleFlash", weapon.Object);
         at.Transform.LocalPosition = muzzle;
         var star = BuildStar(at);
-        var glow = at.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.72f, 0.35f); l.Range = 6f; l.Intensity = 0f; });
+        var glow = at.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = LightColor; l.Range = 6f; l.Intensity = 0f; });
         glow.Enabled = false;
         var flash = weapon.Object.AddComponent<MuzzleFlash>(f => { f.Star = star; f.Glow = glow; });
         weapon.Attacked += (_, _) => flash.Show();

@@ -56,9 +56,13 @@ internal static class MissionLooks
         if (Find(agentRoot, "MuzzleFlash") is { } flash) FlashStar(flash);
     }
 
+    /// <summary>Reach and strength of the light of an enemy's shot: smaller than the player's own, which is right before the eye.</summary>
+    public const float FlashLightRange = 5f, FlashLightIntensity = 1.2f;
+
     /// <summary>
     /// A painted star facing the eye over a hot core, added to what is behind it: a shot shows from
-    /// across a hall without a slab of colour up close. Replaces any mesh the flash had.
+    /// across a hall without a slab of colour up close; and a short point light on what stands
+    /// round it, lit while the flash is shown. Replaces any mesh the flash had.
     /// </summary>
     public static void FlashStar(SceneObject flash)
     {
@@ -67,6 +71,7 @@ internal static class MissionLooks
         star.Transform.LocalPosition = new Vector3(0f, 0f, 0.08f);
         star.AddComponent<Billboard>(b => { b.Picture = MuzzleFlash.StarPicture; b.Size = new Vector2(0.55f); b.Additive = true; b.Rotation = 17f; });
         new SceneObject("Core", star).AddComponent<Billboard>(b => { b.Picture = MuzzleFlash.StarPicture; b.Size = new Vector2(0.2f); b.Additive = true; b.Color = new Color(1f, 0.95f, 0.8f); });
+        star.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = MuzzleFlash.LightColor; l.Range = FlashLightRange; l.Intensity = FlashLightIntensity; });
     }
 
     private static SceneObject? Find(SceneObject root, string name)
