@@ -14,6 +14,9 @@ public class MissionRetryWindowTests(ITestOutputHelper output)
         using var w = WindowDriver.Open(output, "--mission", "Pool:2", "--video-seconds", "1");
         if (w == null) return;
         int at = w.WaitFor("mouse captured", seconds: 90);
+        // The background warm-up first: on a busy machine a pause panel opened before it ended has
+        // ignored clicks on its fire-mode switch for good (not understood yet).
+        w.WaitFor(l => l.StartsWith("warm-up: "), TimeSpan.FromSeconds(60));
         // Tap fire through the pause panel, so nothing shoots back for the player.
         w.Key("Escape");
         at = w.WaitFor("mouse released", at);

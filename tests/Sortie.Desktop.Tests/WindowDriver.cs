@@ -110,24 +110,28 @@ public sealed class WindowDriver : IDisposable
     public void MoveTo(int x, int y) => Xdo("mousemove", "--window", window, x.ToString(), y.ToString());
     public void Click(int button = 1, int ms = 100) { Xdo("mousedown", button.ToString()); Thread.Sleep(ms); Xdo("mouseup", button.ToString()); }
     /// <summary>Moves to a point and clicks; moves twice, since a release of the captured mouse (a frame later than its log line) warps the pointer.</summary>
-    public void ClickAt(int x, int y)
+    public void ClickAt(int x, int y, int holdMs = 100)
     {
         MoveTo(x, y);
         Thread.Sleep(250);
         MoveTo(x, y);
         Thread.Sleep(100);
-        Click();
+        Click(ms: holdMs);
     }
     /// <summary>Clicks at a point until <paramref name="line"/> appears, waiting <paramref name="perTry"/> seconds (1 by default) after each click, at most <paramref name="tries"/> times; returns its index.</summary>
     public int ClickUntil(int x, int y, string line, int after, int tries = 20, double perTry = 1) =>
         ClickUntil(x, y, l => l == line, after, tries, perTry);
 
-    /// <summary>Clicks at a point until a line matches (a click can land before the button takes it, or miss while the pointer is still warped).</summary>
+    /// <summary>
+    /// Clicks at a point until a line matches: a click can land before the button takes it, miss while
+    /// the pointer is still warped, or go unseen when it is shorter than a frame (the window library
+    /// keeps no queue of button presses), so each try holds the button twice as long, up to a second.
+    /// </summary>
     public int ClickUntil(int x, int y, Func<string, bool> match, int after, int tries = 20, double perTry = 1)
     {
         for (int i = 1; ; i++)
         {
-            ClickAt(x, y);
+            ClickAt(x, y, holdMs: Math.Min(100 << Math.Min(i - 1, 4), 1000));
             try { return WaitFor(match, TimeSpan.FromSeconds(perTry), after); }
             catch (TimeoutException) when (i < tries && !game.HasExited) { }
         }
