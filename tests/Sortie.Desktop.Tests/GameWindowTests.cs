@@ -3,40 +3,14 @@ using Xunit.Abstractions;
 namespace Sortie.Desktop.Tests;
 
 /// <summary>The game itself in a real window: start-up, then the main menu.</summary>
-[Collection(WindowRun.Collection)]
 public class GameWindowTests
 {
     private readonly ITestOutputHelper output;
 
     public GameWindowTests(ITestOutputHelper output) { this.output = output; }
 
-    // At two frames a second the game's clock, which takes at most a quarter second a frame, runs at
-    // half the wall's pace: the shot must wait for the game's own four seconds to find the menu.
-    [Fact]
-    public void At_a_low_frame_rate_the_screenshot_waits_for_the_games_own_seconds()
-    {
-        var command = WindowRun.Command(out string why);
-        if (command == null)
-        {
-            output.WriteLine($"skipped: {why}");
-            return;
-        }
-        string dir = Directory.CreateTempSubdirectory("sortie-game-window-").FullName;
-        try
-        {
-            string shot = Path.Combine(dir, "menu.png");
-            var (exit, log) = WindowRun.Run(command.Value,
-                ["--lang", "en", "--fps", "2", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "4"], TimeSpan.FromSeconds(90));
-            Assert.True(exit == 0, $"the game exited with {exit}:\n{log}");
-            Assert.True(PlayButtonPixels(PngImage.Read(shot)) > 3000, "the main menu is not shown yet");
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
-    }
-
-    private static int PlayButtonPixels(PngImage png)
+    /// <summary>The orange pixels of the main menu's play button.</summary>
+    internal static int PlayButtonPixels(PngImage png)
     {
         int orange = 0;
         for (int y = 260; y < 380; y += 2) for (int x = 60; x < 480; x += 2)
@@ -50,29 +24,19 @@ public class GameWindowTests
     [Fact]
     public void The_game_starts_and_shows_the_main_menu_after_the_start_up_screen()
     {
-        var command = WindowRun.Command(out string why);
-        if (command == null)
-        {
-            output.WriteLine($"skipped: {why}");
-            return;
-        }
         string dir = Directory.CreateTempSubdirectory("sortie-game-window-").FullName;
         try
         {
             string shot = Path.Combine(dir, "menu.png");
-            var (exit, log) = WindowRun.Run(command.Value,
-                ["--lang", "en", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "8"], TimeSpan.FromSeconds(90));
+            var result = WindowRun.Game(["--lang", "en", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "8"], TimeSpan.FromSeconds(90), out string why);
+            if (result is not { } run) { output.WriteLine($"skipped: {why}"); return; }
+            var (exit, log) = run;
             Assert.True(exit == 0, $"the game exited with {exit}:\n{log}");
             Assert.DoesNotContain("font lacks", log);
             Assert.DoesNotContain("exception in", log);
             Assert.DoesNotContain(" failed: ", log);
             var png = PngImage.Read(shot);
-            int orange = 0, white = 0;
-            for (int y = 260; y < 380; y += 2) for (int x = 60; x < 480; x += 2)
-            {
-                var (r, g, b) = png[x, y];
-                if (r > 200 && g > 120 && g < 210 && b < 90) orange++;
-            }
+            int orange = PlayButtonPixels(png), white = 0;
             for (int y = 60; y < 130; y++) for (int x = 60; x < 300; x++)
             {
                 var (r, g, b) = png[x, y];

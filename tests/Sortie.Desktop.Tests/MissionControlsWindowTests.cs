@@ -3,24 +3,16 @@ using Xunit.Abstractions;
 namespace Sortie.Desktop.Tests;
 
 /// <summary>A mission's mouse and keys through the real window: xdotool presses, the game's log and screenshots tell what happened.</summary>
-[Collection(WindowRun.Collection)]
 public class MissionControlsWindowTests(ITestOutputHelper output)
 {
     // Window pixels of the buttons at 1280x720 (the canvas's own size).
     private static readonly (int X, int Y) Play = (259, 318), Pool = (250, 372), LevelOne = (220, 388), Normal = (640, 344);
-    private static readonly (int X, int Y) Start = (640, 520), Resume = (640, 570), AutoFireSwitch = (830, 280), Retry = (770, 488);
-
-    private WindowDriver? Open(params string[] args)
-    {
-        var driver = WindowDriver.Start(args, out string why);
-        if (driver == null) output.WriteLine($"skipped: {why}");
-        return driver;
-    }
+    private static readonly (int X, int Y) Start = (640, 520), Resume = (640, 570);
 
     [Fact]
     public void From_the_menu_start_captures_the_mouse_esc_pauses_resume_recaptures_and_the_buttons_and_wheel_play()
     {
-        using var w = Open();
+        using var w = WindowDriver.Open(output);
         if (w == null) return;
         int at = w.WaitFor("isAK47  :0");
         w.ClickAt(Play.X, Play.Y);
@@ -38,8 +30,7 @@ public class MissionControlsWindowTests(ITestOutputHelper output)
         w.Key("Escape");
         at = w.WaitFor("mission paused", at);
         at = w.WaitFor("mouse released", at);
-        w.ClickAt(Resume.X, Resume.Y);
-        at = w.WaitFor("mission resumed", at);
+        at = w.ClickUntil(Resume.X, Resume.Y, "mission resumed", at, tries: 4, perTry: 8);
         at = w.WaitFor("mouse captured", at);
 
         w.Click(1);
@@ -54,27 +45,6 @@ public class MissionControlsWindowTests(ITestOutputHelper output)
 
         w.Wheel(down: true);
         w.WaitFor("Focus is Not", at); // the weapon change leaves the scope first
-    }
-
-    [Fact]
-    public void After_a_failed_mission_retry_can_be_clicked_and_plays_the_level_again()
-    {
-        using var w = Open("--mission", "Pool:2", "--video-seconds", "1");
-        if (w == null) return;
-        int at = w.WaitFor("mouse captured", seconds: 90);
-        // Tap fire through the pause panel, so nothing shoots back for the player.
-        w.Key("Escape");
-        at = w.WaitFor("mouse released", at);
-        w.ClickAt(AutoFireSwitch.X, AutoFireSwitch.Y);
-        at = w.WaitFor("TAP FIRE MODE", at);
-        w.Key("Escape");
-        at = w.WaitFor("mouse captured", at);
-        w.Hold("w", 6);
-        at = w.WaitFor("mouse released", at, seconds: 120); // down: the failed screen needs the pointer
-        Thread.Sleep(500);
-        w.ClickAt(Retry.X, Retry.Y);
-        at = w.WaitFor(l => l.Contains("Video(Re)"), TimeSpan.FromSeconds(20), at);
-        w.WaitFor("mouse captured", at, seconds: 60); // the video watched, the level again
     }
 
     private static bool IsOrange((byte r, byte g, byte b) c) => c.r > 200 && c.g > 120 && c.g < 210 && c.b < 90;

@@ -3,7 +3,6 @@ using Xunit.Abstractions;
 namespace Sortie.Desktop.Tests;
 
 /// <summary>The built game in real windows: one game per data folder, and the window library's own keys.</summary>
-[Collection(WindowRun.Collection)]
 public sealed class ReliabilityWindowTests : IDisposable
 {
     private readonly ITestOutputHelper output;
@@ -15,10 +14,8 @@ public sealed class ReliabilityWindowTests : IDisposable
 
     private (int Exit, string Output)? RunScript(string script)
     {
-        var command = WindowRun.Script(script, out string why);
-        if (command == null) { output.WriteLine($"skipped: {why}"); return null; }
-        var result = WindowRun.Run(command.Value, [], TimeSpan.FromSeconds(120));
-        output.WriteLine(result.output);
+        var result = WindowRun.Script(script, TimeSpan.FromSeconds(120), out string why);
+        output.WriteLine(result?.output ?? $"skipped: {why}");
         return result;
     }
 

@@ -83,7 +83,7 @@ public sealed class ReplayFileTests : IDisposable
     }
 
     private static (int, string) Verify(string path) =>
-        WindowRun.Run(("dotnet", [Path.Combine(AppContext.BaseDirectory, "Sortie.dll")]), ["--replay", path, "--verify"], TimeSpan.FromMinutes(2));
+        WindowRun.Headless(["--replay", path, "--verify"], TimeSpan.FromMinutes(2));
 
     // A Pool level played by the scripted player, recorded as the window records it.
     private static Replay Record(int frames, int level = 2, int grenadeAt = -1)

@@ -3,48 +3,58 @@ using System.Diagnostics;
 namespace Sortie.Desktop.Tests;
 
 /// <summary>
-/// The built game in a real window on a private Xvfb display, driven as a person would with
+/// The built game in a real window on a display of its own (<see cref="PrivateDisplay"/>), driven as a person would with
 /// xdotool (keys and buttons held long enough for one frame to see them), and watched through the
 /// game's log (every wait is bounded and waits on a line, not on the clock) and screenshots.
 /// </summary>
 public sealed class WindowDriver : IDisposable
 {
     private readonly string dir;
-    private readonly Process xvfb;
+    private readonly PrivateDisplay display;
     private readonly Process game;
-    private readonly string display;
+    private readonly IReadOnlyCollection<string> printed;
     private string window = "";
 
-    private WindowDriver(string dir, Process xvfb, Process game, string display)
+    private WindowDriver(string dir, PrivateDisplay display, Process game, IReadOnlyCollection<string> printed)
     {
         this.dir = dir;
-        this.xvfb = xvfb;
-        this.game = game;
         this.display = display;
+        this.game = game;
+        this.printed = printed;
     }
 
     public string LogFile => Path.Combine(dir, "data", "sortie.log");
+
+    /// <summary>Starts the game with <paramref name="args"/>; null where it cannot run here, the reason written to the test's output.</summary>
+    public static WindowDriver? Open(Xunit.Abstractions.ITestOutputHelper output, params string[] args)
+    {
+        var driver = Start(args, out string why);
+        if (driver == null) output.WriteLine($"skipped: {why}");
+        return driver;
+    }
 
     /// <summary>Starts the game with <paramref name="args"/>; null (with why) where there is no Xvfb, xdotool or built game.</summary>
     public static WindowDriver? Start(IEnumerable<string> args, out string why)
     {
         string gameDll = Path.Combine(AppContext.BaseDirectory, "Sortie.dll");
         why = !File.Exists(gameDll) ? "the game is not built beside the tests"
-            : new[] { "Xvfb", "xdotool", "import" }.FirstOrDefault(t => Which(t) == null) is { } missing ? $"{missing} is not installed" : "";
+            : new[] { "xdotool", "import" }.FirstOrDefault(t => !PrivateDisplay.OnPath(t)) is { } missing ? $"{missing} is not installed" : "";
         if (why != "") return null;
+        var display = PrivateDisplay.Open(out why);
+        if (display == null) return null;
         string dir = Directory.CreateTempSubdirectory("sortie-window-").FullName;
-        var (xvfb, display) = StartDisplay();
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.Environment["DISPLAY"] = display;
-        foreach (var a in new[] { gameDll, "--data-dir", Path.Combine(dir, "data"), "--size", "1280x720", "--lang", "en" }.Concat(args)) info.ArgumentList.Add(a);
-        var game = Process.Start(info)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        var driver = new WindowDriver(dir, xvfb, game, display);
+        WindowDriver? driver = null;
         try
         {
+            var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in new[] { gameDll, "--data-dir", Path.Combine(dir, "data"), "--size", "1280x720", "--lang", "en" }.Concat(args)) info.ArgumentList.Add(a);
+            var game = display.Start(info);
+            var printed = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            game.OutputDataReceived += (_, e) => { if (e.Data != null) printed.Enqueue(e.Data); };
+            game.ErrorDataReceived += (_, e) => { if (e.Data != null) printed.Enqueue(e.Data); };
+            game.BeginOutputReadLine();
+            game.BeginErrorReadLine();
+            driver = new WindowDriver(dir, display, game, printed);
             driver.WaitFor(l => l.StartsWith("sortie: window "), TimeSpan.FromSeconds(60));
             driver.window = driver.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "Sortie").Split('\n')[0].Trim();
             // No window manager runs on the display, so the window has the keyboard only once it is given it.
@@ -54,32 +64,10 @@ public sealed class WindowDriver : IDisposable
         catch
         {
             // A start that fails must not leave its game and display running behind the test run.
-            driver.Dispose();
+            if (driver != null) driver.Dispose();
+            else { display.Dispose(); Directory.Delete(dir, recursive: true); }
             throw;
         }
-    }
-
-    // Xvfb picks a free display itself and prints its number once it accepts connections: two
-    // tests (or two test runs) starting together can no longer both take the one they saw free.
-    private static (Process, string) StartDisplay()
-    {
-        var x = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
-            { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true })!;
-        x.BeginErrorReadLine();
-        var number = x.StandardOutput.ReadLineAsync();
-        if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out int n) && !x.HasExited) return (x, $":{n}");
-        try { x.Kill(); } catch (InvalidOperationException) { }
-        throw new InvalidOperationException("Xvfb did not start a display for the window test");
-    }
-
-    // A lock left by a server that died is free: Xvfb takes such a lock over itself.
-    internal static bool DisplayTaken(int n)
-    {
-        string lockFile = $"/tmp/.X{n}-lock";
-        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
-        try { return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}"); }
-        catch (IOException) { return true; }
-        catch (UnauthorizedAccessException) { return true; }
     }
 
     /// <summary>The log's lines so far.</summary>
@@ -100,7 +88,9 @@ public sealed class WindowDriver : IDisposable
             var lines = Lines();
             for (int i = after + 1; i < lines.Count; i++) if (match(lines[i])) return i;
             if (game.HasExited || clock.Elapsed > timeout)
-                throw new TimeoutException($"{(game.HasExited ? "the game ended" : $"nothing matched within {timeout.TotalSeconds} s")}; log tail:\n{Tail(lines)}");
+                throw new TimeoutException(game.HasExited
+                    ? $"the game ended ({game.ExitCode}); log tail:\n{Tail(lines)}\nit printed:\n{string.Join("\n", printed.TakeLast(30))}"
+                    : $"nothing matched within {timeout.TotalSeconds} s; log tail:\n{Tail(lines)}");
             Thread.Sleep(100);
         }
     }
@@ -120,21 +110,29 @@ public sealed class WindowDriver : IDisposable
     public void MoveTo(int x, int y) => Xdo("mousemove", "--window", window, x.ToString(), y.ToString());
     public void Click(int button = 1, int ms = 100) { Xdo("mousedown", button.ToString()); Thread.Sleep(ms); Xdo("mouseup", button.ToString()); }
     /// <summary>Moves to a point and clicks; moves twice, since a release of the captured mouse (a frame later than its log line) warps the pointer.</summary>
-    public void ClickAt(int x, int y)
+    public void ClickAt(int x, int y, int holdMs = 100)
     {
         MoveTo(x, y);
         Thread.Sleep(250);
         MoveTo(x, y);
         Thread.Sleep(100);
-        Click();
+        Click(ms: holdMs);
     }
-    /// <summary>Clicks at a point once a second until <paramref name="line"/> appears (at most <paramref name="tries"/> times); returns its index.</summary>
-    public int ClickUntil(int x, int y, string line, int after, int tries = 20)
+    /// <summary>Clicks at a point until <paramref name="line"/> appears, waiting <paramref name="perTry"/> seconds (1 by default) after each click, at most <paramref name="tries"/> times; returns its index.</summary>
+    public int ClickUntil(int x, int y, string line, int after, int tries = 20, double perTry = 1) =>
+        ClickUntil(x, y, l => l == line, after, tries, perTry);
+
+    /// <summary>
+    /// Clicks at a point until a line matches: a click can land before the button takes it, miss while
+    /// the pointer is still warped, or go unseen when it is shorter than a frame (the window library
+    /// keeps no queue of button presses), so each try holds the button twice as long, up to a second.
+    /// </summary>
+    public int ClickUntil(int x, int y, Func<string, bool> match, int after, int tries = 20, double perTry = 1)
     {
         for (int i = 1; ; i++)
         {
-            ClickAt(x, y);
-            try { return WaitFor(l => l == line, TimeSpan.FromSeconds(1), after); }
+            ClickAt(x, y, holdMs: Math.Min(100 << Math.Min(i - 1, 4), 1000));
+            try { return WaitFor(match, TimeSpan.FromSeconds(perTry), after); }
             catch (TimeoutException) when (i < tries && !game.HasExited) { }
         }
     }
@@ -169,7 +167,7 @@ public sealed class WindowDriver : IDisposable
     private string Run(string tool, params string[] args)
     {
         var info = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        info.Environment["DISPLAY"] = display;
+        info.Environment["DISPLAY"] = display.Name;
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         var printed = p.StandardOutput.ReadToEndAsync();
@@ -177,16 +175,10 @@ public sealed class WindowDriver : IDisposable
         return printed.Wait(1000) ? printed.Result : "";
     }
 
-    private static string? Which(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
-
     public void Dispose()
     {
-        foreach (var p in new[] { game, xvfb })
-        {
-            try { if (!p.HasExited) { p.Kill(entireProcessTree: true); p.WaitForExit(5000); } } catch (InvalidOperationException) { }
-            p.Dispose();
-        }
+        display.Dispose(); // ends the game too
+        game.Dispose();
         if (Environment.GetEnvironmentVariable("SORTIE_KEEP_WINDOW_TESTS") == null) try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
     }
 }

@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 
 namespace Sortie.Desktop.Tests;
 
-[Collection(WindowRun.Collection)]
 public class WindowTests
 {
     private readonly ITestOutputHelper output;
@@ -16,17 +15,13 @@ public class WindowTests
     [Fact]
     public void The_demo_window_shows_its_scene_lit_fogged_and_the_right_way_round()
     {
-        var command = WindowRun.Command(out string why);
-        if (command == null)
-        {
-            output.WriteLine($"skipped: {why}");
-            return;
-        }
         string dir = Directory.CreateTempSubdirectory("sortie-window-").FullName;
         try
         {
             string shot = Path.Combine(dir, "shot.png");
-            var (exit, log) = WindowRun.Run(command.Value, ["--demo", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "2"], TimeSpan.FromSeconds(90));
+            var result = WindowRun.Game(["--demo", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--at", "2"], TimeSpan.FromSeconds(90), out string why);
+            if (result is not { } run) { output.WriteLine($"skipped: {why}"); return; }
+            var (exit, log) = run;
             Assert.True(exit == 0, $"the game exited with {exit}:\n{log}");
             Assert.DoesNotContain("did not compile", log);
             Assert.DoesNotContain("font lacks", log);

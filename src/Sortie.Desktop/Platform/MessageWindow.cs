@@ -16,6 +16,7 @@ public static class MessageWindow
     {
         RaylibLog.SetLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(760, 220, title);
+        if (!Raylib.IsWindowReady()) return; // the display went away after the probe: the console line has said it
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
         float shown = 0f;

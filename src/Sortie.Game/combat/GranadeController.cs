@@ -31,7 +31,7 @@ public sealed class GranadeController : Behaviour
     public bool isKnife, isKnife2 = true;
     public SceneObject? grenadeBar;
 
-    private PlayerProfile Profile => new(Runtime.Settings);
+    private PlayerProfile Profile => PlayerProfile.Of(Runtime);
 
     private int Counter => Profile.Grenades;
 

@@ -77,7 +77,7 @@ public sealed partial class PlayerInputBridge
     protected override void InputCamera()
     {
         var h = Hub!;
-        bool aim = Command.Aim, toggles = ControlSettings.AimToggle.IsOn(Runtime.Settings);
+        bool aim = Command.Aim, toggles = ControlSettings.AimToggle.IsOn(PlayerProfile.Of(Runtime));
         if (toggles && aim && !aimWasHeld) ToggleZoom();
         aimWasHeld = aim;
         if (isZoom || aim && !toggles) h.Zoom.TryStart(); else h.Zoom.TryStop();

@@ -38,6 +38,6 @@ public sealed partial class SwtichingWeaponsScript
     public void MemoryFunction()
     {
         if (wID > LastIndex) return;
-        NextWeaponUnlockCheck = new PlayerProfile(Runtime.Settings).Owns(wID);
+        NextWeaponUnlockCheck = PlayerProfile.Of(Runtime).Owns(wID);
     }
 }

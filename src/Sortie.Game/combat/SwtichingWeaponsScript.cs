@@ -39,13 +39,13 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
     /// <summary>The player whose weapons change; the first one in the scene when not set.</summary>
     public PlayerEventHub? player;
 
-    private int Stored(string key) => Runtime.Settings.GetInt(key);
+    private int Stored(string key) => PlayerProfile.Of(Runtime).GetInt(key);
 
     protected override void Created()
     {
         Runtime.Clock.FixedDeltaTime = 0.02f;
-        equipWeapon1_Name = Runtime.Settings.GetString(ProfileKeys.WeaponOne) ?? "";
-        equipWeapon2_Name = Runtime.Settings.GetString(ProfileKeys.WeaponTwo) ?? "";
+        equipWeapon1_Name = PlayerProfile.Of(Runtime).GetString(ProfileKeys.WeaponOne) ?? "";
+        equipWeapon2_Name = PlayerProfile.Of(Runtime).GetString(ProfileKeys.WeaponTwo) ?? "";
     }
 
     protected override void Started()
@@ -84,9 +84,9 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
         Wield(equipWeapon2_Name);
     }
 
-    public void BtnOneDisabler() => SlotConsistency(Runtime.Settings.GetString(ProfileKeys.WeaponOne) ?? "");
+    public void BtnOneDisabler() => SlotConsistency(PlayerProfile.Of(Runtime).GetString(ProfileKeys.WeaponOne) ?? "");
 
-    public void BtnTwoDisabler() => SlotConsistency(Runtime.Settings.GetString(ProfileKeys.WeaponTwo) ?? "");
+    public void BtnTwoDisabler() => SlotConsistency(PlayerProfile.Of(Runtime).GetString(ProfileKeys.WeaponTwo) ?? "");
 
     private void SlotConsistency(string slot)
     {

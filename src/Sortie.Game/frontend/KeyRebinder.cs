@@ -124,5 +124,5 @@ public sealed class KeyRebinder : Behaviour
 
     private void Hold() => heldUntilFrame = Runtime.Clock.FrameCount + 1;
 
-    private void Store() => StoredBindings.Save(Runtime.Settings, KeyBindings.Current);
+    private void Store() => StoredBindings.Save(PlayerProfile.Of(Runtime), KeyBindings.Current);
 }

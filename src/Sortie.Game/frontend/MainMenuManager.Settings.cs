@@ -25,7 +25,7 @@ public sealed partial class MainMenuManager
     public void SensivityController(int temp)
     {
         SettingsStore.SetInt(ProfileKeys.Sensivity, temp);
-        ControlSettings.FollowLevel(Runtime.Settings); // a chosen level moves the look slider with it
+        ControlSettings.FollowLevel(PlayerProfile.Of(Runtime)); // a chosen level moves the look slider with it
         OnSensivityClick(temp);
     }
 

@@ -47,7 +47,7 @@ public sealed class GamePlaySoundHandler : Behaviour
 
     protected override void Activated()
     {
-        int stored = Runtime.Settings.GetInt(ProfileKeys.IsSound);
+        int stored = PlayerProfile.Of(Runtime).GetInt(ProfileKeys.IsSound);
         if (stored is 0 or 1) ApplySound(stored == 1);
     }
 
@@ -60,8 +60,8 @@ public sealed class GamePlaySoundHandler : Behaviour
     /// <summary>The HUD sound button: any stored value other than 0 counts as on.</summary>
     public void BtnOnSoundClick()
     {
-        bool on = Runtime.Settings.GetInt(ProfileKeys.IsSound) == 0;
-        Runtime.Settings.SetInt(ProfileKeys.IsSound, on ? 1 : 0);
+        bool on = PlayerProfile.Of(Runtime).GetInt(ProfileKeys.IsSound) == 0;
+        PlayerProfile.Of(Runtime).SetInt(ProfileKeys.IsSound, on ? 1 : 0);
         ApplySound(on);
     }
 

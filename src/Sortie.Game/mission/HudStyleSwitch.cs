@@ -27,7 +27,7 @@ public sealed class HudStyleSwitch : Behaviour
 
     private void Apply()
     {
-        int style = GameSettings.HudStyleIn(Runtime.Settings, Runtime.Screen.MouseAndKeyboard);
+        int style = GameSettings.HudStyleIn(PlayerProfile.Of(Runtime), Runtime.Screen.MouseAndKeyboard);
         if (style == shown) return;
         shown = style;
         bool touch = style == GameSettings.TouchHud;

@@ -61,7 +61,7 @@ public sealed partial class LevelManagerScript
         for (int i = 0; i < btnSensivity.Length; i++)
             if (btnSensivity[i] != null) btnSensivity[i].Color = color[i == temp ? 1 : 0];
         StoreInt(ProfileKeys.Sensivity, temp);
-        ControlSettings.FollowLevel(Runtime.Settings); // the settings' look slider follows the chosen level again
+        ControlSettings.FollowLevel(PlayerProfile.Of(Runtime)); // the settings' look slider follows the chosen level again
         if (LookSensitivity.ForLevel(temp) != null) ApplyStoredLook();
     }
 

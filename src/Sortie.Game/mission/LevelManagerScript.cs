@@ -51,8 +51,8 @@ public sealed partial class LevelManagerScript : Behaviour
     /// <summary>[0] normal, [1] highlight of the sensitivity buttons.</summary>
     public Color[] color = { Color.White, new(1f, 0.8f, 0.2f) };
 
-    private int Stored(string key) => Runtime.Settings.GetInt(key);
-    private void StoreInt(string key, int value) => Runtime.Settings.SetInt(key, value);
+    private int Stored(string key) => PlayerProfile.Of(Runtime).GetInt(key);
+    private void StoreInt(string key, int value) => PlayerProfile.Of(Runtime).SetInt(key, value);
 
     protected override void Created() => instance = this;
 

@@ -34,7 +34,7 @@ public sealed class MissionCompleteHandler : Behaviour
         PlayVictoryMusic();
         int level = statsHolder?.selectedLevelID ?? 0;
         getRewardedAmount = level >= 1 && level <= RewardedAmount.Length ? RewardedAmount[level - 1] : 0;
-        new PlayerProfile(Runtime.Settings).PayReward(statsHolder?.selectedEnvID ?? 0, level, getRewardedAmount);
+        PlayerProfile.Of(Runtime).PayReward(statsHolder?.selectedEnvID ?? 0, level, getRewardedAmount);
         crossHair?.SetActive(false);
         StartRoutine(AddCash(getRewardedAmount, CountStep));
         if (level == LastLevel) btnNext?.SetActive(false);

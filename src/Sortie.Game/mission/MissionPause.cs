@@ -25,7 +25,7 @@ public sealed class MissionPause : Behaviour
     protected override void Tick()
     {
         bool focused = Runtime.Screen.Focused;
-        if (wasFocused && !focused && GameSettings.PauseOnFocusLoss.IsOn(Runtime.Settings)) Pause();
+        if (wasFocused && !focused && GameSettings.PauseOnFocusLoss.IsOn(PlayerProfile.Of(Runtime))) Pause();
         wasFocused = focused;
     }
 

@@ -27,7 +27,7 @@ public sealed class MissionViewSettings : Behaviour
 
     protected override void Tick()
     {
-        var store = Runtime.Settings;
+        var store = PlayerProfile.Of(Runtime);
         float scale = AccessibilitySettings.HudScale.Read(store) / 100f;
         foreach (var hud in huds)
             if (!hud.IsDestroyed) hud.UserScale = scale;

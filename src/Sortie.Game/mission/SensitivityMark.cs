@@ -14,7 +14,7 @@ public sealed class SensitivityMark : Behaviour
     protected override void Activated()
     {
         if (Colours.Length < 2) return;
-        int stored = Runtime.Settings.GetInt(ProfileKeys.Sensivity, -1);
+        int stored = PlayerProfile.Of(Runtime).GetInt(ProfileKeys.Sensivity, -1);
         for (int i = 0; i < Buttons.Length; i++) Buttons[i].Color = Colours[i == stored ? 1 : 0];
     }
 }

@@ -55,7 +55,7 @@ public sealed class SoundCaptions : Behaviour
 
     private void Add(CaptionKind kind, Vector3 at)
     {
-        if (!AccessibilitySettings.Captions.IsOn(Runtime.Settings) || Camera.Main is not { } camera) return;
+        if (!AccessibilitySettings.Captions.IsOn(PlayerProfile.Of(Runtime)) || Camera.Main is not { } camera) return;
         var eye = camera.Transform;
         var to = at - eye.Position;
         float angle = Bearing(eye.Forward, to);

@@ -33,7 +33,7 @@ public sealed record Difficulty(int Level, float DamageTaken, float Reaction, fl
     public static bool IsChosen => SettingsStore.GetInt(ProfileKeys.Difficulty, -1) is >= EasyLevel and <= HardLevel;
 
     /// <summary>Stores a level; anything outside 0 to 2 is stored as Normal.</summary>
-    public static void Store(int level) => GameSettings.Difficulty.Write(Sortie.Engine.GameRuntime.Current.Settings, For(level).Level);
+    public static void Store(int level) => GameSettings.Difficulty.Write(PlayerProfile.Current, For(level).Level);
 
     /// <summary>A hit chance scaled by <see cref="HitChance"/>, kept within 0 and 1.</summary>
     public float ScaleHitChance(float chance) => Math.Clamp(chance * HitChance, 0f, 1f);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sortie.Engine;
 using Sortie.Engine.Settings;
 using Sortie.Game.Armoury;
@@ -5,28 +6,41 @@ using Sortie.Game.Armoury;
 namespace Sortie.Game.Profile;
 
 /// <summary>
-/// The one owner of the stored profile's meaning: cash, what is owned, progress per environment,
-/// grenades and the loadout, read from and written to the settings store under the keys of
-/// <see cref="ProfileKeys"/> at the moment of use (nothing is cached). A change of several keys (a
-/// purchase, a reward, the first run) goes through <see cref="Change"/>, so it is written as one.
+/// The one path to the stored profile and settings: cash, what is owned, progress per environment,
+/// grenades, the loadout and every setting, read from and written to the run's settings store under
+/// the keys of <see cref="ProfileKeys"/> and the typed settings at the moment of use (nothing is
+/// cached). A change of several keys (a purchase, a reward, the first run) goes through
+/// <see cref="Change"/>, so it is written as one. It is itself a store, so the typed settings
+/// (<see cref="IntSetting"/>, <see cref="ControlSettings"/> …) read and write through it.
 /// </summary>
-public sealed partial class PlayerProfile
+public sealed partial class PlayerProfile : ISettingsStore
 {
+    // One profile per store, so that a change open on it is seen by every reader of that store.
+    private static readonly ConditionalWeakTable<ISettingsStore, PlayerProfile> owners = new();
+
     private readonly ISettingsStore saved;
     private ProfileChange? change;
 
     public PlayerProfile(ISettingsStore store) => saved = store;
 
     /// <summary>The profile of the running game's settings store.</summary>
-    public static PlayerProfile Current => new(GameRuntime.Current.Settings);
+    public static PlayerProfile Current => Of(GameRuntime.Current);
+
+    /// <summary>The profile of <paramref name="runtime"/>'s settings store (it follows a store swapped in, as a replay or a demo does).</summary>
+    public static PlayerProfile Of(GameRuntime runtime) =>
+        runtime.Settings as PlayerProfile ?? owners.GetValue(runtime.Settings, store => new PlayerProfile(store));
 
     // Inside a change, reads see its writes and writes wait for its end.
     private ISettingsStore Store => change ?? saved;
 
     public int GetInt(string key) => Store.GetInt(key);
+    public int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
     public void SetInt(string key, int value) => Store.SetInt(key, value);
     public string GetString(string key) => Store.GetString(key);
     public void SetString(string key, string value) => Store.SetString(key, value);
+
+    /// <summary>Several sets written as one: the same as <see cref="Change(Action{PlayerProfile})"/>.</summary>
+    public void Batch(Action changes) => Change(_ => changes());
 
     /// <summary>
     /// Runs <paramref name="edit"/> as one change: its writes reach the store together when it ends,

@@ -23,7 +23,7 @@ public sealed class SettingsKeeper : Behaviour
         }
         instance.Value = this;
         Object.KeepAcrossLoads();
-        StoredBindings.Load(Runtime.Settings, KeyBindings.Current);
+        StoredBindings.Load(PlayerProfile.Of(Runtime), KeyBindings.Current);
         SettingsApplier.ApplyVideo(Runtime);
         SettingsApplier.ApplyAudio(Runtime);
     }

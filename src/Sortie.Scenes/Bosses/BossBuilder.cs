@@ -39,7 +39,7 @@ public static class BossBuilder
             b.MaxHealth = t.ScriptBossHealth;
             b.eye = figure.Head.Transform;
         });
-        root.AddComponent<BossGunner>(g => { g.Interval = t.ShotInterval; g.Flash = figure.Flash; });
+        root.AddComponent<EnemyTrigger>(g => { g.Interval = t.ShotInterval; g.Flash = figure.Flash; g.TurnsToPlayer = true; });
         root.AddComponent<DeathFall>(f => { f.StaggerTime = 0.5f; f.FallTime = 0.9f; f.Rig = figure.Body; });
         BossDeathArt.Fit(root, figure.Torso.Transform);
         AwarenessSign.Attach(root, 1.95f * t.Scale + 0.35f);

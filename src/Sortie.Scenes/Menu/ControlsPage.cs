@@ -18,7 +18,7 @@ namespace Sortie.Scenes.Menu;
 internal static class ControlsPage
 {
     private const float KeyRow = 34f;
-    private static ISettingsStore Store => GameRuntime.Current.Settings;
+    private static ISettingsStore Store => PlayerProfile.Current;
 
     public static (Image[] Levels, Action Reset) Build(SceneObject page, KeyRebinder rebinder, SettingsHooks hooks)
     {

@@ -10,7 +10,7 @@ namespace Sortie.Scenes.Menu;
 /// <summary>The Game, Video, Audio and Accessibility pages, and what "reset to defaults" does on each.</summary>
 internal static class SettingsPages
 {
-    private static ISettingsStore Store => GameRuntime.Current.Settings;
+    private static ISettingsStore Store => PlayerProfile.Current;
     private static GameRuntime Runtime => GameRuntime.Current;
 
     public static (SwitchRow AutoFire, Action Reset) Game(SceneObject page, SettingsHooks hooks, Action refreshAll)

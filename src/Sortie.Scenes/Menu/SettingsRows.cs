@@ -56,7 +56,7 @@ internal static class SettingsRows
 
     public static SliderRow Slider(SceneObject page, string name, int line, Text caption, IntSetting setting, Func<int, string> format, Action? applied = null) =>
         SliderAt(Row(page, name, line, caption), ControlX - 40, 300, setting.Min, setting.Max,
-            () => setting.Read(GameRuntime.Current.Settings), v => { setting.Write(GameRuntime.Current.Settings, v); applied?.Invoke(); }, format);
+            () => setting.Read(PlayerProfile.Current), v => { setting.Write(PlayerProfile.Current, v); applied?.Invoke(); }, format);
 
     /// <summary>A slider centred at <paramref name="x"/> with its value to the right of it.</summary>
     public static SliderRow SliderAt(SceneObject row, float x, float width, int min, int max, Func<int> read, Action<int> write, Func<int, string> format, float y = 0f)

@@ -35,7 +35,7 @@ public sealed class Minimap : Behaviour
     public LevelInfo? Level => level;
 
     /// <summary>The marks in use: the colour-blind-safe set while the Accessibility page asks for it.</summary>
-    public MarkerSet Wanted => MarkerSet.For(AccessibilitySettings.ColourBlindMarkers.IsOn(Runtime.Settings));
+    public MarkerSet Wanted => MarkerSet.For(AccessibilitySettings.ColourBlindMarkers.IsOn(PlayerProfile.Of(Runtime)));
 
     /// <summary>The marks shown now.</summary>
     public MarkerSet Shown => marks;

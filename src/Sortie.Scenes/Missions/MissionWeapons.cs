@@ -19,7 +19,7 @@ public static class MissionWeapons
     /// <summary>The mission's player with this runtime's profile: its weapons fitted out, wielding "EW" from the start.</summary>
     public static PlayerRig BuildPlayer(Func<SceneObject, FirstPersonInput> input, Func<SceneObject, HitscanBullet> bullet)
     {
-        var settings = GameRuntime.Current.Settings;
+        var settings = PlayerProfile.Current;
         foreach (var problem in Catalogue.Problems()) Log.Line($"weapon catalogue: {problem}");
         var weapons = For(settings);
         int start = Array.FindIndex(weapons, w => w.Name == Catalogue.WeaponsID[EquippedIndex(settings)]) + 1;

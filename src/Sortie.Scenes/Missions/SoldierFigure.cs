@@ -46,7 +46,7 @@ internal static class SoldierFigure
             s.HitAccuracy = MathF.Max(enemy.Accuracy, 0.2f);
             s.MaxHealth = 60f;
         });
-        root.AddComponent<SoldierTrigger>(t => t.Flash = flash);
+        root.AddComponent<EnemyTrigger>(t => t.Flash = flash);
         root.AddComponent<DeathFall>();
         AwarenessSign.Attach(root, 2.25f);
         root.SetActive(true);

@@ -25,7 +25,7 @@ internal static class WeaponHud
     public static SwtichingWeaponsScript Build(SceneObject canvas, SceneObject touchCanvas, LevelManagerScript m, GamePlaySoundHandler sound, PlayerRig player, FpsHud hud)
     {
         sound.throwSoundEffect ??= WeaponSounds.Fire(PlayerInputBridge.GrenadeWeapon);
-        var settings = GameRuntime.Current.Settings;
+        var settings = PlayerProfile.Current;
         var root = Group("WeaponControls", canvas);
         var switcher = root.AddComponent<SwtichingWeaponsScript>(s =>
         {

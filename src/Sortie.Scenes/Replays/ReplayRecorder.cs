@@ -75,7 +75,7 @@ public sealed class ReplayRecorder : IDisposable
         header = new Replay
         {
             Version = version, Environment = EnvironmentOf(next), Level = 0, Seed = seed,
-            Profile = ReplayProfile.Capture(runtime.Settings), WeaponOne = holder?.selectedWeaponOneName, WeaponTwo = holder?.selectedWeaponTwoName,
+            Profile = ReplayProfile.Capture(PlayerProfile.Of(runtime)), WeaponOne = holder?.selectedWeaponOneName, WeaponTwo = holder?.selectedWeaponTwoName,
             Start = runtime.Clock.Capture(), Frames = [], Checkpoints = [],
         };
         mission = next;

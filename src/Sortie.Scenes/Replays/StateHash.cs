@@ -24,8 +24,8 @@ public static class StateHash
         h.Add(runtime.Random.Seed); h.Add(runtime.Random.Draws);
         foreach (var root in runtime.Scenes.ActiveScene.RootObjects) AddObject(ref h, root);
         if (LevelPlacementManager.FindByTag() is { } placement) { h.Add(placement.remainingEnemy); h.Add(placement.remainingBomb); }
-        h.Add(runtime.Settings.GetInt(ProfileKeys.CurrentCash));
-        h.Add(runtime.Settings.GetInt(ProfileKeys.GrenadeCounter));
+        h.Add(PlayerProfile.Of(runtime).GetInt(ProfileKeys.CurrentCash));
+        h.Add(PlayerProfile.Of(runtime).GetInt(ProfileKeys.GrenadeCounter));
         return h.Value;
     }
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Sortie.Desktop.Tests.Architecture;
 
@@ -72,5 +73,58 @@ public class LayeringTests
                 || (n.StartsWith("Sortie.Engine.Animation.", StringComparison.Ordinal) && inAnimation.Any(w => n.Contains(w, StringComparison.OrdinalIgnoreCase))))
             .ToArray();
         Assert.True(soldierly.Length == 0, $"soldier animation in the engine (it belongs in Sortie.Agents): {string.Join(", ", soldierly)}");
+    }
+
+    // The store of a run is reached through its profile only: the static calls and the typed settings go through it too.
+    [Fact]
+    public void Only_the_profile_reads_the_runs_settings_store_in_the_game_and_the_scene_builders()
+    {
+        var store = typeof(Sortie.Engine.GameRuntime).GetProperty(nameof(Sortie.Engine.GameRuntime.Settings))!.GetMethod!;
+        var readers = new[] { "Sortie.Game", "Sortie.Scenes" }
+            .SelectMany(name => Load(name).GetTypes())
+            .Where(t => t.FullName != "Sortie.Game.Profile.PlayerProfile")
+            .SelectMany(t => t.GetMethods(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+                .Cast<MethodBase>().Concat(t.GetConstructors(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+                .Where(m => Calls(m).Contains(store))
+                .Select(m => $"{Outermost(t).FullName}.{m.Name}"))
+            .Distinct()
+            .ToArray();
+        Assert.True(readers.Length == 0, $"read the store past the profile (use PlayerProfile.Of(Runtime) or PlayerProfile.Current): {string.Join(", ", readers)}");
+    }
+
+    private static Type Outermost(Type t) => t.DeclaringType is { } outer ? Outermost(outer) : t;
+
+    private static readonly Dictionary<short, OpCode> opCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(f => (OpCode)f.GetValue(null)!).ToDictionary(o => o.Value);
+
+    /// <summary>The methods a method body calls, read from its IL.</summary>
+    private static IEnumerable<MethodBase> Calls(MethodBase method)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray();
+        if (il == null) yield break;
+        var generics = method.DeclaringType?.IsGenericType == true ? method.DeclaringType.GetGenericArguments() : null;
+        var methodGenerics = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (int i = 0; i < il.Length;)
+        {
+            short value = il[i] == 0xFE ? (short)(0xFE00 | il[i + 1]) : il[i];
+            var op = opCodes[value];
+            i += op.Size;
+            if (op.OperandType == OperandType.InlineMethod)
+            {
+                MethodBase? called = null;
+                try { called = method.Module.ResolveMethod(BitConverter.ToInt32(il, i), generics, methodGenerics); }
+                catch (ArgumentException) { }
+                if (called != null) yield return called;
+            }
+            i += op.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, i),
+                _ => 4,
+            };
+        }
     }
 }

@@ -1,0 +1,33 @@
+using Xunit.Abstractions;
+
+namespace Sortie.Desktop.Tests;
+
+/// <summary>A failed mission and its retry through the real window.</summary>
+public class MissionRetryWindowTests(ITestOutputHelper output)
+{
+    // Window pixels of the buttons at 1280x720 (the canvas's own size).
+    private static readonly (int X, int Y) AutoFireSwitch = (830, 280), Retry = (770, 488);
+
+    [Fact]
+    public void After_a_failed_mission_retry_can_be_clicked_and_plays_the_level_again()
+    {
+        using var w = WindowDriver.Open(output, "--mission", "Pool:2", "--video-seconds", "1");
+        if (w == null) return;
+        int at = w.WaitFor("mouse captured", seconds: 90);
+        // The background warm-up first: on a busy machine a pause panel opened before it ended has
+        // ignored clicks on its fire-mode switch for good (not understood yet).
+        w.WaitFor(l => l.StartsWith("warm-up: "), TimeSpan.FromSeconds(60));
+        // Tap fire through the pause panel, so nothing shoots back for the player.
+        w.Key("Escape");
+        at = w.WaitFor("mouse released", at);
+        // A switch: a second click may undo the first, so each waits long enough for a stalled frame.
+        at = w.ClickUntil(AutoFireSwitch.X, AutoFireSwitch.Y, "TAP FIRE MODE", at, tries: 4, perTry: 8);
+        w.Key("Escape");
+        at = w.WaitFor("mouse captured", at);
+        w.Hold("w", 6);
+        at = w.WaitFor("mouse released", at, seconds: 120); // down: the failed screen needs the pointer
+        Thread.Sleep(500);
+        at = w.ClickUntil(Retry.X, Retry.Y, l => l.Contains("Video(Re)"), at, tries: 4, perTry: 8);
+        w.WaitFor("mouse captured", at, seconds: 60); // the video watched, the level again
+    }
+}
