@@ -24,6 +24,9 @@ internal static class SkyPass
         float bottom = MathF.Min(horizonRow, height);
         if (bottom <= 0f) return;
         float bandHeight = bottom / Bands;
+        // The bands are opaque: blending them would only cost the software rasteriser a read per pixel.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (int i = 0; i < Bands; i++)
         {
             float top = i * bandHeight;
@@ -31,6 +34,8 @@ internal static class SkyPass
             var lower = RlConvert.Color(SkyDome.At(settings, ElevationOfRow(top + bandHeight, height, focal, pitch)));
             Raylib.DrawRectangleGradientV(0, (int)top, width, (int)MathF.Ceiling(bandHeight) + 1, upper, lower);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         DrawStars(camera, settings, viewProjection, width, height);
         Rlgl.DrawRenderBatchActive();
     }
