@@ -10,6 +10,12 @@ public sealed class Soldier : ScriptedEnemy
 {
     public Transform? head;
 
+    /// <summary>A new path is planned when the goal has moved this far, or this long after the last.</summary>
+    public const float ReplanDistance = 0.3f, ReplanInterval = 0.2f;
+
+    private System.Numerics.Vector3 plannedGoal;
+    private float replanIn;
+
     protected override void Tick()
     {
         if (Player == null || Player.IsDestroyed) return;
@@ -20,7 +26,7 @@ public sealed class Soldier : ScriptedEnemy
         if (_navMeshAgent == null || !_navMeshAgent.Enabled) return;
         float d = System.Numerics.Vector3.Distance(target, Transform.Position);
         Shooting = Decide(d, sight, Runtime.Random.Value());
-        _navMeshAgent.SetDestination(d < FollowDistance && !Shooting ? target : Transform.Position);
+        Steer(d < FollowDistance && !Shooting ? target : Transform.Position);
         _animator?.SetBool("Shoot", Shooting);
         _animator?.SetBool("Run", d < FollowDistance);
     }
@@ -36,9 +42,20 @@ public sealed class Soldier : ScriptedEnemy
     {
         Shooting = false;
         if (Alertness.Awareness.IsNoticing) FacePlayer();
-        if (_navMeshAgent is { Enabled: true }) _navMeshAgent.SetDestination(Transform.Position);
+        if (_navMeshAgent is { Enabled: true }) Steer(Transform.Position);
         _animator?.SetBool("Shoot", false);
         _animator?.SetBool("Run", false);
+    }
+
+    // Planning a path every frame toward a player who has moved a few centimetres was this guard's
+    // largest cost; the walk is the same with a goal that lags the player by a step at most.
+    private void Steer(System.Numerics.Vector3 goal)
+    {
+        replanIn -= DeltaTime;
+        if (replanIn > 0f && System.Numerics.Vector3.DistanceSquared(goal, plannedGoal) < ReplanDistance * ReplanDistance) return;
+        plannedGoal = goal;
+        replanIn = ReplanInterval;
+        _navMeshAgent!.SetDestination(goal);
     }
 
     private void FacePlayer()
