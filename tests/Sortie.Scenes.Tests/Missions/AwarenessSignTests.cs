@@ -17,10 +17,7 @@ public class AwarenessSignTests
     [Fact]
     public void Every_enemy_carries_a_sign_shown_only_while_it_notices_the_player()
     {
-        using var rt = new GameRuntime(new RuntimeOptions { Settings = MenuGame.Profile((ProfileKeys.TurrenEnvProgress, 2)) });
-        FakeNativeHost.Attach();
-        GameScenes.RegisterAll(rt);
-        EnvironmentScene.Open(rt, LevelEnvironment.Turren, 2);
+        using var rt = MissionRun.Open(LevelEnvironment.Turren, 2, MenuGame.Profile((ProfileKeys.TurrenEnvProgress, 2)));
         rt.Step(Frame);
         var level = LevelPlacementManager.FindByTag()!.Object.Children[1];
         var markers = level.GetComponentsInChildren<AwarenessMarker>(true);

@@ -18,10 +18,7 @@ public class BossAndSoundsTests
 
     private static GameRuntime Turren5()
     {
-        var rt = new GameRuntime(new RuntimeOptions { Settings = MenuGame.Profile((PlayerProfile.ProgressKeyFor(2)!, 5), (ProfileKeys.IsAutoFire, 0)) });
-        FakeNativeHost.Attach();
-        GameScenes.RegisterAll(rt);
-        EnvironmentScene.Open(rt, LevelEnvironment.Turren, 5);
+        var rt = MissionRun.Open(LevelEnvironment.Turren, 5, MenuGame.Profile((PlayerProfile.ProgressKeyFor(2)!, 5), (ProfileKeys.IsAutoFire, 0)));
         rt.RunFrames(3, Frame);
         Component.FindObjectOfType<PlayerDamageHandler>()!.CurrentHealth = 1e9f;
         return rt;

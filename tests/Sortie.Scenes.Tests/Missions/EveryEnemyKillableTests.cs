@@ -30,10 +30,7 @@ public abstract class EveryEnemyKillableTests : PerEnvironment
     {
         var environment = Environment;
         var settings = MenuGame.Profile((PlayerProfile.ProgressKeyFor((int)environment)!, level));
-        using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
-        FakeNativeHost.Attach();
-        GameScenes.RegisterAll(rt);
-        EnvironmentScene.Open(rt, environment, level);
+        using var rt = MissionRun.Open(environment, level, settings);
         rt.Step(Frame);
         if (environment == LevelEnvironment.Pool && level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, Frame); // the opening flight hands over the player
         var player = Component.FindObjectOfType<PlayerDamageHandler>()!;

@@ -34,10 +34,7 @@ public abstract class LevelsWinnableTests(ITestOutputHelper output) : PerEnviron
         profile.AddRange(Owned(environment, level).Select(i => (Sortie.Game.Armoury.WeaponCatalogue.ByStoreIndex(i)!.OwnershipKey!, 1)));
         var settings = MenuGame.Profile(profile.ToArray());
         Assert.Equal(1, settings.GetInt(ProfileKeys.IsAutoFire));
-        using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
-        FakeNativeHost.Attach();
-        GameScenes.RegisterAll(rt);
-        EnvironmentScene.Open(rt, environment, level);
+        using var rt = MissionRun.Open(environment, level, settings);
         rt.Step(Frame);
         if (environment == LevelEnvironment.Pool && level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, Frame); // the opening flight hands over the player
         TutorialStart.PressStartIfShown(rt);

@@ -22,10 +22,7 @@ public class MissionDifficultyTests
     {
         var settings = MenuGame.Profile((ProfileKeys.PoolEnvProgress, 2));
         if (difficulty is { } d) settings.SetInt(ProfileKeys.Difficulty, d);
-        var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
-        FakeNativeHost.Attach();
-        GameScenes.RegisterAll(rt);
-        EnvironmentScene.Open(rt, LevelEnvironment.Pool, 2);
+        var rt = MissionRun.Open(LevelEnvironment.Pool, 2, settings);
         rt.Step(Frame);
         return rt;
     }

@@ -19,10 +19,7 @@ public class ShotLightTests
     [Fact]
     public void An_enemys_shot_lights_a_short_point_light_at_its_muzzle()
     {
-        using var rt = new GameRuntime(new RuntimeOptions { Settings = MenuGame.Profile((ProfileKeys.PoolEnvProgress, 2)) });
-        FakeNativeHost.Attach();
-        GameScenes.RegisterAll(rt);
-        EnvironmentScene.Open(rt, LevelEnvironment.Pool, 2);
+        using var rt = MissionRun.Open(LevelEnvironment.Pool, 2, MenuGame.Profile((ProfileKeys.PoolEnvProgress, 2)));
         rt.Step(Frame);
         var gun = LevelPlacementManager.FindByTag()!.Object.Children[1].GetComponentsInChildren<AgentGun>(true).First(g => g.IsActiveAndEnabled);
         gun.GetComponentInParent<AgentBrain>()!.Enabled = false;

@@ -19,10 +19,7 @@ public abstract class StandingStillTests(ITestOutputHelper output) : PerEnvironm
     {
         var environment = Environment;
         var settings = MenuGame.Profile((PlayerProfile.ProgressKeyFor((int)environment)!, level));
-        using var rt = new GameRuntime(new RuntimeOptions { Settings = settings });
-        FakeNativeHost.Attach();
-        GameScenes.RegisterAll(rt);
-        EnvironmentScene.Open(rt, environment, level);
+        using var rt = MissionRun.Open(environment, level, settings);
         rt.Step(Frame);
         if (environment == LevelEnvironment.Pool && level == 1) rt.RunSeconds(LevelOneOpening.Seconds + 0.2f, Frame);
         TutorialStart.PressStartIfShown(rt);

@@ -20,10 +20,7 @@ public class TutorialHoldTests
     [InlineData(LevelEnvironment.Forest)]
     public void No_enemy_notices_the_player_while_the_tutorial_covers_the_view(LevelEnvironment environment)
     {
-        using var rt = new GameRuntime(new RuntimeOptions { Settings = MenuGame.Profile() });
-        FakeNativeHost.Attach();
-        GameScenes.RegisterAll(rt);
-        EnvironmentScene.Open(rt, environment, 1);
+        using var rt = MissionRun.Open(environment, 1, MenuGame.Profile());
         rt.Step(Frame);
         var tutorial = LevelManagerScript.instance!.tutorialScreen!;
         var health = Component.FindObjectOfType<PlayerDamageHandler>()!;
