@@ -17,9 +17,12 @@ internal sealed record BlockLayer(string Name, MapTerrain[] Terrain, float Botto
 
     public float TopFor(LevelMap map) => Top == WallTop ? map.WallHeight : Top;
 
-    /// <summary>Every walkable or standing cell gets ground under it.</summary>
+    /// <summary>
+    /// Every built cell but water (its rail stands in) gets ground under it, walls and glass too: with none under a wall, a
+    /// grenade rolling into the foot of one slipped between the floor's box and the wall's and fell for ever.
+    /// </summary>
     public static readonly BlockLayer Ground = new("Ground",
-        [MapTerrain.Floor, MapTerrain.Catwalk, MapTerrain.LowCover, MapTerrain.Pillar, MapTerrain.Prop], -GroundDepth, 0f);
+        [MapTerrain.Floor, MapTerrain.Wall, MapTerrain.Glass, MapTerrain.Catwalk, MapTerrain.LowCover, MapTerrain.Pillar, MapTerrain.Prop], -GroundDepth, 0f);
 
     /// <summary>Walls, glass and pillars block walking, shots and sight to the ceiling.</summary>
     public static readonly BlockLayer Tall = new("Tall", [MapTerrain.Wall, MapTerrain.Glass, MapTerrain.Pillar], 0f, WallTop);

@@ -31,7 +31,7 @@ public class LevelBuilderTests
         var level = BuildFixture(rt);
 
         // Tall: top row, bottom row, left column, right column above and below the crate run, the pillar = 6.
-        // Cover: the crate run = 1 (it reaches the outer edge). Ground: floor, catwalk and standing cells = 4 rectangles. Pool rails: 2.
+        // Cover: the crate run = 1 (it reaches the outer edge). Ground: every built cell but the water. Pool rails: 2.
         var boxes = level.Object.GetComponentsInChildren<BoxCollider>(true).Where(b => !b.IsTrigger).ToList();
         Assert.Equal(level.ColliderCount, boxes.Count);
         Assert.Equal((6, 1, 2), (Holder(level, "Tall").Count, Holder(level, "Cover").Count, Holder(level, "PoolRails").Count));
@@ -54,6 +54,33 @@ public class LevelBuilderTests
         Assert.Equal(10f, wall.Point.Z, 2);
         Assert.False(rt.Physics.Raycast(new Vector3(11f, 1.5f, 3f), Vector3.UnitZ, 5f));
         Assert.True(rt.Physics.Raycast(new Vector3(11f, 0.5f, 3f), Vector3.UnitZ, 5f));
+    }
+
+    [Fact]
+    public void Ground_runs_under_every_built_cell_so_a_ball_thrown_into_the_foot_of_a_wall_stays_in_the_level()
+    {
+        using var rt = new GameRuntime();
+        var level = BuildFixture(rt);
+        rt.Step(1f / 60f);
+        var map = level.Map;
+        for (int z = 0; z < map.Depth; z++)
+            for (int x = 0; x < map.Width; x++)
+            {
+                var cell = new CellPos(x, z);
+                if (map.TerrainAt(cell) is MapTerrain.Void or MapTerrain.Pool) continue;
+                Assert.True(rt.Physics.Raycast(map.CellCentre(cell) + new Vector3(0f, 0.3f, 0f), -Vector3.UnitY, out var hit, 2f) && hit.Point.Y >= -0.01f,
+                    $"no ground under {map.TerrainAt(cell)} at {cell}");
+            }
+
+        // A grenade-sized ball flung low and fast at the bottom of the back wall.
+        var ball = new SceneObject("Ball");
+        ball.Transform.Position = new Vector3(3f, 0.6f, 7f);
+        ball.AddComponent<SphereCollider>(c => c.Radius = 0.08f);
+        var body = ball.AddComponent<Body>(b => { b.Mass = 0.4f; b.Restitution = 0.4f; });
+        rt.Step(1f / 60f);
+        body.Velocity = new Vector3(0f, -5f, 12f);
+        rt.RunSeconds(2f, 1f / 60f);
+        Assert.True(ball.Transform.Position.Y > -0.6f, $"the ball fell out of the level to {ball.Transform.Position}");
     }
 
     [Fact]
