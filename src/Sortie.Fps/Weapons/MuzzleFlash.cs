@@ -17,7 +17,8 @@ public sealed class MuzzleFlash : Behaviour
     public const float MinSeconds = 0.035f;
     /// <summary>How long the light takes to fade out.</summary>
     public const float LightSeconds = 0.07f;
-    public const float LightIntensity = 2.2f;
+    /// <summary>Bright enough to light the room; at 2.2 a shot beside a pale wall whited out half the view.</summary>
+    public const float LightIntensity = 1.4f;
     /// <summary>The warm colour of a shot's light, the player's and the enemies'.</summary>
     public static readonly Color LightColor = new(1f, 0.72f, 0.35f);
 
