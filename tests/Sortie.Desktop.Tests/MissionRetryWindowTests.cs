@@ -14,9 +14,11 @@ public class MissionRetryWindowTests(ITestOutputHelper output)
         using var w = WindowDriver.Open(output, "--mission", "Pool:2", "--video-seconds", "1");
         if (w == null) return;
         int at = w.WaitFor("mouse captured", seconds: 90);
-        // The background warm-up first: on a busy machine a pause panel opened before it ended has
-        // ignored clicks on its fire-mode switch for good (not understood yet).
-        w.WaitFor(l => l.StartsWith("warm-up: "), TimeSpan.FromSeconds(60));
+        // The hand comes to rest where the switch will show while the mouse is still captured: the
+        // released mouse must report that spot, though it does not move again before the click.
+        at = w.WaitFor("Working", at); // a frame with the mouse captured
+        w.MoveTo(AutoFireSwitch.X, AutoFireSwitch.Y);
+        at = w.WaitFor("Working", w.Mark()); // the move seen while captured
         // Tap fire through the pause panel, so nothing shoots back for the player.
         w.Key("Escape");
         at = w.WaitFor("mouse released", at);

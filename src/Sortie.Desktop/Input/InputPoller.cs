@@ -57,8 +57,21 @@ public sealed class InputPoller
     {
         if (wanted == locked) return;
         locked = wanted;
-        if (wanted) Raylib.DisableCursor(); else Raylib.EnableCursor();
+        if (wanted) Raylib.DisableCursor(); else ReleaseCursor();
         dropDeltas = JumpPolls;
+    }
+
+    /// <summary>
+    /// Lets the mouse go with the pointer at the window's centre. A plain release leaves the window
+    /// library taking the spot the hidden pointer drifted to while captured for the last one it
+    /// reported (it reports the centre), so a move to exactly that spot was dropped and clicks there
+    /// landed at the centre. A second capture and release, from the centre, makes the two agree.
+    /// </summary>
+    private static void ReleaseCursor()
+    {
+        Raylib.EnableCursor();
+        Raylib.DisableCursor();
+        Raylib.EnableCursor();
     }
 
     private void PollPointer(InputState input, ScreenInfo screen)
