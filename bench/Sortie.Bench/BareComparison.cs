@@ -87,15 +87,22 @@ internal static unsafe class BareComparison
             canvas.Draw(commands);
             Raylib.EndDrawing();
         }
+        // What every frame pays whatever it draws (the clear, the swap): the HUD's own cost is read over it.
+        void Empty()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndDrawing();
+        }
         using var flat = new BareLoop(runtime, width, height, pictured: false);
         using var pictured = new BareLoop(runtime, width, height, pictured: true);
-        var (ms, cpu) = Alternate(Ours, pictured.Frame, flat.Frame, ViewOnly, HudOnly);
+        var (ms, cpu) = Alternate(Ours, pictured.Frame, flat.Frame, ViewOnly, HudOnly, Empty);
         double ours = ms[0], picturedMs = ms[1], flatMs = ms[2];
         Console.WriteLine($"{LinePrefix} ours {ours:0.00} ms ({1000 / ours:0} fps, {renderer.DrawCalls} mesh calls); "
             + $"bare, pictured {picturedMs:0.00} ms ({pictured.DrawCalls} calls): ratio {ours / picturedMs:0.00} (goal <= 1.15); "
             + $"bare, flat colour {flatMs:0.00} ms ({flat.DrawCalls} calls): ratio {ours / flatMs:0.00}; "
-            + $"alone: the 3D view {ms[3]:0.00} ms ({ms[3] / picturedMs:0.00}x the pictured bare loop), the HUD {ms[4]:0.00} ms; "
-            + $"processor time a frame: ours {cpu[0]:0.0} ms, bare pictured {cpu[1]:0.0} ms (ratio {cpu[0] / cpu[1]:0.00}), the 3D view {cpu[3]:0.0} ms ({cpu[3] / cpu[1]:0.00}x)");
+            + $"alone: the 3D view {ms[3]:0.00} ms ({ms[3] / picturedMs:0.00}x the pictured bare loop), the HUD {ms[4]:0.00} ms ({ms[4] - ms[5]:0.00} ms over an empty frame's {ms[5]:0.00}); "
+            + $"processor time a frame: ours {cpu[0]:0.0} ms, bare pictured {cpu[1]:0.0} ms (ratio {cpu[0] / cpu[1]:0.00}), the 3D view {cpu[3]:0.0} ms ({cpu[3] / cpu[1]:0.00}x), the HUD {cpu[4] - cpu[5]:0.00} ms over an empty frame");
         renderer.Dispose();
         font.Dispose();
         Raylib.CloseWindow();

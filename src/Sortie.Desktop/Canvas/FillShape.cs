@@ -36,7 +36,8 @@ public static class FillShape
     private static void Rect(float x0, float y0, float x1, float y1, List<Vector2> into)
     {
         Vector2 tl = new(x0, y0), tr = new(x1, y0), bl = new(x0, y1), br = new(x1, y1);
-        into.AddRange([tl, bl, br, tl, br, tr]);
+        // One by one: a collection literal here would be an array a picture a frame.
+        into.Add(tl); into.Add(bl); into.Add(br); into.Add(tl); into.Add(br); into.Add(tr);
     }
 
     /// <summary>A fan from the centre, sweeping from the start angle, through every corner it passes, to the end angle.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Sortie.Desktop.Rendering;
 
 namespace Sortie.Desktop.Text;
 
@@ -12,6 +13,8 @@ public sealed class GameFont : IDisposable
     public const string FileName = "WenQuanYiMicroHei-Subset.ttf";
     private static readonly int[] BaseSizes = [20, 36, 64];
     private readonly List<Font> fonts = new();
+    private readonly List<GlyphRun> runs = new();
+    private readonly List<(Rectangle Source, Rectangle Dest)> quads = new();
 
     private GameFont() { }
 
@@ -51,16 +54,43 @@ public sealed class GameFont : IDisposable
     }
 
     /// <summary>The loaded size to draw text of <paramref name="pixels"/> from.</summary>
-    public Font For(float pixels)
+    public Font For(float pixels) => RunFor(pixels).Font;
+
+    private GlyphRun RunFor(float pixels)
     {
-        foreach (var f in fonts) if (f.BaseSize >= pixels) return f;
-        return fonts[^1];
+        if (runs.Count != fonts.Count)
+        {
+            runs.Clear();
+            runs.AddRange(fonts.Select(f => new GlyphRun(f)));
+        }
+        foreach (var r in runs) if (r.Font.BaseSize >= pixels) return r;
+        return runs[^1];
     }
 
     public float Measure(string text, float pixels) => Raylib.MeasureTextEx(For(pixels), text, pixels, 0f).X;
 
-    public void Draw(string text, Vector2 topLeft, float pixels, Color color) =>
-        Raylib.DrawTextEx(For(pixels), text, topLeft, pixels, 0f, color);
+    /// <summary>One line of text; its glyphs go to the batch as one run of quads on the font's atlas.</summary>
+    public void Draw(string text, Vector2 topLeft, float pixels, Color color)
+    {
+        var run = RunFor(pixels);
+        quads.Clear();
+        run.Quads(text, topLeft, pixels, quads);
+        if (quads.Count == 0) return;
+        var texture = run.Font.Texture;
+        float w = texture.Width, h = texture.Height;
+        RlBatch.BeginQuads(texture.Id);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        foreach (var (s, d) in quads)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.TexCoord2f(s.X / w, s.Y / h); Rlgl.Vertex2f(d.X, d.Y);
+            Rlgl.TexCoord2f(s.X / w, (s.Y + s.Height) / h); Rlgl.Vertex2f(d.X, d.Y + d.Height);
+            Rlgl.TexCoord2f((s.X + s.Width) / w, (s.Y + s.Height) / h); Rlgl.Vertex2f(d.X + d.Width, d.Y + d.Height);
+            Rlgl.TexCoord2f((s.X + s.Width) / w, s.Y / h); Rlgl.Vertex2f(d.X + d.Width, d.Y);
+        }
+        RlBatch.End();
+    }
 
     public IReadOnlyList<Font> Sizes => fonts;
 
@@ -69,5 +99,6 @@ public sealed class GameFont : IDisposable
         var builtIn = Raylib.GetFontDefault().Texture.Id;
         foreach (var f in fonts) if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);
         fonts.Clear();
+        runs.Clear();
     }
 }
