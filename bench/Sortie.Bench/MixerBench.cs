@@ -82,12 +82,12 @@ public sealed class MixerBench : IBenchmark
         return sources;
     }
 
-    private static AudioClip Resampled(AudioClip clip, int rate) => AudioClip.FromSamples(clip.Name, clip.Samples, 1, rate);
+    private static AudioClip Resampled(AudioClip clip, int rate) => AudioClip.FromSamples(clip.Name, clip.ToSamples(), 1, rate);
 
     private static AudioClip Stereo(AudioClip clip, int rate)
     {
         var data = new float[clip.FrameCount * 2];
-        for (int i = 0; i < clip.FrameCount; i++) { data[2 * i] = clip.Samples[i]; data[2 * i + 1] = -clip.Samples[i]; }
+        for (int i = 0; i < clip.FrameCount; i++) { data[2 * i] = clip.Sample(i); data[2 * i + 1] = -clip.Sample(i); }
         return AudioClip.FromSamples(clip.Name, data, 2, rate);
     }
 

@@ -23,6 +23,7 @@ public static class SharedArt
                 count++;
             }
         }
-        return count;
+        MenuSounds.MakeMusicAhead();
+        return count + 1;
     }
 }

@@ -60,7 +60,20 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         chunk.Indices.CopyTo(new Span<ushort>(gpu.Indices, chunk.Indices.Length));
         Raylib.UploadMesh(ref gpu, false);
+        DropCpuCopy(ref gpu);
         return gpu;
+    }
+
+    /// <summary>
+    /// Drawing reads only the uploaded buffers, so the vertex data need not stay in memory twice. The
+    /// indices stay: a draw is indexed only while the mesh still has them.
+    /// </summary>
+    private static void DropCpuCopy(ref RlMesh gpu)
+    {
+        Raylib.MemFree(gpu.Vertices); gpu.Vertices = null;
+        Raylib.MemFree(gpu.TexCoords); gpu.TexCoords = null;
+        Raylib.MemFree(gpu.Normals); gpu.Normals = null;
+        Raylib.MemFree(gpu.Colors); gpu.Colors = null;
     }
 
     public void Dispose()

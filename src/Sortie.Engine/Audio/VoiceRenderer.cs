@@ -24,9 +24,11 @@ internal static class VoiceRenderer
         int frames = output.Length / 2;
         long end = voice.EndPosition;
         long lastFull = end - Voice.One; // below this, the next frame is still inside the clip
-        var c = new Cursor { Pos = voice.Position, Step = step, Left = from.Left, Right = from.Right };
-        c.LeftDelta = (to.Left - from.Left) / frames;
-        c.RightDelta = (to.Right - from.Right) / frames;
+        // The clip's step scale rides on the gains, so the runs read raw 16-bit values.
+        float scale = clip.Step;
+        var c = new Cursor { Pos = voice.Position, Step = step, Left = from.Left * scale, Right = from.Right * scale };
+        c.LeftDelta = (to.Left - from.Left) * scale / frames;
+        c.RightDelta = (to.Right - from.Right) * scale / frames;
         int done = 0;
         while (done < frames)
         {
@@ -55,7 +57,7 @@ internal static class VoiceRenderer
         return pos < end;
     }
 
-    private static void MonoRun(float[] data, Span<float> output, ref Cursor c, int count)
+    private static void MonoRun(short[] data, Span<float> output, ref Cursor c, int count)
     {
         long pos = c.Pos, step = c.Step;
         float left = c.Left, right = c.Right, dl = c.LeftDelta, dr = c.RightDelta;
@@ -73,7 +75,7 @@ internal static class VoiceRenderer
         c.Pos = pos; c.Out = o; c.Left = left; c.Right = right;
     }
 
-    private static void StereoRun(float[] data, Span<float> output, ref Cursor c, int count)
+    private static void StereoRun(short[] data, Span<float> output, ref Cursor c, int count)
     {
         long pos = c.Pos, step = c.Step;
         float left = c.Left, right = c.Right, dl = c.LeftDelta, dr = c.RightDelta;

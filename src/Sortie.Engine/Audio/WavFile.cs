@@ -26,7 +26,7 @@ public static class WavFile
     public static void Write(Stream stream, AudioClip clip, WavSampleFormat format = WavSampleFormat.Float32)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        Write(stream, clip.Samples, clip.Channels, clip.SampleRate, format);
+        Write(stream, clip.ToSamples(), clip.Channels, clip.SampleRate, format);
     }
 
     /// <summary>Writes interleaved samples as a WAV file.</summary>

@@ -38,6 +38,13 @@ public sealed class MMSoundHandler : Behaviour, Sortie.Game.Platform.IMenuClickS
         source = GetComponent<AudioSource>();
     }
 
+    // The runtime's slot keeps a destroyed handler until the next menu: it must not keep the music with it.
+    protected override void Destroyed()
+    {
+        clips = Array.Empty<AudioClip?>();
+        source = null;
+    }
+
     protected override void Activated()
     {
         switch (SettingsStore.GetInt(ProfileKeys.IsSound))

@@ -30,6 +30,7 @@ public static class EnvironmentScene
 
     private static IEnumerable<float> Build(LevelEnvironment environment)
     {
+        MenuSounds.ReleaseMusic(); // no menu plays during a mission
         MissionSeed.Choose(GameRuntime.Current);
         GameRuntime.Current.Physics.Deterministic = true; // a replay must hold in any process
         PersistentObjects.Build();

@@ -11,12 +11,12 @@ public static class MenuSounds
 {
     private const int Rate = SoundRecipes.Rate;
 
-    private static readonly Lazy<AudioClip[]> music = new(() => new[]
-    {
-        SoundRecipes.MusicLoop(bpm: 92f, bars: 8, seed: 3),
-        SoundRecipes.MusicLoop(bpm: 116f, bars: 4, seed: 7),
-        SoundRecipes.MusicLoop(bpm: 84f, bars: 4, seed: 11),
-    });
+    // The music is held only while the menus may need it: a mission lets it go (3-4 MB), and the
+    // menu makes it again if the collector has taken it by then.
+    private static readonly object musicLock = new();
+    private static AudioClip[]? musicHeld;
+    private static readonly WeakReference<AudioClip[]?> musicMade = new(null);
+    private static bool musicReleased;
 
     private static readonly Lazy<AudioClip[]> clicks = new(() => new[]
     {
@@ -27,7 +27,55 @@ public static class MenuSounds
         Swish(),
     });
 
-    public static AudioClip[] Music => music.Value;
+    /// <summary>The menus' music; held from now until <see cref="ReleaseMusic"/>.</summary>
+    public static AudioClip[] Music
+    {
+        get
+        {
+            lock (musicLock)
+            {
+                musicReleased = false;
+                return musicHeld = MadeMusic();
+            }
+        }
+    }
+
+    /// <summary>Makes the music ahead of the menu (any thread); not if a mission has opened meanwhile.</summary>
+    public static void MakeMusicAhead()
+    {
+        lock (musicLock)
+            if (!musicReleased) musicHeld = MadeMusic();
+    }
+
+    /// <summary>Whether the music is held now (between a menu and the next mission).</summary>
+    public static bool IsMusicHeld
+    {
+        get { lock (musicLock) return musicHeld != null; }
+    }
+
+    /// <summary>Lets the music go while no menu is open.</summary>
+    public static void ReleaseMusic()
+    {
+        lock (musicLock)
+        {
+            musicReleased = true;
+            musicHeld = null;
+        }
+    }
+
+    private static AudioClip[] MadeMusic()
+    {
+        if (musicHeld != null) return musicHeld;
+        if (musicMade.TryGetTarget(out var alive)) return alive;
+        var made = new[]
+        {
+            SoundRecipes.MusicLoop(bpm: 92f, bars: 8, seed: 3),
+            SoundRecipes.MusicLoop(bpm: 116f, bars: 4, seed: 7),
+            SoundRecipes.MusicLoop(bpm: 84f, bars: 4, seed: 11),
+        };
+        musicMade.SetTarget(made);
+        return made;
+    }
     public static AudioClip[] Clicks => clicks.Value;
 
     /// <summary>A short sine blip gliding between two pitches.</summary>

@@ -31,7 +31,7 @@ public class AudioRecorderTests
         file.Position = 0;
         var recording = WavFile.Read(file);
         Assert.Equal((2, AudioRig.Rate, AudioRig.Rate), (recording.Channels, recording.SampleRate, recording.FrameCount));
-        var left = Signal.Channel(recording.Samples.ToArray(), 0);
+        var left = Signal.Channel(recording.ToSamples(), 0);
         int firstSound = Array.FindIndex(left, x => MathF.Abs(x) > 1e-4f);
         Assert.InRange(firstSound / (float)AudioRig.Rate, 0.5f - 1.01f / 60, 0.5f + 1.01f / 60); // within the frame that fired it
         Assert.Equal(0.2f, (Signal.SoundingLength(left) - firstSound) / (float)AudioRig.Rate, 0.005f);
@@ -47,6 +47,6 @@ public class AudioRecorderTests
         recorder.Append(new float[] { 0.125f, -0.125f });
 
         var clip = WavFile.Read(new MemoryStream(file.ToArray())); // never disposed
-        Assert.Equal(new[] { 0.5f, -0.5f, 0.25f, -0.25f, 0.125f, -0.125f }, clip.Samples.ToArray());
+        Assert.Equal(new[] { 0.5f, -0.5f, 0.25f, -0.25f, 0.125f, -0.125f }, clip.ToSamples());
     }
 }

@@ -86,13 +86,13 @@ public class SynthTests
     {
         var clip = make(3);
         Assert.InRange(clip.Length, minSeconds - 0.001f, maxSeconds + 0.001f);
-        Assert.InRange(Signal.Peak(clip.Samples), 0.3f, 0.95f);
-        Assert.True(Signal.Rms(clip.Samples) > 0.01f, name);
-        Assert.Equal(clip.Samples.ToArray(), make(3).Samples.ToArray());
+        Assert.InRange(Signal.Peak(clip.ToSamples()), 0.3f, 0.95f);
+        Assert.True(Signal.Rms(clip.ToSamples()) > 0.01f, name);
+        Assert.Equal(clip.ToSamples(), make(3).ToSamples());
         bool loops = name == "music" || name.StartsWith("ambience");
-        Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f || loops, $"{name} ends on {clip.Samples[^1]}");
+        Assert.True(Math.Abs(clip.Sample(clip.SampleCount - 1)) < 0.01f || loops, $"{name} ends on {clip.Sample(clip.SampleCount - 1)}");
         // A loop's end runs on into its start: no click at the seam.
-        if (loops) Assert.True(Math.Abs(clip.Samples[^1] - clip.Samples[0]) < 0.05f, $"{name} jumps {clip.Samples[^1]} -> {clip.Samples[0]} at the seam");
+        if (loops) Assert.True(Math.Abs(clip.Sample(clip.SampleCount - 1) - clip.Sample(0)) < 0.05f, $"{name} jumps {clip.Sample(clip.SampleCount - 1)} -> {clip.Sample(0)} at the seam");
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public class SynthTests
             "footstep" => s => SoundRecipes.Footstep(s),
             _ => s => SoundRecipes.MusicLoop(100f, 4, s),
         };
-        Assert.NotEqual(make(1).Samples.ToArray(), make(2).Samples.ToArray());
+        Assert.NotEqual(make(1).ToSamples(), make(2).ToSamples());
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public class SynthTests
         var across = rig.RenderLeft(0.1f);
         float seam = MathF.Abs(across[2205] - across[2204]);
         float typical = 0f;
-        for (int i = 1; i < clip.FrameCount; i++) typical += MathF.Abs(clip.Samples[i] - clip.Samples[i - 1]);
+        for (int i = 1; i < clip.FrameCount; i++) typical += MathF.Abs(clip.Sample(i) - clip.Sample(i - 1));
         typical /= clip.FrameCount;
         Assert.True(seam < typical * 4f, $"seam {seam}, typical {typical}");
         Assert.True(Signal.Rms(across.AsSpan(2205)) > 0.01f); // sound goes on past the seam

@@ -25,8 +25,8 @@ public class WavFileTests
         var back = ReadBytes(Bytes(original, format));
 
         Assert.Equal((channels, rate, original.FrameCount), (back.Channels, back.SampleRate, back.FrameCount));
-        for (int i = 0; i < original.Samples.Length; i++)
-            Assert.True(MathF.Abs(original.Samples[i] - back.Samples[i]) <= tolerance, $"sample {i}");
+        for (int i = 0; i < original.SampleCount; i++)
+            Assert.True(MathF.Abs(original.Sample(i) - back.Sample(i)) <= tolerance, $"sample {i}");
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class WavFileTests
 
         var clip = ReadBytes(file.ToArray());
         Assert.Equal((2, 441), (clip.Channels, clip.FrameCount));
-        Assert.Equal(Signal.Sine(300, 0.01f, channels: 2).Samples.ToArray(), clip.Samples.ToArray());
+        Assert.Equal(Signal.Sine(300, 0.01f, channels: 2).ToSamples(), clip.ToSamples());
     }
 
     private static void Put16(byte[] b, int at, int v) => BinaryPrimitives.WriteUInt16LittleEndian(b.AsSpan(at), (ushort)v);

@@ -93,7 +93,7 @@ public class BossAndSoundsTests
     private static float Peak(AudioClip clip)
     {
         float peak = 0f;
-        foreach (var s in clip.Samples) peak = MathF.Max(peak, MathF.Abs(s));
+        foreach (var s in clip.ToSamples()) peak = MathF.Max(peak, MathF.Abs(s));
         return peak;
     }
 }
