@@ -28,7 +28,7 @@ internal static class MissionScreens
         // On its own band: the HUD's counters lie under this line.
         var band = Panel("KeysBand", root, At(AnchorPreset.BottomCenter, 0, 34, 1240, 44), new Color(0.03f, 0.05f, 0.07f, 0.92f));
         band.RaycastTarget = false;
-        Label("Keys", band.Object, Fill, MissionTexts.PauseKeys, MenuTheme.SmallSize, MenuTheme.Ink).Wrap = false;
+        Label("Keys", band.Object, Fill, MissionTexts.PauseKeys(KeyBindings.Current), MenuTheme.SmallSize, MenuTheme.Ink).Wrap = false;
         HudButtons.Tap("PauseButton", canvas, At(AnchorPreset.TopLeft, 36, -24, 76, 76), HudArt.Pause, null, Key.P, pause.Pause).Bound(PlayerAction.Pause);
         return root;
     }
@@ -36,7 +36,8 @@ internal static class MissionScreens
     public static void Tutorial(SceneObject canvas, LevelManagerScript m)
     {
         var (root, panel) = MenuDialogs.Dialog("Tutorial", canvas, MissionTexts.TutorialTitle, null, 980, 460);
-        var lines = new[] { MissionTexts.TutorialMove, MissionTexts.TutorialFire, MissionTexts.TutorialKeys, MissionTexts.TutorialGoal };
+        var keys = KeyBindings.Current;
+        var lines = new[] { MissionTexts.TutorialMove(keys), MissionTexts.TutorialFire, MissionTexts.TutorialKeys(keys), MissionTexts.TutorialGoal };
         for (int i = 0; i < lines.Length; i++)
         {
             float y = 110 - 58 * i;

@@ -1,5 +1,8 @@
 using Sortie.Agents.Brain;
 using Sortie.Engine;
+using Sortie.Fps.Input;
+using Sortie.Engine.Widgets;
+using Sortie.Engine.Input;
 using Sortie.Fps.Camera;
 using Sortie.Fps.Damage;
 using Sortie.Game.Mission;
@@ -36,5 +39,23 @@ public class TutorialHoldTests
         Assert.False(tutorial.ActiveInHierarchy);
         rt.RunSeconds(3f, Frame);
         Assert.Contains(Component.FindObjectsOfType<AgentBrain>(), b => b.IsAwareOfTarget);
+    }
+
+    [Fact]
+    public void The_tutorial_names_the_keys_the_player_has_bound()
+    {
+        using var rt = new GameRuntime(new RuntimeOptions { Settings = MenuGame.Profile() });
+        FakeNativeHost.Attach();
+        GameScenes.RegisterAll(rt);
+        KeyBindings.Current.Bind(PlayerAction.Crouch, Key.LeftControl);
+        KeyBindings.Current.Bind(PlayerAction.Grenade, Key.T);
+        EnvironmentScene.Open(rt, LevelEnvironment.Pool, 1);
+        rt.Step(Frame);
+        var lines = LevelManagerScript.instance!.tutorialScreen!.GetComponentsInChildren<Label>(true).Select(l => l.Text).ToList();
+        var keysLine = Assert.Single(lines, l => l.Contains("Esc"));
+        Assert.Contains("Ctrl", keysLine);
+        Assert.Contains("T", keysLine);
+        Assert.DoesNotContain(" C ", keysLine);
+        Assert.Contains(lines, l => l.Contains("WASD"));
     }
 }
