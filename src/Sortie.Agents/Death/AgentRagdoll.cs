@@ -36,6 +36,12 @@ public sealed class AgentRagdoll : Behaviour, IRagdoll
 
     private float limpFor = -1f;
 
+    protected override void OnCopied()
+    {
+        ragdoll = null;
+        limpFor = -1f;
+    }
+
     public void GoLimp(Vector3 knock)
     {
         if (ragdoll == null) Build();
