@@ -33,7 +33,7 @@ public sealed partial class AgentAnimation : Behaviour
         var flat = new Vector3(velocity.X, 0f, velocity.Z);
         float speed = flat.Length();
         bool moving = speed > 0.1f;
-        Strafing = moving ? SideOfMotion(flat, forward, speed) : 0;
+        Strafing = moving ? SideOfMotion(flat, forward) : 0;
         SetFlag("Walk", Walking = moving && Strafing == 0 && speed <= walkSpeed * 1.25f);
         SetFlag("Run", Running = Strafing == 0 && speed > walkSpeed * 1.25f);
         SetFlag(AgentClips.StrafeLeft, Strafing < 0);
@@ -41,12 +41,9 @@ public sealed partial class AgentAnimation : Behaviour
     }
 
     // Sideways when the motion is more than 50 degrees off the facing, so a walk that curves does not flicker.
-    private static int SideOfMotion(Vector3 flat, Vector3 forward, float speed)
+    private static int SideOfMotion(Vector3 flat, Vector3 forward)
     {
-        var face = new Vector3(forward.X, 0f, forward.Z);
-        if (speed < 1e-4f || face.LengthSquared() < 1e-6f) return 0;
-        face = Vector3.Normalize(face);
-        float across = (flat.X * face.Z - flat.Z * face.X) / speed;
+        float across = Across(flat, forward);
         return across > 0.77f ? 1 : across < -0.77f ? -1 : 0;
     }
 
@@ -72,14 +69,21 @@ public sealed partial class AgentAnimation : Behaviour
     public static HitSide SideOf(Vector3 body, Vector3 forward, Vector3? origin)
     {
         if (origin is not { } from) return HitSide.Front;
-        var toward = new Vector3(from.X - body.X, 0f, from.Z - body.Z);
-        var flatForward = new Vector3(forward.X, 0f, forward.Z);
-        if (toward.LengthSquared() < 1e-6f || flatForward.LengthSquared() < 1e-6f) return HitSide.Front;
-        toward = Vector3.Normalize(toward);
-        flatForward = Vector3.Normalize(flatForward);
-        // Right is forward turned a quarter clockwise seen from above (+Z forward, +X right).
-        float right = toward.X * flatForward.Z - toward.Z * flatForward.X;
+        float right = Across(from - body, forward);
         return right > 0.5f ? HitSide.Right : right < -0.5f ? HitSide.Left : HitSide.Front;
+    }
+
+    // How far a direction points to the right of a facing, seen from above: the sine of the angle
+    // between them on the ground, from -1 (left) to 1 (right); 0 when either lies flat along Y.
+    // Right is forward turned a quarter clockwise (+Z forward, +X right).
+    private static float Across(Vector3 direction, Vector3 forward)
+    {
+        var d = new Vector3(direction.X, 0f, direction.Z);
+        var f = new Vector3(forward.X, 0f, forward.Z);
+        if (d.LengthSquared() < 1e-6f || f.LengthSquared() < 1e-6f) return 0f;
+        d = Vector3.Normalize(d);
+        f = Vector3.Normalize(f);
+        return d.X * f.Z - d.Z * f.X;
     }
 
     /// <summary>True once the agent has died: switching the animation on again leaves the fallen body's animator off.</summary>

@@ -34,20 +34,14 @@ public sealed class AgentRagdoll : Behaviour, IRagdoll
     /// <summary>When a body that is still up gets its second knock, in seconds after it went limp.</summary>
     public const float SecondKnockAfter = 1.5f;
 
-    private float limpFor = -1f;
-
-    protected override void OnCopied()
-    {
-        ragdoll = null;
-        limpFor = -1f;
-    }
+    protected override void OnCopied() => ragdoll = null;
 
     public void GoLimp(Vector3 knock)
     {
         if (ragdoll == null) Build();
         ragdoll?.Release(Friction, DeadLayer);
         Knock(knock);
-        limpFor = 0f;
+        CallLater(KnockAgainIfUp, SecondKnockAfter);
         if (ragdoll != null) CallLater(Settle, SettleAfter);
     }
 
@@ -59,12 +53,8 @@ public sealed class AgentRagdoll : Behaviour, IRagdoll
 
     // A body caught upright (on a comrade who walked on, on a corner the first look missed) is
     // knocked once more, the way it leans.
-    protected override void Tick()
+    private void KnockAgainIfUp()
     {
-        if (limpFor < 0f) return;
-        limpFor += DeltaTime;
-        if (limpFor < SecondKnockAfter) return;
-        limpFor = -1f;
         if (Links.Count == 0 || Find(Links[0].ParentPath) is not { } torso) return;
         var up = torso.Transform.Up;
         if (Vector3.Dot(up, Vector3.UnitY) < 0.64f) return; // lying, or slumped across something

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sortie.Engine;
 
 namespace Sortie.Game.Combat;
@@ -18,25 +17,19 @@ public sealed class EnemyTrigger : Behaviour
     public bool TurnsToPlayer;
     private float next;
     private float flashUntil;
+    private ScriptedEnemy? enemy;
+
+    protected override void Started() => enemy = GetComponent<ScriptedEnemy>();
 
     protected override void Tick()
     {
-        var enemy = GetComponent<ScriptedEnemy>();
         bool shooting = enemy != null && !enemy.IsDead && enemy.Shooting;
         Flash?.SetActive(shooting && Clock.Time < flashUntil);
         if (!shooting) return;
-        if (TurnsToPlayer) Face(enemy!.Player);
+        if (TurnsToPlayer) enemy!.FacePlayer();
         if (Clock.Time < next) return;
         next = Clock.Time + Interval;
         flashUntil = Clock.Time + FlashTime;
         enemy!.ShootEvent();
-    }
-
-    private void Face(SceneObject? player)
-    {
-        if (player == null || player.IsDestroyed) return;
-        var target = player.Transform.Position;
-        var flat = new Vector3(target.X, Transform.Position.Y, target.Z);
-        if (Vector3.DistanceSquared(flat, Transform.Position) > 1e-6f) Transform.LookAt(flat, Vector3.UnitY);
     }
 }

@@ -49,6 +49,15 @@ public abstract class ScriptedEnemy : DamageHandler
         EnemyShot.Fire(Object, Source, GunSound, Alertness.NextShotAccuracy(HitAccuracy), DamagePoints, Player);
     }
 
+    /// <summary>Turns to face the player across the ground.</summary>
+    public void FacePlayer()
+    {
+        if (Player == null || Player.IsDestroyed) return;
+        var target = Player.Transform.Position;
+        var flat = new System.Numerics.Vector3(target.X, Transform.Position.Y, target.Z);
+        if (System.Numerics.Vector3.DistanceSquared(flat, Transform.Position) > 1e-6f) Transform.LookAt(flat, System.Numerics.Vector3.UnitY);
+    }
+
     protected override void LateTick()
     {
         if (_navMeshAgent is { Enabled: true }) standOff.Keep(Transform, ArmLength);

@@ -58,13 +58,6 @@ public sealed class Soldier : ScriptedEnemy
         _navMeshAgent!.SetDestination(goal);
     }
 
-    private void FacePlayer()
-    {
-        var target = Player!.Transform.Position;
-        var flat = new System.Numerics.Vector3(target.X, Transform.Position.Y, target.Z);
-        if (System.Numerics.Vector3.DistanceSquared(flat, Transform.Position) > 1e-6f) Transform.LookAt(flat, System.Numerics.Vector3.UnitY);
-    }
-
     protected override void Fall()
     {
         _animator?.SetBool("IsFollow", false);

@@ -52,7 +52,7 @@ public static class BossBuilder
         head.Tag = HitLayers.HeadTag;
         head.Layer = AgentBuilder.AgentLayer;
         head.AddComponent<SphereCollider>(c => { c.Radius = 0.17f; c.Center = new Vector3(0f, 0.14f, 0f); });
-        head.AddComponent<BossHeadRelay>();
+        head.AddComponent<DamageRelay>(r => r.Part = BodyPart.Head);
     }
 
     /// <summary>
