@@ -44,23 +44,18 @@ internal static class BlastArt
         return t;
     }
 
-    private static ParticleSystem Burst(SceneObject parent, string name, int count, FloatRange life, FloatRange speed, FloatRange size, float grow, float spread,
-        Color start, Color end, bool additive, Picture? picture, float drag = 0f, Vector3 gravity = default)
+    /// <summary>A one-shot burst of particles under <paramref name="parent"/> (the blast's and the impacts').</summary>
+    internal static ParticleSystem Burst(SceneObject parent, string name, int count, FloatRange life, FloatRange speed, FloatRange size, float grow, float spread,
+        Color start, Color end, bool additive, Picture? picture, float drag = 0f, Vector3 gravity = default, float duration = 0.1f)
     {
         var part = new SceneObject(name, parent);
         return part.AddComponent<ParticleSystem>(p =>
         {
-            p.Looping = false; p.BurstCount = count; p.EmissionRate = 0f; p.Duration = 0.1f; p.MaxParticles = count;
+            p.Looping = false; p.BurstCount = count; p.EmissionRate = 0f; p.Duration = duration; p.MaxParticles = count;
             p.Lifetime = life; p.StartSpeed = speed; p.SpreadAngle = spread; p.StartSize = size; p.EndSizeScale = grow;
             p.StartColor = start; p.EndColor = end; p.Additive = additive; p.Picture = picture; p.Drag = drag; p.Gravity = gravity;
         });
     }
 
-    private static Picture Painted(string name, Action<PicturePainter> paint)
-    {
-        var picture = new Picture(64, 64, name);
-        paint(new PicturePainter(picture).Clear(Color.Clear));
-        picture.MarkChanged();
-        return picture;
-    }
+    private static Picture Painted(string name, Action<PicturePainter> paint) => Art.Paint.Square(64, paint, name);
 }

@@ -46,8 +46,7 @@ internal static class ImpactArt
         };
         if (environment == LevelEnvironment.Forest)
         {
-            var chips = Burst(t, "Chips", 6, new(0.5f, 0.9f), new(2f, 4f), new(0.03f, 0.05f), 1f, 50f, Color.White, Color.White, false);
-            chips.Gravity = new Vector3(0f, -9.81f, 0f);
+            var chips = Burst(t, "Chips", 6, new(0.5f, 0.9f), new(2f, 4f), new(0.03f, 0.05f), 1f, 50f, Color.White, Color.White, false, gravity: new Vector3(0f, -9.81f, 0f));
             chips.Mesh = AgentLooks.Box(Vector3.One);
             chips.Material = Chip;
         }
@@ -56,17 +55,21 @@ internal static class ImpactArt
         mark.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
         mark.AddComponent<MeshRenderer>(r => { r.Mesh = hole.Value; r.Material = Hole; });
         mark.AddComponent<ShrinkAway>(f => { f.Hold = 4f; f.Fade = 1.5f; });
-        t.AddComponent<DelayedRemoval>(r => r.Seconds = 5.6f);
+        // The station's sparks come with their own second of life: the hole outlasts them instead.
+        (t.GetComponent<DelayedRemoval>() ?? t.AddComponent<DelayedRemoval>()).Seconds = 5.6f;
         return t;
     }
 
     /// <summary>A spray of sparks off metal with a glint; removes itself.</summary>
+    private static ParticleSystem Burst(SceneObject parent, string name, int count, FloatRange life, FloatRange speed, FloatRange size, float grow, float spread,
+        Color start, Color end, bool additive, Picture? picture = null, float drag = 0f, Vector3 gravity = default) =>
+        BlastArt.Burst(parent, name, count, life, speed, size, grow, spread, start, end, additive, picture, drag, gravity, duration: 0.05f);
+
     internal static SceneObject Sparks()
     {
         var t = SceneObject.CreateTemplate("Spark impact");
-        var p = Burst(t, "Sparks", 9, new(0.12f, 0.3f), new(3f, 7f), new(0.03f, 0.06f), 0.3f, 55f, new Color(1f, 0.9f, 0.55f), new Color(1f, 0.45f, 0.1f, 0f), true);
-        p.Gravity = new Vector3(0f, -6f, 0f);
-        Burst(t, "Glint", 1, new(0.06f), new(0f), new(0.22f), 1.4f, 0f, new Color(1f, 0.95f, 0.8f), new Color(1f, 0.7f, 0.3f, 0f), true).Picture = MuzzleFlash.StarPicture;
+        Burst(t, "Sparks", 9, new(0.12f, 0.3f), new(3f, 7f), new(0.03f, 0.06f), 0.3f, 55f, new Color(1f, 0.9f, 0.55f), new Color(1f, 0.45f, 0.1f, 0f), true, gravity: new Vector3(0f, -6f, 0f));
+        Burst(t, "Glint", 1, new(0.06f), new(0f), new(0.22f), 1.4f, 0f, new Color(1f, 0.95f, 0.8f), new Color(1f, 0.7f, 0.3f, 0f), true, MuzzleFlash.StarPicture);
         t.AddComponent<DelayedRemoval>(r => r.Seconds = 1f);
         return t;
     }
@@ -74,8 +77,7 @@ internal static class ImpactArt
     private static SceneObject Blood()
     {
         var t = SceneObject.CreateTemplate("Blood impact");
-        var p = Burst(t, "Blood", 10, new(0.25f, 0.5f), new(0.8f, 2.2f), new(0.06f, 0.14f), 2.2f, 60f, new Color(0.55f, 0.03f, 0.03f, 0.9f), new Color(0.3f, 0.02f, 0.02f, 0f), false);
-        p.Gravity = new Vector3(0f, -4f, 0f);
+        Burst(t, "Blood", 10, new(0.25f, 0.5f), new(0.8f, 2.2f), new(0.06f, 0.14f), 2.2f, 60f, new Color(0.55f, 0.03f, 0.03f, 0.9f), new Color(0.3f, 0.02f, 0.02f, 0f), false, gravity: new Vector3(0f, -4f, 0f));
         t.AddComponent<DelayedRemoval>(r => r.Seconds = 1f);
         return t;
     }
@@ -83,17 +85,8 @@ internal static class ImpactArt
     private static SceneObject Puff(string name, Color colour, int count)
     {
         var t = SceneObject.CreateTemplate(name);
-        var p = Burst(t, "Dust", count, new(0.5f, 1f), new(0.5f, 1.8f), new(0.08f, 0.16f), 3.5f, 40f, colour.WithAlpha(0.8f), colour.WithAlpha(0f), false);
-        p.Drag = 2.5f;
-        p.Gravity = new Vector3(0f, -0.6f, 0f);
+        Burst(t, "Dust", count, new(0.5f, 1f), new(0.5f, 1.8f), new(0.08f, 0.16f), 3.5f, 40f, colour.WithAlpha(0.8f), colour.WithAlpha(0f), false, drag: 2.5f, gravity: new Vector3(0f, -0.6f, 0f));
         return t;
     }
 
-    private static ParticleSystem Burst(SceneObject parent, string name, int count, FloatRange life, FloatRange speed, FloatRange size, float grow, float spread, Color start, Color end, bool additive) =>
-        new SceneObject(name, parent).AddComponent<ParticleSystem>(p =>
-        {
-            p.Looping = false; p.BurstCount = count; p.EmissionRate = 0f; p.Duration = 0.05f; p.MaxParticles = count;
-            p.Lifetime = life; p.StartSpeed = speed; p.SpreadAngle = spread; p.StartSize = size; p.EndSizeScale = grow;
-            p.StartColor = start; p.EndColor = end; p.Additive = additive;
-        });
 }
