@@ -23,6 +23,8 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly bool pictured;
     private readonly Shader[] shaders = new Shader[2]; // [0] without vertex colours, [1] with
     private readonly Raylib_cs.Material[] materials = new Raylib_cs.Material[2];
+    // Uniform locations, looked up once as the game's shaders do: tiling, sun direction, sun colour, ambient.
+    private readonly (int Tiling, int SunDir, int SunColor, int Ambient)[] locations = new (int, int, int, int)[2];
     private readonly GpuCache textures = new();
     private readonly List<(GpuMesh mesh, EngineMaterial? material, Matrix4x4[] matrices)> groups = new();
     private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
@@ -42,6 +44,8 @@ internal sealed unsafe class BareLoop : IDisposable
             shaders[i].Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shaders[i], "instanceTransform");
             materials[i] = Raylib.LoadMaterialDefault();
             materials[i].Shader = shaders[i];
+            locations[i] = (Raylib.GetShaderLocation(shaders[i], "tiling"), Raylib.GetShaderLocation(shaders[i], "sunDir"),
+                Raylib.GetShaderLocation(shaders[i], "sunColor"), Raylib.GetShaderLocation(shaders[i], "ambient"));
         }
         var byGroup = new Dictionary<(EngineMesh, EngineMaterial?), List<Matrix4x4>>();
         foreach (var r in RenderRegistry.Of(runtime).MeshRenderers)
@@ -92,7 +96,7 @@ internal sealed unsafe class BareLoop : IDisposable
         {
             rl.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Texture(material.MainPicture, mipmapped: true);
             rl.Maps[(int)MaterialMapIndex.Albedo].Color = RlConvert.Color(material.Color);
-            Raylib.SetShaderValue(shaders[k], Raylib.GetShaderLocation(shaders[k], "tiling"), material.Tiling, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(shaders[k], locations[k].Tiling, material.Tiling, ShaderUniformDataType.Vec2);
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         }
         foreach (var chunk in mesh.Chunks)
@@ -111,11 +115,11 @@ internal sealed unsafe class BareLoop : IDisposable
             if (l.Type == LightType.Directional && (sun == null || l.Intensity > sun.Intensity)) sun = l;
         var dir = sun == null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction);
         var color = sun == null ? Vector3.Zero : RlConvert.Rgb(sun.Color) * sun.Intensity;
-        foreach (var s in shaders)
+        for (int i = 0; i < shaders.Length; i++)
         {
-            Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, "sunDir"), dir, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, "sunColor"), color, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, Raylib.GetShaderLocation(s, "ambient"), RlConvert.Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shaders[i], locations[i].SunDir, dir, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shaders[i], locations[i].SunColor, color, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shaders[i], locations[i].Ambient, RlConvert.Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
         }
     }
 

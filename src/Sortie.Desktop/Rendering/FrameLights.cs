@@ -91,11 +91,7 @@ internal sealed class FrameLights
     }
 
     /// <summary>Whether the light's sphere of reach meets the box (its cube also takes in corners it never lights).</summary>
-    private static bool Reaches(Light l, in Bounds box)
-    {
-        var p = l.Transform.Position;
-        return Vector3.DistanceSquared(Vector3.Clamp(p, box.Min, box.Max), p) <= l.Range * l.Range;
-    }
+    private static bool Reaches(Light l, in Bounds box) => box.DistanceSquaredTo(l.Transform.Position) <= l.Range * l.Range;
 
     private static Bounds Reach(Light l) => new(l.Transform.Position, new Vector3(l.Range * 2f));
 

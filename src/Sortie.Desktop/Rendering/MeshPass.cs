@@ -53,11 +53,9 @@ internal sealed unsafe class MeshPass
     {
         opaque.Clear();
         foreach (var ((mesh, material), group) in groups)
-            if (group.Matrices.Count > 0) opaque.Add((Nearest(group.Bounds, eye), mesh, material, group));
+            if (group.Matrices.Count > 0) opaque.Add((group.Bounds.DistanceSquaredTo(eye), mesh, material, group));
         opaque.Sort((a, b) => a.distance.CompareTo(b.distance));
     }
-
-    private static float Nearest(in Bounds b, Vector3 eye) => Vector3.DistanceSquared(Vector3.Clamp(eye, b.Min, b.Max), eye);
 
     private void Collect(RenderRegistry registry, Camera camera, in Frustum frustum)
     {

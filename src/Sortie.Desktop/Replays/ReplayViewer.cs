@@ -17,6 +17,7 @@ public sealed class ReplayViewer
 {
     /// <summary>Frames played at most per drawn frame, so a slow machine falls behind rather than stalls.</summary>
     private const int MaxFramesPerDraw = 16;
+    private static readonly Color StatusInk = Color.FromHex("#F1F4F8");
 
     private readonly GameRuntime runtime;
     private readonly ReplayPlayback playback;
@@ -98,7 +99,7 @@ public sealed class ReplayViewer
         into.Add(new WidgetDrawCommand { Kind = WidgetDrawKind.Picture, Rect = band, Color = new Color(0f, 0f, 0f, 0.6f) });
         into.Add(new WidgetDrawCommand
         {
-            Kind = WidgetDrawKind.Text, Rect = band, Text = StatusLine, FontSize = 20 * k, Color = Color.FromHex("#F1F4F8"), Align = TextAlign.MiddleCenter,
+            Kind = WidgetDrawKind.Text, Rect = band, Text = StatusLine, FontSize = 20 * k, Color = StatusInk, Align = TextAlign.MiddleCenter,
         });
     }
 

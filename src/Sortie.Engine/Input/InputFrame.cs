@@ -24,4 +24,17 @@ public readonly record struct InputFrame(
     {
         for (int i = 0; i < flags.Length; i++) flags[i] = i / 64 < bits.Length && (bits[i / 64] & (1UL << (i % 64))) != 0;
     }
+
+    /// <summary>Up to 64 flags (the pointer's buttons) as one word, with no array between.</summary>
+    public static ulong Word(bool[] flags)
+    {
+        ulong word = 0;
+        for (int i = 0; i < flags.Length && i < 64; i++) if (flags[i]) word |= 1UL << i;
+        return word;
+    }
+
+    public static void Unpack(ulong word, bool[] flags)
+    {
+        for (int i = 0; i < flags.Length; i++) flags[i] = i < 64 && (word & (1UL << i)) != 0;
+    }
 }

@@ -151,7 +151,7 @@ public sealed class InputState
         foreach (var (name, value) in axes) axisValues[n++] = (name, value);
         Array.Sort(axisValues, (a, b) => string.CompareOrdinal(a.Item1, b.Item1));
         return new InputFrame(InputFrame.Bits(down), InputFrame.Bits(pressed), InputFrame.Bits(released),
-            InputFrame.Bits(pointerDown)[0], InputFrame.Bits(pointerPressed)[0], InputFrame.Bits(pointerReleased)[0],
+            InputFrame.Word(pointerDown), InputFrame.Word(pointerPressed), InputFrame.Word(pointerReleased),
             PointerPosition, PointerDelta, ScrollDelta, Gamepad, axisValues);
     }
 
@@ -161,9 +161,9 @@ public sealed class InputState
         InputFrame.Unpack(frame.KeysDown, down);
         InputFrame.Unpack(frame.KeysPressed, pressed);
         InputFrame.Unpack(frame.KeysReleased, released);
-        InputFrame.Unpack([frame.PointerDown], pointerDown);
-        InputFrame.Unpack([frame.PointerPressed], pointerPressed);
-        InputFrame.Unpack([frame.PointerReleased], pointerReleased);
+        InputFrame.Unpack(frame.PointerDown, pointerDown);
+        InputFrame.Unpack(frame.PointerPressed, pointerPressed);
+        InputFrame.Unpack(frame.PointerReleased, pointerReleased);
         for (int i = 0; i < KeyCount; i++) if (!down[i]) consumed[i] = false;
         for (int i = 0; i < 3; i++) if (!pointerDown[i]) pointerConsumed[i] = false;
         PointerPosition = frame.PointerPosition;

@@ -16,10 +16,10 @@ public static class GameSettings
     public static readonly IntSetting HudStyle = new("hudStyle", -1, -1, 1);
     public const int DesktopHud = 0, TouchHud = 1;
 
-    /// <summary>The stored language choice, or null to follow the system.</summary>
     /// <summary>The HUD style in use: the stored choice, or the one the devices suggest.</summary>
     public static int HudStyleIn(ISettingsStore store, bool mouseAndKeyboard) =>
         HudStyle.Read(store) is var v && v >= 0 ? v : mouseAndKeyboard ? DesktopHud : TouchHud;
 
+    /// <summary>The stored language choice, or null to follow the system.</summary>
     public static int? ChosenLanguage(ISettingsStore store) => Language.Read(store) is var v && v >= 0 ? v : null;
 }

@@ -14,6 +14,15 @@ internal static class Paint
         return (picture, painter);
     }
 
+    /// <summary>A square picture painted on a clear ground by <paramref name="paint"/>, ready to draw.</summary>
+    public static Picture Square(int size, Action<PicturePainter> paint, string name = "picture")
+    {
+        var (picture, painter) = New(size, size, name);
+        paint(painter);
+        picture.MarkChanged();
+        return picture;
+    }
+
     public static PixelRect Rect(float x, float y, float width, float height) => new(x, y, width, height);
 
     public static PixelRect Inset(Picture p, float by) => new(by, by, p.Width - 2 * by, p.Height - 2 * by);

@@ -76,11 +76,5 @@ public static class MinimapArt
     public static readonly Lazy<Picture> EnemySeen = new(() => Painted(24, p => p.FillCircle(new Vector2(12, 12), 10, Color.Black).FillCircle(new Vector2(12, 12), 7.5f, Enemy)));
     public static readonly Lazy<Picture> EnemyRevealed = new(() => Painted(24, p => p.Ring(new Vector2(12, 12), 11, 7, Color.Black).Ring(new Vector2(12, 12), 10, 7.5f, Enemy).FillCircle(new Vector2(12, 12), 3, Enemy)));
 
-    internal static Picture Painted(int size, Action<PicturePainter> paint)
-    {
-        var picture = new Picture(size, size);
-        paint(new PicturePainter(picture).Clear(Color.Clear));
-        picture.MarkChanged();
-        return picture;
-    }
+    internal static Picture Painted(int size, Action<PicturePainter> paint) => Art.Paint.Square(size, paint);
 }

@@ -1,4 +1,5 @@
 using Sortie.Engine;
+using Sortie.Scenes.Levels;
 
 namespace Sortie.Scenes.Missions;
 
@@ -26,7 +27,14 @@ public static class MissionSeed
             if (IsMission(scene) && Current is int seed) runtime.Random.Reseed(seed);
         };
 
-    public static bool IsMission(Scene scene) => Array.Exists(EnvironmentScene.All, e => EnvironmentScene.NameOf(e) == scene.Name);
+    public static bool IsMission(Scene scene) => EnvironmentOf(scene) != null;
+
+    /// <summary>The environment a mission scene plays in; null for a scene that is no mission.</summary>
+    public static LevelEnvironment? EnvironmentOf(Scene scene)
+    {
+        foreach (var e in EnvironmentScene.All) if (EnvironmentScene.NameOf(e) == scene.Name) return e;
+        return null;
+    }
 
     /// <summary>Chooses the mission's seed and seeds the random source with it; the mission's builder calls it first.</summary>
     internal static void Choose(GameRuntime runtime)

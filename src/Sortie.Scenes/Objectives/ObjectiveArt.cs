@@ -98,10 +98,5 @@ internal static class ObjectiveArt
         .FillRect(new PixelRect(26, 21, 18, 6), picked ? Brass : Color.Gray)
         .FillRect(new PixelRect(38, 27, 5, 8), picked ? Brass : Color.Gray));
 
-    private static Picture Painted(int size, Action<PicturePainter> paint)
-    {
-        var picture = new Picture(size, size);
-        paint(new PicturePainter(picture).Clear(Color.Clear));
-        return picture;
-    }
+    private static Picture Painted(int size, Action<PicturePainter> paint) => Art.Paint.Square(size, paint);
 }

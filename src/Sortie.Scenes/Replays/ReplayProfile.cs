@@ -10,7 +10,8 @@ namespace Sortie.Scenes.Replays;
 /// </summary>
 public static class ReplayProfile
 {
-    private static readonly IntSetting[] Settings =
+    // Read each time: the video defaults are chosen once the window knows its renderer, which may be after first use.
+    private static IntSetting[] Settings =>
     [
         GameSettings.Language, GameSettings.Difficulty, GameSettings.AutoFire, GameSettings.PauseOnFocusLoss,
         .. ControlSettings.All, .. VideoSettings.All, .. AudioSettings.All, .. AccessibilitySettings.All,

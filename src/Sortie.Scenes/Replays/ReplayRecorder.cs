@@ -70,11 +70,11 @@ public sealed class ReplayRecorder : IDisposable
     private void SceneActivating(Scene next)
     {
         Finish();
-        if (!MissionSeed.IsMission(next) || MissionSeed.Current is not int seed || ShouldRecord?.Invoke() == false) return;
+        if (MissionSeed.EnvironmentOf(next) is not { } environment || MissionSeed.Current is not int seed || ShouldRecord?.Invoke() == false) return;
         var holder = UserStatsHolder.Instance;
         header = new Replay
         {
-            Version = version, Environment = EnvironmentOf(next), Level = 0, Seed = seed,
+            Version = version, Environment = (int)environment, Level = 0, Seed = seed,
             Profile = ReplayProfile.Capture(PlayerProfile.Of(runtime)), WeaponOne = holder?.selectedWeaponOneName, WeaponTwo = holder?.selectedWeaponTwoName,
             Start = runtime.Clock.Capture(), Frames = [], Checkpoints = [],
         };
@@ -106,7 +106,4 @@ public sealed class ReplayRecorder : IDisposable
         frames.Add(frame);
         if (frames.Count % CheckpointEvery == 0) checkpoints.Add(new ReplayCheckpoint(frames.Count, StateHash.Of(runtime)));
     }
-
-    private static int EnvironmentOf(Scene scene) =>
-        (int)Array.Find(EnvironmentScene.All, e => EnvironmentScene.NameOf(e) == scene.Name);
 }

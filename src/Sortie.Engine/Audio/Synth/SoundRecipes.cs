@@ -48,8 +48,7 @@ public static class SoundRecipes
             .Add(new Tone(Waveform.Square, 1319f, new ExponentialEnvelope(0.12f), 0.5f), 0.08f)
             .LowPass(6000f).Normalize(0.5f).FadeOut(0.03f).ToClip("coin");
 
-    /// <summary>A soft, dull scuff; vary the seed between steps so they never sound the same.</summary>
-    /// <summary>A step: a scuff of noise under <paramref name="brightness"/> Hz over a thud from <paramref name="thudHz"/> (a hard floor is bright, earth dull).</summary>
+    /// <summary>A step (vary the seed between steps so they never sound the same): a scuff of noise under <paramref name="brightness"/> Hz over a thud from <paramref name="thudHz"/> (a hard floor is bright, earth dull).</summary>
     public static AudioClip Footstep(int seed = 0, float brightness = 650f, float thudHz = 95f)
     {
         var rng = new SynthRandom(seed);

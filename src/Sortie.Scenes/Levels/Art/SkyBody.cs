@@ -28,13 +28,11 @@ internal static class SkyBody
     // A bright disc in the middle of a glow that fades to nothing at the rim.
     private static Picture Disc(string name, Color core, Color glow)
     {
-        const int size = 128;
-        var picture = new Picture(size, size, name);
-        var paint = new PicturePainter(picture).Clear(Color.Clear);
-        var c = new Vector2(size / 2f);
-        for (int r = 63; r > 16; r -= 3) paint.FillCircle(c, r, glow.WithAlpha(0.05f));
-        paint.FillCircle(c, 16f, core);
-        picture.MarkChanged();
-        return picture;
+        return Sortie.Scenes.Art.Paint.Square(128, paint =>
+        {
+            var c = new Vector2(64f);
+            for (int r = 63; r > 16; r -= 3) paint.FillCircle(c, r, glow.WithAlpha(0.05f));
+            paint.FillCircle(c, 16f, core);
+        }, name);
     }
 }
