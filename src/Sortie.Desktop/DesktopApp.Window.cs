@@ -23,7 +23,7 @@ public sealed partial class DesktopApp
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         int fps = options.Fps ?? DisplayRefreshRate();
         Raylib.SetTargetFPS(fps);
-        VideoSettings.UseDefaultsFor(RaylibLog.IsSoftwareRenderer);
+        VideoSettings.UseDefaultsFor(RaylibLog.IsSoftwareRenderer, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         runtime.Log.Write($"{ConsoleLines.FactPrefix}window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {(fps == 0 ? "uncapped" : fps + " fps")}, data in {dataFolder}");
         var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies());
         font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Sortie.Engine;
+using Sortie.Game.Profile;
 
 namespace Sortie.Desktop.Rendering;
 
@@ -9,13 +10,17 @@ public sealed partial class SceneRenderer
     private RenderTexture2D target;
     private bool hasTarget;
 
-    /// <summary>Share of the window's pixels the 3D view is drawn at (0.5 to 1); below 1 it is drawn smaller and stretched.</summary>
+    /// <summary>
+    /// Share of the window's width and height the 3D view is drawn at (0.5 to 1); below 1 it is drawn
+    /// smaller and stretched. <see cref="VideoSettings.ScaleFollowsWindow"/>: chosen for the size drawn.
+    /// </summary>
     public float RenderScale { get; set; } = 1f;
 
     /// <summary>Draws every active camera of the runtime into the current frame buffer of the given size.</summary>
     public void Draw(GameRuntime runtime, int width, int height)
     {
-        float scale = float.IsFinite(RenderScale) ? Math.Clamp(RenderScale, 0.5f, 1f) : 1f;
+        float wanted = RenderScale == VideoSettings.ScaleFollowsWindow ? VideoSettings.ScaleFor(width, height) / 100f : RenderScale;
+        float scale = float.IsFinite(wanted) ? Math.Clamp(wanted, 0.5f, 1f) : 1f;
         if (scale >= 0.999f || width <= 0 || height <= 0)
         {
             DrawView(runtime, width, height);

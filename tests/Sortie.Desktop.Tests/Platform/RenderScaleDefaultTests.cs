@@ -4,7 +4,7 @@ using Sortie.Game.Profile;
 
 namespace Sortie.Desktop.Tests.Platform;
 
-/// <summary>The 3D view's default scale follows the renderer the window got; the player's own choice wins.</summary>
+/// <summary>The 3D view's default scale follows the renderer the window got and, on a software one, the window's size; the player's own choice wins.</summary>
 [Collection(nameof(VideoDefaults))]
 public class RenderScaleDefaultTests
 {
@@ -18,21 +18,33 @@ public class RenderScaleDefaultTests
         Assert.Equal(software, RaylibLog.IsSoftware(renderer));
 
     [Theory]
-    [InlineData(true, null, 50)]
-    [InlineData(false, null, 100)]
-    [InlineData(true, 80, 80)]
-    [InlineData(false, 60, 60)]
-    public void The_default_is_half_on_a_software_renderer_and_a_stored_choice_wins(bool software, int? stored, int expected)
+    [InlineData(true, null, 100, VideoSettings.ScaleFollowsWindow)]
+    [InlineData(false, null, 100, 1f)]
+    [InlineData(true, 80, 80, 0.8f)]
+    [InlineData(false, 60, 60, 0.6f)]
+    public void On_a_software_renderer_the_window_decides_unless_the_player_chose(bool software, int? stored, int shown, float chosen)
     {
         var store = new MemorySettingsStore();
         if (stored is { } s) VideoSettings.RenderScale.Write(store, s);
         try
         {
-            VideoSettings.UseDefaultsFor(software);
-            Assert.Equal(expected, VideoSettings.RenderScale.Read(store));
+            VideoSettings.UseDefaultsFor(software, 1280, 720);
+            Assert.Equal(shown, VideoSettings.RenderScale.Read(store));
+            Assert.Equal(chosen, VideoSettings.Read(store).RenderScale);
         }
         finally { VideoSettings.UseDefaultsFor(softwareRenderer: false); }
     }
+
+    [Theory]
+    [InlineData(1280, 720, 100)]
+    [InlineData(1366, 768, 90)]
+    [InlineData(1600, 900, 80)]
+    [InlineData(1920, 1080, 65)]
+    [InlineData(2560, 1440, 50)]
+    [InlineData(640, 360, 100)]
+    [InlineData(0, 0, 100)]
+    public void The_window_keeps_the_view_within_a_1280x720_view_of_pixels(int width, int height, int percent) =>
+        Assert.Equal(percent, VideoSettings.ScaleFor(width, height));
 }
 
 [CollectionDefinition(nameof(VideoDefaults), DisableParallelization = true)]
