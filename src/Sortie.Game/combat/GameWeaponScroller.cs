@@ -1,6 +1,8 @@
 using Sortie.Fps.Hud;
 using Sortie.Fps.Weapons;
+using Sortie.Game.Armoury;
 using Sortie.Game.Mission;
+using Sortie.Game.Profile;
 
 namespace Sortie.Game.Combat;
 
@@ -11,7 +13,7 @@ namespace Sortie.Game.Combat;
 /// </summary>
 public sealed class GameWeaponScroller : TouchWeaponScroller
 {
-    /// <summary>The HUD's weapon name texts; a weapon not listed leaves the label as it is.</summary>
+    /// <summary>The HUD's weapon name texts; a weapon not listed shows its catalogue name (see <see cref="EquipNameOf"/>).</summary>
     public static readonly IReadOnlyDictionary<string, string> EquipNames = new Dictionary<string, string>
     {
         ["1Knife"] = "Knif",
@@ -38,10 +40,17 @@ public sealed class GameWeaponScroller : TouchWeaponScroller
         Equip(item);
         Rebuild();
         ShowCrosshair(name != "1Knife");
-        if (EquipNames.TryGetValue(name, out var text) && LevelManagerScript.instance?.equipName is { } label) label.Text = text;
+        if (LevelManagerScript.instance?.equipName is { } label) label.Text = EquipNameOf(name);
         CurrentItem = item;
         ShowCurrent();
     }
+
+    /// <summary>
+    /// The label for a wielded weapon. A weapon not in <see cref="EquipNames"/> once left the label
+    /// as it was, so a machine gun went on showing "cz-75": it names itself in the player's language.
+    /// </summary>
+    public static string EquipNameOf(string weaponName) =>
+        EquipNames.TryGetValue(weaponName, out var text) ? text : WeaponCatalogue.DisplayName(weaponName, LanguageManager.mLanguage);
 
     protected override void OnTap()
     {

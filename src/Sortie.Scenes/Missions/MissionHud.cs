@@ -32,7 +32,6 @@ internal static class MissionHud
         sound.OnOffSprites = new Picture?[] { HudArt.SoundOff, HudArt.SoundOn };
         HealthBar(canvas, pm);
         m.equipName = WeaponName(canvas);
-        m.headshot = Signs(canvas);
         BossBarHud.Build(canvas, player);
         HitMarkerHud.Build(canvas, player);
         WeaponHud.Build(canvas, touch, m, sound, player, hud);
@@ -41,6 +40,8 @@ internal static class MissionHud
         HudStyles.Build(canvas, touch, hud, placement);
         // Damage numbers join this layer, made before the pause and result panels so those cover them.
         Group("PopupLayer", canvas).Tag = FloatingTextController.CanvasTag;
+        // The headshot banner over them: a number drifting up wrote itself across the word.
+        m.headshot = Signs(canvas);
         return canvas;
     }
 

@@ -49,6 +49,13 @@ public class HudStyleTests
         Assert.Equal(Sortie.Game.Combat.GameWeaponScroller.EquipNames[weapon], LevelManagerScript.instance!.equipName!.Text);
     }
 
+    [Theory]
+    [InlineData("2Pistol", "cz-75")]
+    [InlineData("10HeavyMachineGun", "HEAVY MACHINE GUN")]
+    [InlineData("6SubMachineGun", "SUBMACHINE GUN")]
+    public void Every_weapon_names_itself_on_the_HUD_not_only_the_four_listed(string weapon, string shown) =>
+        Assert.Equal(shown, Sortie.Game.Combat.GameWeaponScroller.EquipNameOf(weapon));
+
     [Fact]
     public void The_HUD_style_switches_at_once_both_ways_and_moves_the_counters_with_it()
     {
