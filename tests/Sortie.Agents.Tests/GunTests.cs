@@ -94,4 +94,19 @@ public class GunTests
         }
         Assert.True(misses[30f] > misses[5f] * 2, $"misses near {misses[5f]}, far {misses[30f]}");
     }
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(7f)]
+    [InlineData(40f)]
+    public void Up_close_a_shot_still_scatters_over_its_least_circle_and_far_off_the_angle_rules(float distance)
+    {
+        using var level = new AgentLevel(new Vector3(0f, 0f, -50f));
+        var plain = level.Agent(new AgentSettings()).Gun;
+        var floored = level.Agent(new AgentSettings { Gun = GunTuning.Default with { MinScatter = 0.9f } }).Gun;
+        float radius = MathF.Tan(floored.SpreadAt(distance, 0f) * 0.5f * MathF.PI / 180f) * distance / floored.SettleFactor;
+        Assert.True(radius >= 0.9f - 1e-3f || floored.SpreadAt(distance, 0f) == plain.SpreadAt(distance, 0f), $"{radius:0.00} m at {distance} m");
+        if (distance >= 40f) Assert.Equal(plain.SpreadAt(distance, 0f), floored.SpreadAt(distance, 0f), 3);
+        else Assert.True(floored.SpreadAt(distance, 0f) > plain.SpreadAt(distance, 0f));
+    }
 }

@@ -10,8 +10,13 @@ public sealed partial class AgentGun
     private int shotsSinceEngaged = int.MaxValue;
 
     /// <summary>Degrees of spread of a shot at <paramref name="distance"/> while the shooter moves at <paramref name="speed"/>.</summary>
-    public float SpreadAt(float distance, float speed) =>
-        (Tuning.BaseSpread + Tuning.SpreadPerMetre * distance + Tuning.SpreadPerSpeed * speed) * Tuning.SpreadScale * SettleFactor;
+    public float SpreadAt(float distance, float speed)
+    {
+        float degrees = Tuning.BaseSpread + Tuning.SpreadPerMetre * distance + Tuning.SpreadPerSpeed * speed;
+        if (Tuning.MinScatter > 0f && distance > 1e-3f)
+            degrees = MathF.Max(degrees, 2f * MathF.Atan(Tuning.MinScatter / distance) * MathUtil.Rad2Deg);
+        return degrees * Tuning.SpreadScale * SettleFactor;
+    }
 
     /// <summary>How much wider than settled the next shot goes: <see cref="GunTuning.FirstShotSpread"/> on a fresh fight's first shot, 1 once settled.</summary>
     public float SettleFactor

@@ -16,6 +16,11 @@ public sealed record GunTuning
     public float BaseSpread { get; init; } = 1f;
     public float SpreadPerMetre { get; init; } = 0.12f;
     public float SpreadPerSpeed { get; init; } = 1.5f;
+    /// <summary>
+    /// Metres: the least radius a shot scatters over at its target, however near. An angle alone
+    /// shrinks to nothing up close, so every shot of a burst found a player a few metres away.
+    /// </summary>
+    public float MinScatter { get; init; }
     public float FlashTime { get; init; } = 0.05f;
     /// <summary>Every spread times this (a steadier or shakier hand).</summary>
     public float SpreadScale { get; init; } = 1f;

@@ -46,7 +46,7 @@ public class WeaponStripTests
     [InlineData("2Pistol", "cz-75", true)]
     [InlineData("3Shotgun", "shot-gun", true)]
     [InlineData("4AssaultRifle", "assault-Rifle", true)]
-    [InlineData("10HeavyMachineGun", "Knif", true)]
+    [InlineData("10HeavyMachineGun", "HEAVY MACHINE GUN", true)]
     public void A_finished_change_names_the_weapon_and_shows_the_crosshair_except_for_the_knife(string weapon, string label, bool crosshairShown)
     {
         var (g, scroller, crosshair) = Strip(startWeapon: 0);

@@ -71,7 +71,7 @@ public class MissionDifficultyTests
         var brain = gun.GetComponentInParent<AgentBrain>()!;
         brain.Enabled = false;
         brain.Transform.Position = target.Transform.Position + target.Transform.Forward * 3f;
-        gun.Tuning = gun.Tuning with { BaseSpread = 0f, SpreadPerMetre = 0f, SpreadPerSpeed = 0f };
+        gun.Tuning = gun.Tuning with { BaseSpread = 0f, SpreadPerMetre = 0f, SpreadPerSpeed = 0f, MinScatter = 0f };
         rt.Step(Frame);
         float before = player.CurrentHealth;
         gun.FireOnce(target.AimPoint);
