@@ -64,14 +64,14 @@ public sealed partial class PhysicsWorld
         return results;
     }
 
-    /// <summary>Fills <paramref name="results"/> like the list form; with <paramref name="onlyOn"/>, only colliders on that very object count (its children not).</summary>
+    /// <summary>Fills <paramref name="results"/> like the list form; with <paramref name="onlyUnder"/>, only colliders on that object or below it count.</summary>
     public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null, SceneObject? onlyOn = null)
+        int layerMask = ~0, QueryTriggers triggers = QueryTriggers.Default, SceneObject? ignore = null, SceneObject? onlyUnder = null)
     {
         results.Clear();
         if (!Ray(origin, direction, maxDistance, out var dir) || !Radius(radius) || Tree() is not { } tree) return 0;
         var filter = QueryFilter.For(layerMask, UseTriggers(triggers), ignore);
-        filter.OnlyOn = onlyOn;
+        filter.OnlyUnder = onlyUnder;
         return PhysicsQueries.SphereCastAll(tree, origin, radius, dir, maxDistance, filter, results);
     }
 

@@ -15,7 +15,7 @@ internal sealed class QueryFilter
     public int Mask;
     public bool Triggers;
     public SceneObject? Ignore;
-    public SceneObject? OnlyOn;      // when set, only colliders on this very object
+    public SceneObject? OnlyUnder;   // when set, only colliders on this object or below it
     public bool SolidGeometryOnly;   // static shapes (and kinematic ones when asked): what a character stands on
     public bool WithKinematic;
     public SweptSphere? Sweep;        // a sphere sweep under way: boxes it cannot reach skip the exact test
@@ -47,7 +47,7 @@ internal sealed class QueryFilter
         f.Mask = mask;
         f.Triggers = triggers;
         f.Ignore = ignore;
-        f.OnlyOn = null;
+        f.OnlyUnder = null;
         f.Sweep = null;
         f.SolidGeometryOnly = false;
         f.WithKinematic = false;
@@ -59,7 +59,7 @@ internal sealed class QueryFilter
         var c = ColliderShapes.Of(proxy);
         if (c == null || (c.IsTrigger && !Triggers)) return false;
         if ((Mask & (1 << c.Layer)) == 0) return false;
-        if (OnlyOn != null && c.Object != OnlyOn) return false;
+        if (OnlyUnder != null && !IsUnder(c.Object, OnlyUnder)) return false;
         if (Sweep is { } sweep && SweptSphere.Misses(sweep, proxy)) return false;
         if (SolidGeometryOnly && proxy is RigidBodyShape { RigidBody: { } body })
         {

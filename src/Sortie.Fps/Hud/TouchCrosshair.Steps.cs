@@ -44,7 +44,7 @@ public partial class TouchCrosshair
         // an unbounded sweep through every layer meets most of the level's geometry each frame.
         float past = Vector3.Distance(eye.Position, TrackedEnemy.Position) + TrackingRadius + TrackedEnemyReach;
         Runtime.Physics.SphereCastAll(eye.Position, TrackingRadius, eye.Forward, sweepHits, MathF.Min(reach, past),
-            EnemyLayerMask, QueryTriggers.Skip, Player!.Object, onlyOn: TrackedEnemy.Object);
+            EnemyLayerMask, QueryTriggers.Skip, Player!.Object, onlyUnder: TrackedEnemy.Object);
         float nearest = float.PositiveInfinity;
         foreach (var hit in sweepHits)
             if (TransformOf(hit.Collider) == TrackedEnemy) nearest = MathF.Min(nearest, Vector3.Dot(hit.Point - eye.Position, eye.Forward));
@@ -56,7 +56,7 @@ public partial class TouchCrosshair
         {
             if (TransformOf(hit.Collider) != TrackedEnemy) continue;
             if (!fireLineBlocked) OnEnemyUnderCrosshair(hit.Collider);
-            if (AssistedTargeting) Assist(hit.Collider);
+            if (AssistedTargeting) Assist(AssistTarget(eye, hit.Collider));
         }
         if (fireLineBlocked) OnEnemyLost();
         return true;
@@ -81,13 +81,27 @@ public partial class TouchCrosshair
         if (image != null && CrosshairPicture != null) image.Picture = CrosshairPicture;
     }
 
-    // The crosshair heads for the upper middle of the enemy; the view turns only while the player is not looking around.
-    private void Assist(Collider enemy)
+    // The crosshair heads for the upper middle of the enemy (its trunk when in sight, not the arm or gun
+    // the sweep met first); the view turns only while the player is not looking around.
+    // The trunk while the eye sees its upper middle; behind cover, the part the sweep met.
+    private Collider AssistTarget(Transform eye, Collider met)
+    {
+        if (TrackedEnemy!.Object.GetComponent<Collider>() is not { } trunk || trunk == met) return met;
+        var aim = AimPointOf(trunk);
+        return Runtime.Physics.Linecast(eye.Position, aim, out _, SightMask, QueryTriggers.Skip, Player!.Object) ? met : trunk;
+    }
+
+    private static Vector3 AimPointOf(Collider enemy)
     {
         var b = enemy.WorldBox;
         var c = b.Center;
-        var aim = new Vector3(c.X, c.Y + (b.Max.Y - c.Y) * 0.5f, c.Z);
-        if (PlayerCamera!.WorldToScreenPoint(aim) is { } screen) TargetScreenPosition = screen;
+        return new Vector3(c.X, c.Y + (b.Max.Y - c.Y) * 0.5f, c.Z);
+    }
+
+    private void Assist(Collider enemy)
+    {
+        var c = enemy.WorldBox.Center;
+        if (PlayerCamera!.WorldToScreenPoint(AimPointOf(enemy)) is { } screen) TargetScreenPosition = screen;
         var input = Runtime.Input;
         if (input.GetAxis("Mouse X") != 0f || input.GetAxis("Mouse Y") != 0f) return;
         // Eased from the player's own pitch and yaw, not the camera's: the camera also carries the

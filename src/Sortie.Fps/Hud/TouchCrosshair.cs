@@ -77,9 +77,17 @@ public partial class TouchCrosshair : Behaviour
     protected virtual void OnEnemyLost() { }
 
     /// <summary>The transform of a collider, cached on first sight.</summary>
+    /// <summary>
+    /// The enemy a collider belongs to, cached on first sight: the topmost of its ancestors still on the
+    /// enemy layers. A body's hit boxes hang from its trunk, and tracking the part the sweep met first
+    /// (often an arm held forward) aimed the assist at the arm.
+    /// </summary>
     protected Transform TransformOf(Collider collider)
     {
-        if (!ColliderCache.TryGetValue(collider, out var t)) ColliderCache[collider] = t = collider.Transform;
+        if (ColliderCache.TryGetValue(collider, out var t)) return t;
+        t = collider.Transform;
+        while (t.Parent is { } p && (EnemyLayerMask & (1 << p.Object.Layer)) != 0) t = p;
+        ColliderCache[collider] = t;
         return t;
     }
 }

@@ -33,13 +33,13 @@ public class SweepAndOverlapTests
         var all = rt.Physics.SphereCastAll(Vector3.Zero, 0.4f, Vector3.UnitX, 20f, triggers: QueryTriggers.Include);
         var solidNoEnemies = rt.Physics.SphereCastAll(Vector3.Zero, 0.4f, Vector3.UnitX, 20f, layerMask: ~PhysicsApi.Mask(9));
         var onEnemy = new List<RaycastHit>();
-        rt.Physics.SphereCastAll(Vector3.Zero, 0.4f, Vector3.UnitX, onEnemy, 20f, onlyOn: enemy);
+        rt.Physics.SphereCastAll(Vector3.Zero, 0.4f, Vector3.UnitX, onEnemy, 20f, onlyUnder: enemy);
 
         Assert.Equal(new[] { "around", "near", "zone", "enemy's arm", "enemy", "far" }, all.Select(h => h.Object.Name));
         Assert.Equal(0f, all[0].Distance);
         Assert.Equal(new[] { 3.1f, 5.1f, 5.6f, 7.1f, 11.1f }, all.Skip(1).Select(h => MathF.Round(h.Distance, 2)));
         Assert.Equal(new[] { "around", "near", "far" }, solidNoEnemies.Select(h => h.Object.Name));
-        Assert.Equal(new[] { "enemy" }, onEnemy.Select(h => h.Object.Name));
+        Assert.Equal(new[] { "enemy's arm", "enemy" }, onEnemy.Select(h => h.Object.Name));
     }
 
     [Fact]

@@ -54,6 +54,24 @@ public class TouchCrosshairTests
     }
 
     [Fact]
+    public void An_arm_held_forward_is_tracked_as_its_body_and_the_assist_aims_at_the_body()
+    {
+        var (arena, crosshair, enemy) = Setup();
+        using var _ = arena;
+        // An arm reaching toward the player, nearer than the trunk and hanging from it.
+        var arm = Arena.Box("arm", new Vector3(0.5f, 1.3f, 3.2f), new Vector3(0.15f, 0.15f, 0.8f));
+        arm.Layer = TouchCrosshair.DefaultEnemyLayer;
+        arm.SetParent(enemy);
+        arena.Run(0.5f);
+        Assert.Same(enemy.Transform, crosshair.TrackedEnemy);
+        // The body's upper middle, 1.35 m up its middle, not the arm's.
+        var aim = new Vector3(0.5f, 1.35f, 4f);
+        var screen = crosshair.PlayerCamera!.WorldToScreenPoint(aim)!.Value;
+        Assert.InRange(crosshair.TargetScreenPosition.X, screen.X - 2f, screen.X + 2f);
+        Assert.InRange(crosshair.TargetScreenPosition.Y, screen.Y - 2f, screen.Y + 2f);
+    }
+
+    [Fact]
     public void An_enemy_whose_body_leaves_the_enemy_layers_is_let_go_and_no_longer_fired_at()
     {
         var (arena, crosshair, enemy) = Setup();
