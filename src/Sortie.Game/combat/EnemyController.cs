@@ -1,5 +1,6 @@
 using Sortie.Engine;
 using Sortie.Engine.Physics;
+using Sortie.Engine.Rendering;
 
 namespace Sortie.Game.Combat;
 
@@ -16,12 +17,30 @@ public sealed class EnemyController : Behaviour
         if (Weapon?.GetComponent<BoxCollider>() is { } box) box.Enabled = true;
         if (enemyWeapon != null)
         {
-            if (enemyWeapon.GetComponent<Body>() is { } body) body.IsKinematic = false;
+            var body = enemyWeapon.GetComponent<Body>() ?? GiveBody(enemyWeapon);
+            body.IsKinematic = false;
             enemyWeapon.SetParent(null);
             DestroyEnemyWeapon();
         }
         if (Enemy != null) ChangeLayers(Enemy, 0);
         if (Weapon != null) ChangeLayers(Weapon, 0);
+    }
+
+    // A gun built without a body of its own once hung in the air where the hands let it go: it gets a
+    // box round its model and a light body, so it falls and lies like the rest.
+    private static Body GiveBody(SceneObject gun)
+    {
+        Bounds? model = null;
+        foreach (var r in gun.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (r.Mesh == null || r.Object.Parent != gun) continue;
+            var b = r.Mesh.Bounds;
+            var local = new Bounds(b.Center + r.Transform.LocalPosition, b.Size);
+            model = model is { } m ? m.Encapsulate(local) : local;
+        }
+        var box = model ?? new Bounds(new System.Numerics.Vector3(0f, 0f, 0.2f), new System.Numerics.Vector3(0.08f, 0.2f, 0.7f));
+        gun.AddComponent<BoxCollider>(c => { c.Center = box.Center; c.Size = box.Size; });
+        return gun.AddComponent<Body>(b => { b.Mass = 3f; b.Friction = 0.8f; b.Damping = 0.1f; });
     }
 
     public void DestroyEnemyWeapon() => enemyWeapon?.Destroy(WeaponDestroyerTime);

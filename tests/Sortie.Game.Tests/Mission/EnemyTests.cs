@@ -75,4 +75,19 @@ public class EnemyTests
         g.Run(2.1f);
         Assert.True(a.Gun.Object.IsDestroyed);
     }
+
+    [Fact]
+    public void A_gun_built_without_a_body_still_falls_to_the_floor_rather_than_hanging_in_the_air()
+    {
+        using var g = new MissionGame(enemies: new[] { 1 });
+        AgentGameHooks.Install();
+        var a = AgentBuilder.Build(new AgentSettings { Name = "A1", Position = new Vector3(0f, 0f, 8f) });
+        a.Root.AddComponent<EnemyController>(e => { e.enemyWeapon = a.Gun.Object; e.Enemy = a.Body; e.Weapon = a.Gun.Object; });
+        g.Frame();
+        float held = a.Gun.Transform.Position.Y;
+        a.Health.Damage(500f);
+        g.Run(2f);
+        Assert.True(held > 1f, $"held at {held:0.00} m");
+        Assert.InRange(a.Gun.Transform.Position.Y, -0.05f, 0.4f);
+    }
 }
