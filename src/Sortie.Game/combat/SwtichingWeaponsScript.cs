@@ -70,6 +70,21 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
         }
         Wield(start);
         ShowIcon(wID);
+        if (player != null) player.SetWeapon.Stopped += ShowWieldedIcon;
+    }
+
+    protected override void Destroyed()
+    {
+        if (player != null) player.SetWeapon.Stopped -= ShowWieldedIcon;
+    }
+
+    // The icon follows every finished change (keys, wheel, slots, the panel), not only the start
+    // weapon: it went on showing the pistol while the rifle was in the hands.
+    private void ShowWieldedIcon()
+    {
+        if (player == null) return;
+        int index = Array.IndexOf(weaponsID, player.CurrentWeaponName.Get());
+        if (index >= 0) ShowIcon(index);
     }
 
     public void BtnOnWeapon1EquipClick()

@@ -15,6 +15,16 @@ public class WeaponSwitchingTests
     }
 
     [Fact]
+    public void The_icon_follows_every_finished_weapon_change_not_only_the_start_weapon()
+    {
+        using var g = new ArmedGame(ew: 2, one: "10HeavyMachineGun", before: a => a.Settings.SetInt(ProfileKeys.IsHMG, 1));
+        g.Mission.Player.Hub.WieldByName.Try("10HeavyMachineGun"); // a weapon key or the wheel
+        g.Run(1f);
+        Assert.Equal("10HeavyMachineGun", g.Wielded);
+        Assert.Same(g.Switcher.weaponIconArray[6], g.Switcher.weaponIcon!.Picture);
+    }
+
+    [Fact]
     public void With_only_the_free_weapons_next_from_2_rests_at_7_and_previous_returns_to_2()
     {
         using var g = new ArmedGame(ew: 2);
