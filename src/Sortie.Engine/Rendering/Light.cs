@@ -13,6 +13,12 @@ public class Light : RenderComponent
     public float Intensity { get; set; } = 1f;
     public float Range { get; set; } = 10f;
 
+    /// <summary>
+    /// A lamp that never moves or changes: its light on static surfaces is in their <see cref="LightMap"/>
+    /// (<see cref="LightBaker"/>), so a renderer adds it only to what has no map.
+    /// </summary>
+    public bool Baked { get; set; }
+
     /// <summary>Where the light travels (a directional light's rays).</summary>
     public System.Numerics.Vector3 Direction => Transform.Forward;
 

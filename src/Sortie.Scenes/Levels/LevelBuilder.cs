@@ -1,4 +1,5 @@
 using Sortie.Engine;
+using Sortie.Engine.Rendering;
 
 namespace Sortie.Scenes.Levels;
 
@@ -22,14 +23,18 @@ public static class LevelBuilder
     {
         var root = new SceneObject($"Level {row}", parent);
         var info = root.AddComponent<LevelInfo>(i => { i.Map = map; i.Row = row; i.Palette = palette; });
-        info.MeshCount = LevelGeometry.Build(map, palette, root);
+        var geometry = LevelGeometry.Build(map, palette, root);
+        info.MeshCount = geometry.Count;
         yield return (0.4f, null);
         info.ColliderCount = LevelColliders.Build(map, root);
         yield return (0.6f, null);
         info.Grid = LevelNav.Build(map);
         root.Runtime.Navigation.SetGrid(info.Grid);
         yield return (0.8f, null);
-        info.LightCount = LevelLighting.Build(map, palette, root);
+        var lamps = LevelLighting.Build(map, palette, root);
+        info.LightCount = lamps.Count + 1;
+        // The lamps never move or change: their light on the geometry is worked out here, once.
+        info.LightMap = LightBaker.Bake(geometry, lamps, $"{map.Source} light map");
         LevelMarkers.Build(map, row, palette.Materials, info, root);
         yield return (1f, info);
     }

@@ -1,0 +1,381 @@
+using System.Numerics;
+
+namespace Sortie.Engine.Rendering;
+
+/// <summary>
+/// Bakes the light of lamps that never change into one <see cref="LightMap"/> for static surfaces,
+/// once when they are built, so a renderer reads a lit pixel's lamp light instead of looping over
+/// lamps. Each flat face (and each curved triangle) gets its own rectangle of the atlas, lit as a lit
+/// pixel is: colour × intensity × <see cref="Light.Falloff"/> × the angle to the normal, summed over
+/// the lamps. Texel centres sit on a face's edges, so bilinear sampling never reads a neighbour;
+/// faces no lamp reaches share one dark texel. Only one-sided lit surfaces are baked: a map holds the
+/// light of one side. Vertices shared by faces that get their own rectangles are split.
+/// </summary>
+public static class LightBaker
+{
+    /// <summary>Texels per metre on most faces: a lamp's fall-off is smooth at that spacing.</summary>
+    public const float TexelsPerMetre = 4f;
+
+    /// <summary>
+    /// Nearer a lamp its pool narrows: a face gets <see cref="SharpPool"/> / (metres to the nearest lamp)
+    /// texels a metre, between <see cref="TexelsPerMetre"/> and <see cref="MaxTexelsPerMetre"/>, which keeps
+    /// the bilinear error at a pool's peak near 1 %.
+    /// </summary>
+    public const float SharpPool = 2.8f, MaxTexelsPerMetre = 16f;
+
+    /// <summary>The most texels of one atlas (1 MB as RGBA); a level that needs more gets fewer texels a metre.</summary>
+    public const int MaxTexels = 512 * 512;
+
+    private const int DarkBlock = 3;
+
+    /// <summary>
+    /// Bakes the lamps' light on the surfaces, sets each baked surface's <see cref="MeshRenderer.LightMap"/>
+    /// and light-map UVs and marks the lamps <see cref="Light.Baked"/>. Null when nothing could be baked.
+    /// </summary>
+    public static LightMap? Bake(IEnumerable<MeshRenderer> surfaces, IReadOnlyList<Light> lamps, string name = "light map")
+    {
+        var baked = surfaces.Where(CanBake).ToList();
+        var points = lamps.Where(l => l.Type == LightType.Point && l.Range > 0f && l.Intensity > 0f).ToList();
+        if (baked.Count == 0) return null;
+        var charts = new List<Chart>();
+        var perSurface = baked.Select(r => Charts.Of(r.Mesh!, r.Transform.LocalToWorld, charts)).ToList();
+        foreach (var c in charts)
+        {
+            c.FindLamps(points);
+            c.Fill();
+        }
+        var atlas = Atlas.Pack(charts);
+        foreach (var c in charts) c.Fill(); // again where the atlas had to take fewer texels a metre
+        var map = atlas.Paint(charts, name);
+        for (int i = 0; i < baked.Count; i++)
+        {
+            perSurface[i].Apply(baked[i].Mesh!, atlas);
+            baked[i].LightMap = map;
+        }
+        foreach (var l in points) l.Baked = true;
+        return map;
+    }
+
+    /// <summary>A surface a light map can light: a mesh drawn by one-sided lit materials only.</summary>
+    public static bool CanBake(MeshRenderer r) =>
+        r.Mesh is { TriangleCount: > 0 } && r.Materials.Length > 0 && r.Materials.All(m => m is { Unlit: false, DoubleSided: false });
+
+    /// <summary>The light one lamp casts on a point with a unit normal, as a lit pixel works it out.</summary>
+    public static Vector3 LampLight(Light lamp, Vector3 point, Vector3 normal)
+    {
+        var d = lamp.Transform.Position - point;
+        float dist = d.Length();
+        if (dist < 1e-4f) return Vector3.Zero;
+        float facing = Vector3.Dot(normal, d) / dist;
+        if (facing <= 0f) return Vector3.Zero;
+        return new Vector3(lamp.Color.R, lamp.Color.G, lamp.Color.B) * (lamp.Intensity * lamp.Falloff(dist) * facing);
+    }
+
+    /// <summary>
+    /// One rectangle of the atlas: a face's plane axes, its extent along them and its texels. A flat
+    /// chart has one normal; a curved one is a single triangle whose normal is blended across it.
+    /// </summary>
+    internal sealed class Chart
+    {
+        public Vector3 Origin, U, V, Normal;
+        public float Width, Height;
+        public Vector3[]? Corners, CornerNormals; // a curved triangle's corners and their normals
+        public Bounds Box;
+        public List<Light> Lamps = new();
+        public int Columns, Rows, X, Y;
+        public Vector3[] Texels = [];
+        public bool Dark => Lamps.Count == 0;
+
+        /// <summary>The lamps that can light it (their reach meets it and they are on its lit side), and its texel grid's size.</summary>
+        public void FindLamps(List<Light> points)
+        {
+            float nearest = float.MaxValue;
+            foreach (var l in points)
+            {
+                var at = l.Transform.Position;
+                float distSq = Box.DistanceSquaredTo(at);
+                if (distSq >= l.Range * l.Range) continue;
+                if (Corners == null && Vector3.Dot(Normal, at - Origin) <= 0f) continue;
+                Lamps.Add(l);
+                nearest = MathF.Min(nearest, MathF.Sqrt(distSq));
+            }
+            float density = Math.Clamp(SharpPool / MathF.Max(nearest, 1e-3f), TexelsPerMetre, MaxTexelsPerMetre);
+            SetDensity(density);
+        }
+
+        public float Density { get; private set; }
+
+        public void SetDensity(float density)
+        {
+            Density = density;
+            Columns = Dark ? 0 : Math.Max(2, (int)MathF.Ceiling(Width * density) + 1);
+            Rows = Dark ? 0 : Math.Max(2, (int)MathF.Ceiling(Height * density) + 1);
+        }
+
+        /// <summary>The world point at a texel's centre (the grid's first and last texels lie on the edges).</summary>
+        public Vector3 PointAt(int i, int j) => Origin + U * (Width * i / (Columns - 1)) + V * (Height * j / (Rows - 1));
+
+        /// <summary>Works out the texels' light (once per grid size); a chart that comes out black turns dark.</summary>
+        public void Fill()
+        {
+            if (Dark || Texels.Length == Columns * Rows) return;
+            Texels = new Vector3[Columns * Rows];
+            bool any = false;
+            for (int j = 0; j < Rows; j++)
+                for (int i = 0; i < Columns; i++)
+                {
+                    var p = PointAt(i, j);
+                    var n = NormalAt(p);
+                    var light = Vector3.Zero;
+                    foreach (var l in Lamps) light += LampLight(l, p, n);
+                    Texels[j * Columns + i] = light;
+                    any |= light != Vector3.Zero;
+                }
+            if (!any) { Lamps.Clear(); Texels = []; }
+        }
+
+        private Vector3 NormalAt(Vector3 p)
+        {
+            if (Corners == null) return Normal;
+            var (a, b, c) = (Corners[0], Corners[1], Corners[2]);
+            // Barycentric weights in the triangle's plane (outside it they extrapolate, as the GPU's would not need to).
+            Vector3 e0 = b - a, e1 = c - a, q = p - a;
+            float d00 = Vector3.Dot(e0, e0), d01 = Vector3.Dot(e0, e1), d11 = Vector3.Dot(e1, e1);
+            float d20 = Vector3.Dot(q, e0), d21 = Vector3.Dot(q, e1);
+            float den = d00 * d11 - d01 * d01;
+            float wb = (d11 * d20 - d01 * d21) / den, wc = (d00 * d21 - d01 * d20) / den;
+            var n = CornerNormals![0] * (1f - wb - wc) + CornerNormals[1] * wb + CornerNormals[2] * wc;
+            float len = n.Length();
+            return len > 1e-6f ? n / len : Normal;
+        }
+
+        /// <summary>Where a world point on the chart falls in the atlas, in 0..1 (v down from the top row).</summary>
+        public Vector2 UvOf(Vector3 p, int atlasWidth, int atlasHeight)
+        {
+            var q = p - Origin;
+            float u = Width > 0f ? Math.Clamp(Vector3.Dot(q, U) / Width, 0f, 1f) : 0f;
+            float v = Height > 0f ? Math.Clamp(Vector3.Dot(q, V) / Height, 0f, 1f) : 0f;
+            return new Vector2((X + 0.5f + u * (Columns - 1)) / atlasWidth, (Y + 0.5f + v * (Rows - 1)) / atlasHeight);
+        }
+    }
+
+    /// <summary>One mesh cut into charts: which chart each triangle belongs to, and how to give the mesh its light-map UVs.</summary>
+    internal sealed class Charts
+    {
+        private readonly int[] chartOfTriangle;
+        private readonly List<Chart> all;
+        private readonly Vector3[] world;
+
+        private Charts(int[] chartOfTriangle, List<Chart> all, Vector3[] world)
+        {
+            this.chartOfTriangle = chartOfTriangle;
+            this.all = all;
+            this.world = world;
+        }
+
+        public static Charts Of(Mesh mesh, Matrix4x4 toWorld, List<Chart> all)
+        {
+            var world = mesh.Positions.Select(p => Vector3.Transform(p, toWorld)).ToArray();
+            Matrix4x4.Invert(toWorld, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            var normals = mesh.Normals.Select(n => MathUtil.SafeNormalize(Vector3.TransformNormal(n, normalMatrix))).ToArray();
+            var idx = mesh.Indices;
+            int count = idx.Length / 3;
+            var faceNormal = new Vector3[count];
+            var flat = new bool[count];
+            var groups = new UnionFind(count);
+            var byVertex = new Dictionary<int, List<int>>();
+            for (int t = 0; t < count; t++)
+            {
+                Vector3 a = world[idx[3 * t]], b = world[idx[3 * t + 1]], c = world[idx[3 * t + 2]];
+                var cross = Vector3.Cross(b - a, c - a);
+                float len = cross.Length();
+                faceNormal[t] = len > 1e-10f ? cross / len : Vector3.Zero;
+                if (len <= 1e-10f) continue;
+                flat[t] = true;
+                for (int k = 0; k < 3; k++) flat[t] &= Vector3.Dot(normals[idx[3 * t + k]], faceNormal[t]) > 0.9999f;
+                if (!flat[t]) continue;
+                // Flat triangles that share a corner and a plane are one face (a quad's two halves).
+                for (int k = 0; k < 3; k++)
+                {
+                    int v = idx[3 * t + k];
+                    if (!byVertex.TryGetValue(v, out var list)) byVertex[v] = list = new List<int>();
+                    foreach (int other in list)
+                        if (Vector3.Dot(faceNormal[other], faceNormal[t]) > 0.9999f
+                            && MathF.Abs(Vector3.Dot(faceNormal[t], world[idx[3 * other]] - a)) < 1e-3f) groups.Join(other, t);
+                    list.Add(t);
+                }
+            }
+            var chartOf = new int[count];
+            var chartOfGroup = new Dictionary<int, int>();
+            var members = new Dictionary<int, List<int>>();
+            for (int t = 0; t < count; t++)
+            {
+                if (faceNormal[t] == Vector3.Zero) { chartOf[t] = -1; continue; }
+                int g = flat[t] ? groups.Find(t) : -1 - t;
+                if (!chartOfGroup.TryGetValue(g, out int at))
+                {
+                    chartOfGroup[g] = at = all.Count;
+                    all.Add(new Chart { Normal = faceNormal[t] });
+                    members[at] = new List<int>();
+                }
+                chartOf[t] = at;
+                members[at].Add(t);
+            }
+            foreach (var (at, triangles) in members)
+            {
+                var chart = all[at];
+                if (!flat[triangles[0]])
+                {
+                    int t = triangles[0];
+                    chart.Corners = [world[idx[3 * t]], world[idx[3 * t + 1]], world[idx[3 * t + 2]]];
+                    chart.CornerNormals = [normals[idx[3 * t]], normals[idx[3 * t + 1]], normals[idx[3 * t + 2]]];
+                }
+                Frame(chart, triangles.SelectMany(t => new[] { world[idx[3 * t]], world[idx[3 * t + 1]], world[idx[3 * t + 2]] }).ToList());
+            }
+            return new Charts(chartOf, all, world);
+        }
+
+        // The chart's axes: along one of its first triangle's edges, the one that gives the smallest rectangle.
+        private static void Frame(Chart chart, List<Vector3> corners)
+        {
+            var n = chart.Normal;
+            float best = float.MaxValue;
+            for (int e = 0; e < 3; e++)
+            {
+                var edge = corners[(e + 1) % 3] - corners[e];
+                var u = MathUtil.SafeNormalize(edge - n * Vector3.Dot(edge, n));
+                if (u == Vector3.Zero) continue;
+                var v = Vector3.Cross(n, u);
+                float u0 = float.MaxValue, u1 = float.MinValue, v0 = float.MaxValue, v1 = float.MinValue;
+                foreach (var p in corners)
+                {
+                    float pu = Vector3.Dot(p, u), pv = Vector3.Dot(p, v);
+                    u0 = MathF.Min(u0, pu); u1 = MathF.Max(u1, pu); v0 = MathF.Min(v0, pv); v1 = MathF.Max(v1, pv);
+                }
+                float area = (u1 - u0 + 1e-3f) * (v1 - v0 + 1e-3f);
+                if (area >= best) continue;
+                best = area;
+                float plane = Vector3.Dot(corners[0], n);
+                chart.U = u;
+                chart.V = v;
+                chart.Origin = u * u0 + v * v0 + n * plane;
+                chart.Width = u1 - u0;
+                chart.Height = v1 - v0;
+            }
+            chart.Box = Bounds.Around(corners.ToArray());
+        }
+
+        /// <summary>Gives the mesh its light-map UVs, splitting a vertex wherever its faces lie in different rectangles.</summary>
+        public void Apply(Mesh mesh, Atlas atlas)
+        {
+            var idx = mesh.Indices;
+            var copies = new Dictionary<(int chart, int vertex), int>();
+            var from = new List<int>();
+            var lightUvs = new List<Vector2>();
+            var indices = new int[idx.Length];
+            for (int i = 0; i < idx.Length; i++)
+            {
+                int v = idx[i];
+                int chartIndex = chartOfTriangle[i / 3];
+                var chart = chartIndex < 0 ? null : all[chartIndex];
+                // Every dark face reads the one dark texel, so their corners need no copies of their own.
+                var key = (chart == null || chart.Dark ? -1 : chartIndex, v);
+                if (!copies.TryGetValue(key, out int at))
+                {
+                    copies[key] = at = from.Count;
+                    from.Add(v);
+                    lightUvs.Add(key.Item1 < 0 ? atlas.DarkUv : chart!.UvOf(world[v], atlas.Width, atlas.Height));
+                }
+                indices[i] = at;
+            }
+            var colors = mesh.Colors;
+            mesh.SetData(from.Select(v => mesh.Positions[v]).ToArray(), from.Select(v => mesh.Normals[v]).ToArray(),
+                from.Select(v => mesh.UVs[v]).ToArray(), indices, colors == null ? null : from.Select(v => colors[v]).ToArray());
+            mesh.SetLightUVs(lightUvs.ToArray());
+        }
+    }
+
+    /// <summary>Where the lit charts lie in one picture: rows of charts, the tallest first, the dark block at the top left.</summary>
+    internal sealed class Atlas
+    {
+        public int Width, Height;
+        public Vector2 DarkUv => new((1 + 0.5f) / Width, (1 + 0.5f) / Height);
+
+        public static Atlas Pack(List<Chart> charts)
+        {
+            var lit = charts.Where(c => !c.Dark).ToList();
+            for (float scale = 1f; ; scale *= 0.85f)
+            {
+                if (scale < 1f) foreach (var c in lit) c.SetDensity(MathF.Max(1f, c.Density * 0.85f));
+                var atlas = TryPack(lit);
+                if ((long)atlas.Width * atlas.Height <= MaxTexels || lit.All(c => c.Density <= 1f)) return atlas;
+            }
+        }
+
+        private static Atlas TryPack(List<Chart> lit)
+        {
+            long area = DarkBlock * DarkBlock + lit.Sum(c => (long)c.Columns * c.Rows);
+            int widest = lit.Count == 0 ? DarkBlock : Math.Max(DarkBlock, lit.Max(c => c.Columns));
+            int width = Math.Max(widest, (int)MathF.Ceiling(MathF.Sqrt(area * 1.1f)));
+            width = (width + 3) & ~3;
+            int x = DarkBlock, y = 0, shelf = DarkBlock;
+            foreach (var c in lit.OrderByDescending(c => c.Rows).ThenByDescending(c => c.Columns))
+            {
+                if (x + c.Columns > width) { x = 0; y += shelf; shelf = 0; }
+                c.X = x;
+                c.Y = y;
+                x += c.Columns;
+                shelf = Math.Max(shelf, c.Rows);
+            }
+            return new Atlas { Width = width, Height = Math.Max(DarkBlock, y + shelf) };
+        }
+
+        /// <summary>The picture of the charts' light, each texel the square root of its share of the brightest channel.</summary>
+        public LightMap Paint(List<Chart> charts, string name)
+        {
+            float brightest = 1e-3f;
+            foreach (var c in charts)
+                foreach (var t in c.Texels) brightest = MathF.Max(brightest, MathF.Max(t.X, MathF.Max(t.Y, t.Z)));
+            var picture = new Picture(Width, Height, name);
+            var px = picture.Pixels;
+            for (int i = 3; i < px.Length; i += 4) px[i] = 255;
+            foreach (var c in charts)
+            {
+                if (c.Dark) continue;
+                for (int j = 0; j < c.Rows; j++)
+                    for (int i = 0; i < c.Columns; i++)
+                    {
+                        var t = c.Texels[j * c.Columns + i];
+                        int at = ((c.Y + j) * Width + c.X + i) * 4;
+                        px[at] = Encode(t.X, brightest);
+                        px[at + 1] = Encode(t.Y, brightest);
+                        px[at + 2] = Encode(t.Z, brightest);
+                    }
+            }
+            picture.MarkChanged();
+            return new LightMap(picture, brightest);
+        }
+
+        private static byte Encode(float light, float scale) => (byte)MathF.Round(MathF.Sqrt(Math.Clamp(light / scale, 0f, 1f)) * 255f);
+    }
+
+    private sealed class UnionFind
+    {
+        private readonly int[] parent;
+
+        public UnionFind(int count)
+        {
+            parent = new int[count];
+            for (int i = 0; i < count; i++) parent[i] = i;
+        }
+
+        public int Find(int i)
+        {
+            while (parent[i] != i) i = parent[i] = parent[parent[i]];
+            return i;
+        }
+
+        public void Join(int a, int b) => parent[Find(a)] = Find(b);
+    }
+}
