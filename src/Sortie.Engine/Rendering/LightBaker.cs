@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Sortie.Engine.Rendering;
 
@@ -27,6 +28,8 @@ public static class LightBaker
     public const int MaxTexels = 512 * 512;
 
     private const int DarkBlock = 3;
+    private const float CurvedStep = 8f, SmallCurve = 0.1f;
+    private const int MostCurvedSteps = 4;
 
     /// <summary>
     /// Bakes the lamps' light on the surfaces, sets each baked surface's <see cref="MeshRenderer.LightMap"/>
@@ -61,6 +64,7 @@ public static class LightBaker
         r.Mesh is { TriangleCount: > 0 } && r.Materials.Length > 0 && r.Materials.All(m => m is { Unlit: false, DoubleSided: false });
 
     /// <summary>The light one lamp casts on a point with a unit normal, as a lit pixel works it out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 LampLight(Light lamp, Vector3 point, Vector3 normal)
     {
         var d = lamp.Transform.Position - point;
@@ -81,7 +85,28 @@ public static class LightBaker
         public float Width, Height;
         public Vector3[]? Corners, CornerNormals; // a curved triangle's corners and their normals
         public Bounds Box;
+        public int First;
+        public float Plane;
         public List<Light> Lamps = new();
+        private float u0 = float.MaxValue, u1 = float.MinValue, v0 = float.MaxValue, v1 = float.MinValue;
+        private Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+
+        /// <summary>Widens the chart's rectangle and box to take in a triangle.</summary>
+        public void Take(Vector3 a, Vector3 b, Vector3 c)
+        {
+            Take(a); Take(b); Take(c);
+            Origin = U * u0 + V * v0 + Normal * Plane;
+            Width = u1 - u0;
+            Height = v1 - v0;
+            Box = Bounds.FromMinMax(min, max);
+        }
+
+        private void Take(Vector3 p)
+        {
+            float pu = Vector3.Dot(p, U), pv = Vector3.Dot(p, V);
+            u0 = MathF.Min(u0, pu); u1 = MathF.Max(u1, pu); v0 = MathF.Min(v0, pv); v1 = MathF.Max(v1, pv);
+            min = Vector3.Min(min, p); max = Vector3.Max(max, p);
+        }
         public int Columns, Rows, X, Y;
         public Vector3[] Texels = [];
         public bool Dark => Lamps.Count == 0;
@@ -108,14 +133,33 @@ public static class LightBaker
         public void SetDensity(float density)
         {
             Density = density;
-            Columns = Dark ? 0 : Math.Max(2, (int)MathF.Ceiling(Width * density) + 1);
-            Rows = Dark ? 0 : Math.Max(2, (int)MathF.Ceiling(Height * density) + 1);
+            int least = Dark ? 0 : CurvedSteps + 1;
+            Columns = Dark ? 0 : Math.Max(least, (int)MathF.Ceiling(Width * density) + 1);
+            Rows = Dark ? 0 : Math.Max(least, (int)MathF.Ceiling(Height * density) + 1);
+        }
+
+        /// <summary>
+        /// Texel steps a curved triangle needs for the angle its normal turns through: one per
+        /// <see cref="CurvedStep"/> degrees once it is larger than <see cref="SmallCurve"/> m² (a thin
+        /// pipe's side near a lamp), else one (its light blended between its edges, as at the vertices).
+        /// </summary>
+        private int CurvedSteps
+        {
+            get
+            {
+                if (CornerNormals == null || Width * Height < SmallCurve) return 1;
+                float cos = MathF.Min(Vector3.Dot(CornerNormals[0], CornerNormals[1]), MathF.Min(Vector3.Dot(CornerNormals[1], CornerNormals[2]), Vector3.Dot(CornerNormals[0], CornerNormals[2])));
+                float degrees = MathF.Acos(Math.Clamp(cos, -1f, 1f)) * (180f / MathF.PI);
+                return Math.Clamp((int)MathF.Ceiling(degrees / CurvedStep), 1, MostCurvedSteps);
+            }
         }
 
         /// <summary>The world point at a texel's centre (the grid's first and last texels lie on the edges).</summary>
         public Vector3 PointAt(int i, int j) => Origin + U * (Width * i / (Columns - 1)) + V * (Height * j / (Rows - 1));
 
         /// <summary>Works out the texels' light (once per grid size); a chart that comes out black turns dark.</summary>
+        // Baked while the level opens: compiled optimised at once, not first as slow start-up code.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Fill()
         {
             if (Dark || Texels.Length == Columns * Rows) return;
@@ -173,42 +217,54 @@ public static class LightBaker
             this.world = world;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public static Charts Of(Mesh mesh, Matrix4x4 toWorld, List<Chart> all)
         {
-            var world = mesh.Positions.Select(p => Vector3.Transform(p, toWorld)).ToArray();
+            int vertices = mesh.VertexCount;
+            var world = new Vector3[vertices];
+            var normals = new Vector3[vertices];
             Matrix4x4.Invert(toWorld, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
-            var normals = mesh.Normals.Select(n => MathUtil.SafeNormalize(Vector3.TransformNormal(n, normalMatrix))).ToArray();
+            for (int v = 0; v < vertices; v++)
+            {
+                world[v] = Vector3.Transform(mesh.Positions[v], toWorld);
+                normals[v] = MathUtil.SafeNormalize(Vector3.TransformNormal(mesh.Normals[v], normalMatrix));
+            }
             var idx = mesh.Indices;
             int count = idx.Length / 3;
             var faceNormal = new Vector3[count];
             var flat = new bool[count];
             var groups = new UnionFind(count);
-            var byVertex = new Dictionary<int, List<int>>();
+            // The flat triangles at each vertex, as linked lists: head per vertex, next per corner.
+            var head = new int[vertices];
+            Array.Fill(head, -1);
+            var next = new int[idx.Length];
             for (int t = 0; t < count; t++)
             {
                 Vector3 a = world[idx[3 * t]], b = world[idx[3 * t + 1]], c = world[idx[3 * t + 2]];
                 var cross = Vector3.Cross(b - a, c - a);
                 float len = cross.Length();
-                faceNormal[t] = len > 1e-10f ? cross / len : Vector3.Zero;
                 if (len <= 1e-10f) continue;
-                flat[t] = true;
-                for (int k = 0; k < 3; k++) flat[t] &= Vector3.Dot(normals[idx[3 * t + k]], faceNormal[t]) > 0.9999f;
+                var n = faceNormal[t] = cross / len;
+                flat[t] = Vector3.Dot(normals[idx[3 * t]], n) > 0.9999f && Vector3.Dot(normals[idx[3 * t + 1]], n) > 0.9999f
+                    && Vector3.Dot(normals[idx[3 * t + 2]], n) > 0.9999f;
                 if (!flat[t]) continue;
                 // Flat triangles that share a corner and a plane are one face (a quad's two halves).
                 for (int k = 0; k < 3; k++)
                 {
-                    int v = idx[3 * t + k];
-                    if (!byVertex.TryGetValue(v, out var list)) byVertex[v] = list = new List<int>();
-                    foreach (int other in list)
-                        if (Vector3.Dot(faceNormal[other], faceNormal[t]) > 0.9999f
-                            && MathF.Abs(Vector3.Dot(faceNormal[t], world[idx[3 * other]] - a)) < 1e-3f) groups.Join(other, t);
-                    list.Add(t);
+                    int corner = 3 * t + k, v = idx[corner];
+                    for (int e = head[v]; e >= 0; e = next[e])
+                    {
+                        int other = e / 3;
+                        if (Vector3.Dot(faceNormal[other], n) > 0.9999f && MathF.Abs(Vector3.Dot(n, world[idx[3 * other]] - a)) < 1e-3f) groups.Join(other, t);
+                    }
+                    next[corner] = head[v];
+                    head[v] = corner;
                 }
             }
             var chartOf = new int[count];
             var chartOfGroup = new Dictionary<int, int>();
-            var members = new Dictionary<int, List<int>>();
+            int first = all.Count;
             for (int t = 0; t < count; t++)
             {
                 if (faceNormal[t] == Vector3.Zero) { chartOf[t] = -1; continue; }
@@ -216,57 +272,47 @@ public static class LightBaker
                 if (!chartOfGroup.TryGetValue(g, out int at))
                 {
                     chartOfGroup[g] = at = all.Count;
-                    all.Add(new Chart { Normal = faceNormal[t] });
-                    members[at] = new List<int>();
+                    var chart = new Chart { Normal = faceNormal[t], First = t };
+                    if (!flat[t])
+                    {
+                        chart.Corners = [world[idx[3 * t]], world[idx[3 * t + 1]], world[idx[3 * t + 2]]];
+                        chart.CornerNormals = [normals[idx[3 * t]], normals[idx[3 * t + 1]], normals[idx[3 * t + 2]]];
+                    }
+                    all.Add(chart);
                 }
                 chartOf[t] = at;
-                members[at].Add(t);
             }
-            foreach (var (at, triangles) in members)
-            {
-                var chart = all[at];
-                if (!flat[triangles[0]])
-                {
-                    int t = triangles[0];
-                    chart.Corners = [world[idx[3 * t]], world[idx[3 * t + 1]], world[idx[3 * t + 2]]];
-                    chart.CornerNormals = [normals[idx[3 * t]], normals[idx[3 * t + 1]], normals[idx[3 * t + 2]]];
-                }
-                Frame(chart, triangles.SelectMany(t => new[] { world[idx[3 * t]], world[idx[3 * t + 1]], world[idx[3 * t + 2]] }).ToList());
-            }
+            for (int i = first; i < all.Count; i++) ChooseAxes(all[i], world, idx);
+            for (int t = 0; t < count; t++)
+                if (chartOf[t] >= 0) all[chartOf[t]].Take(world[idx[3 * t]], world[idx[3 * t + 1]], world[idx[3 * t + 2]]);
             return new Charts(chartOf, all, world);
         }
 
-        // The chart's axes: along one of its first triangle's edges, the one that gives the smallest rectangle.
-        private static void Frame(Chart chart, List<Vector3> corners)
+        // The chart's axes: along one of its first triangle's edges, the one that fits that triangle in the smallest rectangle.
+        private static void ChooseAxes(Chart chart, Vector3[] world, int[] idx)
         {
             var n = chart.Normal;
+            int t = chart.First;
             float best = float.MaxValue;
             for (int e = 0; e < 3; e++)
             {
-                var edge = corners[(e + 1) % 3] - corners[e];
+                Vector3 p0 = world[idx[3 * t + e]], p1 = world[idx[3 * t + (e + 1) % 3]], p2 = world[idx[3 * t + (e + 2) % 3]];
+                var edge = p1 - p0;
                 var u = MathUtil.SafeNormalize(edge - n * Vector3.Dot(edge, n));
                 if (u == Vector3.Zero) continue;
                 var v = Vector3.Cross(n, u);
-                float u0 = float.MaxValue, u1 = float.MinValue, v0 = float.MaxValue, v1 = float.MinValue;
-                foreach (var p in corners)
-                {
-                    float pu = Vector3.Dot(p, u), pv = Vector3.Dot(p, v);
-                    u0 = MathF.Min(u0, pu); u1 = MathF.Max(u1, pu); v0 = MathF.Min(v0, pv); v1 = MathF.Max(v1, pv);
-                }
-                float area = (u1 - u0 + 1e-3f) * (v1 - v0 + 1e-3f);
+                float du = Vector3.Dot(p2 - p0, u), dv = MathF.Abs(Vector3.Dot(p2 - p0, v));
+                float area = (MathF.Max(Vector3.Dot(edge, u), MathF.Max(du, 0f)) - MathF.Min(du, 0f) + 1e-3f) * (dv + 1e-3f);
                 if (area >= best) continue;
                 best = area;
-                float plane = Vector3.Dot(corners[0], n);
                 chart.U = u;
                 chart.V = v;
-                chart.Origin = u * u0 + v * v0 + n * plane;
-                chart.Width = u1 - u0;
-                chart.Height = v1 - v0;
             }
-            chart.Box = Bounds.Around(corners.ToArray());
+            chart.Plane = Vector3.Dot(world[idx[3 * t]], n);
         }
 
         /// <summary>Gives the mesh its light-map UVs, splitting a vertex wherever its faces lie in different rectangles.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Apply(Mesh mesh, Atlas atlas)
         {
             var idx = mesh.Indices;
@@ -289,9 +335,17 @@ public static class LightBaker
                 }
                 indices[i] = at;
             }
-            var colors = mesh.Colors;
-            mesh.SetData(from.Select(v => mesh.Positions[v]).ToArray(), from.Select(v => mesh.Normals[v]).ToArray(),
-                from.Select(v => mesh.UVs[v]).ToArray(), indices, colors == null ? null : from.Select(v => colors[v]).ToArray());
+            int n = from.Count;
+            var (positions, normals, uvs, colors) = (new Vector3[n], new Vector3[n], new Vector2[n], mesh.Colors == null ? null : new Color[n]);
+            for (int i = 0; i < n; i++)
+            {
+                int v = from[i];
+                positions[i] = mesh.Positions[v];
+                normals[i] = mesh.Normals[v];
+                uvs[i] = mesh.UVs[v];
+                if (colors != null) colors[i] = mesh.Colors![v];
+            }
+            mesh.SetData(positions, normals, uvs, indices, colors);
             mesh.SetLightUVs(lightUvs.ToArray());
         }
     }
@@ -332,6 +386,7 @@ public static class LightBaker
         }
 
         /// <summary>The picture of the charts' light, each texel the square root of its share of the brightest channel.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public LightMap Paint(List<Chart> charts, string name)
         {
             float brightest = 1e-3f;

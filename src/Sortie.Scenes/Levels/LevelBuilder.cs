@@ -33,8 +33,8 @@ public static class LevelBuilder
         yield return (0.8f, null);
         var lamps = LevelLighting.Build(map, palette, root);
         info.LightCount = lamps.Count + 1;
-        // The lamps never move or change: their light on the geometry is worked out here, once.
-        info.LightMap = LightBaker.Bake(geometry, lamps, $"{map.Source} light map");
+        // The lamps never move or change: their light on the geometry is baked once, when the level is first played.
+        root.AddComponent<LevelLightBake>(b => { b.Surfaces = geometry; b.Lamps = lamps; });
         LevelMarkers.Build(map, row, palette.Materials, info, root);
         yield return (1f, info);
     }

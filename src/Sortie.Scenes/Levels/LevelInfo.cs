@@ -24,7 +24,7 @@ public sealed class LevelInfo : Behaviour
     public int MeshCount { get; internal set; }
     public int LightCount { get; internal set; }
 
-    /// <summary>The level lamps' light baked on its geometry (null when nothing was baked).</summary>
+    /// <summary>The level lamps' light baked on its geometry: null until the level's first frame (<see cref="LevelLightBake"/>), or when nothing was baked.</summary>
     public LightMap? LightMap { get; internal set; }
 
     /// <summary>The marker objects of a kind, in map order (waypoints by number).</summary>
