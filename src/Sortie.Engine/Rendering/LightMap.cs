@@ -17,11 +17,4 @@ public sealed class LightMap
 
     /// <summary>The light a full texel stands for, per channel.</summary>
     public float Scale { get; }
-
-    /// <summary>The light at a texel, as a renderer reads it.</summary>
-    public System.Numerics.Vector3 LightAt(int x, int y)
-    {
-        var c = Picture.GetPixel(x, y);
-        return new System.Numerics.Vector3(c.R * c.R, c.G * c.G, c.B * c.B) * Scale;
-    }
 }
