@@ -34,7 +34,7 @@ public static class LevelBuilder
         var lamps = LevelLighting.Build(map, palette, root);
         info.LightCount = lamps.Count + 1;
         // The lamps never move or change: their light on the geometry is baked once, when the level is first played.
-        root.AddComponent<LevelLightBake>(b => { b.Surfaces = geometry; b.Lamps = lamps; });
+        root.AddComponent<LightBake>(b => { b.Surfaces = geometry; b.Lamps = lamps; b.MapName = $"{map.Source} light map"; });
         LevelMarkers.Build(map, row, palette.Materials, info, root);
         yield return (1f, info);
     }

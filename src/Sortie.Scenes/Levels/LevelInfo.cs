@@ -24,8 +24,8 @@ public sealed class LevelInfo : Behaviour
     public int MeshCount { get; internal set; }
     public int LightCount { get; internal set; }
 
-    /// <summary>The level lamps' light baked on its geometry: null until the level's first frame (<see cref="LevelLightBake"/>), or when nothing was baked.</summary>
-    public LightMap? LightMap { get; internal set; }
+    /// <summary>The level lamps' light baked on its geometry: null until the level's first frame, or when nothing was baked.</summary>
+    public LightMap? LightMap => GetComponent<LightBake>()?.LightMap;
 
     /// <summary>The marker objects of a kind, in map order (waypoints by number).</summary>
     public IReadOnlyList<SceneObject> Markers(MarkerKind kind) =>
