@@ -5,9 +5,8 @@ namespace Sortie.Engine.Rendering;
 
 /// <summary>
 /// Bakes the light of lamps that never change into one <see cref="LightMap"/> for static surfaces,
-/// once when they are built, so a renderer reads a lit pixel's lamp light instead of looping over
-/// lamps. Each flat face (and each curved triangle) gets its own rectangle of the atlas, lit as a lit
-/// pixel is: colour × intensity × <see cref="Light.Falloff"/> × the angle to the normal, summed over
+/// once, so a renderer reads a lit pixel's lamp light instead of looping over the lamps. Each flat face (and each curved triangle) gets its own rectangle of the atlas, lit as a lit
+/// pixel is: colour × intensity × <see cref="Light.Falloff(float, float)"/> × the angle to the normal, summed over
 /// the lamps. Texel centres sit on a face's edges, so bilinear sampling never reads a neighbour;
 /// faces no lamp reaches share one dark texel. Only one-sided lit surfaces are baked: a map holds the
 /// light of one side. Vertices shared by faces that get their own rectangles are split.
@@ -39,17 +38,28 @@ public static class LightBaker
     {
         var baked = surfaces.Where(CanBake).ToList();
         var points = lamps.Where(l => l.Type == LightType.Point && l.Range > 0f && l.Intensity > 0f).ToList();
+        // A chart keeps its lamps as bits: the first 64 lamps are baked, the rest stay lit per pixel.
+        points = points.Take(64).ToList();
+        var shining = points.Select(l => new Lamp(l.Transform.Position, new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity, l.Range)).ToArray();
         if (baked.Count == 0) return null;
         var charts = new List<Chart>();
         var perSurface = baked.Select(r => Charts.Of(r.Mesh!, r.Transform.LocalToWorld, charts)).ToList();
+        // The texels are worked out twice, for the brightest (and which charts stay black) and then
+        // into the picture, rather than kept: a level's bake then leaves little for the collector.
         foreach (var c in charts)
         {
-            c.FindLamps(points);
-            c.Fill();
+            c.FindLamps(shining);
+            c.Measure(shining);
         }
         var atlas = Atlas.Pack(charts);
-        foreach (var c in charts) c.Fill(); // again where the atlas had to take fewer texels a metre
-        var map = atlas.Paint(charts, name);
+        float brightest = 1e-3f;
+        foreach (var c in charts)
+        {
+            if (c.Dark) continue;
+            if (c.MeasuredTexels != c.Columns * c.Rows) c.Measure(shining); // the atlas had to take fewer texels a metre
+            brightest = MathF.Max(brightest, c.Brightest);
+        }
+        var map = atlas.Paint(charts, shining, brightest, name);
         for (int i = 0; i < baked.Count; i++)
         {
             perSurface[i].Apply(baked[i].Mesh!, atlas);
@@ -63,16 +73,20 @@ public static class LightBaker
     public static bool CanBake(MeshRenderer r) =>
         r.Mesh is { TriangleCount: > 0 } && r.Materials.Length > 0 && r.Materials.All(m => m is { Unlit: false, DoubleSided: false });
 
-    /// <summary>The light one lamp casts on a point with a unit normal, as a lit pixel works it out.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vector3 LampLight(Light lamp, Vector3 point, Vector3 normal)
+    /// <summary>A lamp as the bake reads it: where it is, its colour times its intensity, its reach.</summary>
+    internal readonly record struct Lamp(Vector3 At, Vector3 Rgb, float Range)
     {
-        var d = lamp.Transform.Position - point;
-        float dist = d.Length();
-        if (dist < 1e-4f) return Vector3.Zero;
-        float facing = Vector3.Dot(normal, d) / dist;
-        if (facing <= 0f) return Vector3.Zero;
-        return new Vector3(lamp.Color.R, lamp.Color.G, lamp.Color.B) * (lamp.Intensity * lamp.Falloff(dist) * facing);
+        /// <summary>The light it casts on a point with a unit normal, as a lit pixel works it out (<see cref="Light.Falloff(float, float)"/> times the angle).</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector3 On(Vector3 point, Vector3 normal)
+        {
+            var d = At - point;
+            float dist = d.Length();
+            if (dist < 1e-4f) return Vector3.Zero;
+            float facing = Vector3.Dot(normal, d) / dist;
+            if (facing <= 0f) return Vector3.Zero;
+            return Rgb * (Light.Falloff(dist, Range) * facing);
+        }
     }
 
     /// <summary>
@@ -83,13 +97,19 @@ public static class LightBaker
     {
         public Vector3 Origin, U, V, Normal;
         public float Width, Height;
-        public Vector3[]? Corners, CornerNormals; // a curved triangle's corners and their normals
+        public bool Curved;
+        public Vector3 CA, CB, CC, NA, NB, NC; // a curved triangle's corners and their normals
         public Bounds Box;
         public int First;
         public float Plane;
-        public List<Light> Lamps = new();
+        public ulong LampBits;
+        public float Brightest;
+        public int MeasuredTexels;
+        public int Columns, Rows, X, Y;
         private float u0 = float.MaxValue, u1 = float.MinValue, v0 = float.MaxValue, v1 = float.MinValue;
         private Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+
+        public bool Dark => LampBits == 0;
 
         /// <summary>Widens the chart's rectangle and box to take in a triangle.</summary>
         public void Take(Vector3 a, Vector3 b, Vector3 c)
@@ -107,21 +127,19 @@ public static class LightBaker
             u0 = MathF.Min(u0, pu); u1 = MathF.Max(u1, pu); v0 = MathF.Min(v0, pv); v1 = MathF.Max(v1, pv);
             min = Vector3.Min(min, p); max = Vector3.Max(max, p);
         }
-        public int Columns, Rows, X, Y;
-        public Vector3[] Texels = [];
-        public bool Dark => Lamps.Count == 0;
 
         /// <summary>The lamps that can light it (their reach meets it and they are on its lit side), and its texel grid's size.</summary>
-        public void FindLamps(List<Light> points)
+        public void FindLamps(Lamp[] lamps)
         {
             float nearest = float.MaxValue;
-            foreach (var l in points)
+            for (int k = 0; k < lamps.Length; k++)
             {
-                var at = l.Transform.Position;
+                var l = lamps[k];
+                var at = l.At;
                 float distSq = Box.DistanceSquaredTo(at);
                 if (distSq >= l.Range * l.Range) continue;
-                if (Corners == null && Vector3.Dot(Normal, at - Origin) <= 0f) continue;
-                Lamps.Add(l);
+                if (!Curved && Vector3.Dot(Normal, at - Origin) <= 0f) continue;
+                LampBits |= 1UL << k;
                 nearest = MathF.Min(nearest, MathF.Sqrt(distSq));
             }
             float density = Math.Clamp(SharpPool / MathF.Max(nearest, 1e-3f), TexelsPerMetre, MaxTexelsPerMetre);
@@ -147,8 +165,8 @@ public static class LightBaker
         {
             get
             {
-                if (CornerNormals == null || Width * Height < SmallCurve) return 1;
-                float cos = MathF.Min(Vector3.Dot(CornerNormals[0], CornerNormals[1]), MathF.Min(Vector3.Dot(CornerNormals[1], CornerNormals[2]), Vector3.Dot(CornerNormals[0], CornerNormals[2])));
+                if (!Curved || Width * Height < SmallCurve) return 1;
+                float cos = MathF.Min(Vector3.Dot(NA, NB), MathF.Min(Vector3.Dot(NB, NC), Vector3.Dot(NA, NC)));
                 float degrees = MathF.Acos(Math.Clamp(cos, -1f, 1f)) * (180f / MathF.PI);
                 return Math.Clamp((int)MathF.Ceiling(degrees / CurvedStep), 1, MostCurvedSteps);
             }
@@ -157,38 +175,45 @@ public static class LightBaker
         /// <summary>The world point at a texel's centre (the grid's first and last texels lie on the edges).</summary>
         public Vector3 PointAt(int i, int j) => Origin + U * (Width * i / (Columns - 1)) + V * (Height * j / (Rows - 1));
 
-        /// <summary>Works out the texels' light (once per grid size); a chart that comes out black turns dark.</summary>
+        /// <summary>Finds its brightest channel over its texels; a chart that comes out black turns dark.</summary>
         // Baked while the level opens: compiled optimised at once, not first as slow start-up code.
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Fill()
+        public void Measure(Lamp[] lamps)
         {
-            if (Dark || Texels.Length == Columns * Rows) return;
-            Texels = new Vector3[Columns * Rows];
-            bool any = false;
+            float most = 0f;
             for (int j = 0; j < Rows; j++)
                 for (int i = 0; i < Columns; i++)
                 {
-                    var p = PointAt(i, j);
-                    var n = NormalAt(p);
-                    var light = Vector3.Zero;
-                    foreach (var l in Lamps) light += LampLight(l, p, n);
-                    Texels[j * Columns + i] = light;
-                    any |= light != Vector3.Zero;
+                    var t = LightAt(i, j, lamps);
+                    most = MathF.Max(most, MathF.Max(t.X, MathF.Max(t.Y, t.Z)));
                 }
-            if (!any) { Lamps.Clear(); Texels = []; }
+            Brightest = most;
+            MeasuredTexels = Columns * Rows;
+            if (most <= 0f) LampBits = 0;
+        }
+
+        /// <summary>The light at a texel: the sum of its lamps at the texel's point and normal.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Vector3 LightAt(int i, int j, Lamp[] lamps)
+        {
+            var p = PointAt(i, j);
+            var n = NormalAt(p);
+            var light = Vector3.Zero;
+            for (ulong bits = LampBits; bits != 0; bits &= bits - 1) light += lamps[System.Numerics.BitOperations.TrailingZeroCount(bits)].On(p, n);
+            return light;
         }
 
         private Vector3 NormalAt(Vector3 p)
         {
-            if (Corners == null) return Normal;
-            var (a, b, c) = (Corners[0], Corners[1], Corners[2]);
+            if (!Curved) return Normal;
+            var (a, b, c) = (CA, CB, CC);
             // Barycentric weights in the triangle's plane (outside it they extrapolate, as the GPU's would not need to).
             Vector3 e0 = b - a, e1 = c - a, q = p - a;
             float d00 = Vector3.Dot(e0, e0), d01 = Vector3.Dot(e0, e1), d11 = Vector3.Dot(e1, e1);
             float d20 = Vector3.Dot(q, e0), d21 = Vector3.Dot(q, e1);
             float den = d00 * d11 - d01 * d01;
             float wb = (d11 * d20 - d01 * d21) / den, wc = (d00 * d21 - d01 * d20) / den;
-            var n = CornerNormals![0] * (1f - wb - wc) + CornerNormals[1] * wb + CornerNormals[2] * wc;
+            var n = NA * (1f - wb - wc) + NB * wb + NC * wc;
             float len = n.Length();
             return len > 1e-6f ? n / len : Normal;
         }
@@ -263,20 +288,23 @@ public static class LightBaker
                 }
             }
             var chartOf = new int[count];
-            var chartOfGroup = new Dictionary<int, int>();
+            var chartOfGroup = new int[count]; // by a group's root triangle
+            Array.Fill(chartOfGroup, -1);
             int first = all.Count;
             for (int t = 0; t < count; t++)
             {
                 if (faceNormal[t] == Vector3.Zero) { chartOf[t] = -1; continue; }
-                int g = flat[t] ? groups.Find(t) : -1 - t;
-                if (!chartOfGroup.TryGetValue(g, out int at))
+                int g = flat[t] ? groups.Find(t) : t;
+                int at = chartOfGroup[g];
+                if (at < 0)
                 {
                     chartOfGroup[g] = at = all.Count;
                     var chart = new Chart { Normal = faceNormal[t], First = t };
                     if (!flat[t])
                     {
-                        chart.Corners = [world[idx[3 * t]], world[idx[3 * t + 1]], world[idx[3 * t + 2]]];
-                        chart.CornerNormals = [normals[idx[3 * t]], normals[idx[3 * t + 1]], normals[idx[3 * t + 2]]];
+                        chart.Curved = true;
+                        (chart.CA, chart.CB, chart.CC) = (world[idx[3 * t]], world[idx[3 * t + 1]], world[idx[3 * t + 2]]);
+                        (chart.NA, chart.NB, chart.NC) = (normals[idx[3 * t]], normals[idx[3 * t + 1]], normals[idx[3 * t + 2]]);
                     }
                     all.Add(chart);
                 }
@@ -316,26 +344,49 @@ public static class LightBaker
         public void Apply(Mesh mesh, Atlas atlas)
         {
             var idx = mesh.Indices;
-            var copies = new Dictionary<(int chart, int vertex), int>();
-            var from = new List<int>();
-            var lightUvs = new List<Vector2>();
+            int vertices = mesh.VertexCount;
+            // The copy of each vertex and the chart it was made for; a vertex wanted by a second chart gets another copy.
+            var madeFor = new int[vertices];
+            var copyOf = new int[vertices];
+            Array.Fill(madeFor, int.MinValue);
+            Dictionary<(int chart, int vertex), int>? more = null;
+            var from = new int[idx.Length];
+            var lightUvs = new Vector2[idx.Length];
             var indices = new int[idx.Length];
+            int n = 0;
             for (int i = 0; i < idx.Length; i++)
             {
                 int v = idx[i];
                 int chartIndex = chartOfTriangle[i / 3];
                 var chart = chartIndex < 0 ? null : all[chartIndex];
                 // Every dark face reads the one dark texel, so their corners need no copies of their own.
-                var key = (chart == null || chart.Dark ? -1 : chartIndex, v);
-                if (!copies.TryGetValue(key, out int at))
+                int key = chart == null || chart.Dark ? -1 : chartIndex;
+                int at;
+                if (madeFor[v] == int.MinValue) { madeFor[v] = key; at = copyOf[v] = Copy(v, key, chart); }
+                else if (madeFor[v] == key) at = copyOf[v];
+                else if (chart is { Curved: true }) at = Copy(v, key, chart); // its own chart: never shared
+                else
                 {
-                    copies[key] = at = from.Count;
-                    from.Add(v);
-                    lightUvs.Add(key.Item1 < 0 ? atlas.DarkUv : chart!.UvOf(world[v], atlas.Width, atlas.Height));
+                    more ??= new Dictionary<(int, int), int>();
+                    if (!more.TryGetValue((key, v), out at)) more[(key, v)] = at = Copy(v, key, chart);
                 }
                 indices[i] = at;
             }
-            int n = from.Count;
+            int Copy(int v, int key, Chart? chart)
+            {
+                from[n] = v;
+                lightUvs[n] = key < 0 ? atlas.DarkUv : chart!.UvOf(world[v], atlas.Width, atlas.Height);
+                return n++;
+            }
+
+            bool unchanged = n == mesh.VertexCount;
+            for (int i = 0; unchanged && i < n; i++) unchanged = from[i] == i;
+            if (unchanged)
+            {
+                // No vertex was split or dropped: the mesh keeps its arrays.
+                mesh.SetLightUVs(lightUvs[..n]);
+                return;
+            }
             var (positions, normals, uvs, colors) = (new Vector3[n], new Vector3[n], new Vector2[n], mesh.Colors == null ? null : new Color[n]);
             for (int i = 0; i < n; i++)
             {
@@ -346,7 +397,7 @@ public static class LightBaker
                 if (colors != null) colors[i] = mesh.Colors![v];
             }
             mesh.SetData(positions, normals, uvs, indices, colors);
-            mesh.SetLightUVs(lightUvs.ToArray());
+            mesh.SetLightUVs(lightUvs[..n]);
         }
     }
 
@@ -359,11 +410,11 @@ public static class LightBaker
         public static Atlas Pack(List<Chart> charts)
         {
             var lit = charts.Where(c => !c.Dark).ToList();
-            for (float scale = 1f; ; scale *= 0.85f)
+            while (true)
             {
-                if (scale < 1f) foreach (var c in lit) c.SetDensity(MathF.Max(1f, c.Density * 0.85f));
                 var atlas = TryPack(lit);
                 if ((long)atlas.Width * atlas.Height <= MaxTexels || lit.All(c => c.Density <= 1f)) return atlas;
+                foreach (var c in lit) c.SetDensity(MathF.Max(1f, c.Density * 0.85f));
             }
         }
 
@@ -387,11 +438,8 @@ public static class LightBaker
 
         /// <summary>The picture of the charts' light, each texel the square root of its share of the brightest channel.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public LightMap Paint(List<Chart> charts, string name)
+        public LightMap Paint(List<Chart> charts, Lamp[] lamps, float brightest, string name)
         {
-            float brightest = 1e-3f;
-            foreach (var c in charts)
-                foreach (var t in c.Texels) brightest = MathF.Max(brightest, MathF.Max(t.X, MathF.Max(t.Y, t.Z)));
             var picture = new Picture(Width, Height, name);
             var px = picture.Pixels;
             for (int i = 3; i < px.Length; i += 4) px[i] = 255;
@@ -401,7 +449,7 @@ public static class LightBaker
                 for (int j = 0; j < c.Rows; j++)
                     for (int i = 0; i < c.Columns; i++)
                     {
-                        var t = c.Texels[j * c.Columns + i];
+                        var t = c.LightAt(i, j, lamps);
                         int at = ((c.Y + j) * Width + c.X + i) * 4;
                         px[at] = Encode(t.X, brightest);
                         px[at + 1] = Encode(t.Y, brightest);

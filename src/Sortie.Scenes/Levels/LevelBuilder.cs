@@ -33,9 +33,11 @@ public static class LevelBuilder
         yield return (0.8f, null);
         var lamps = LevelLighting.Build(map, palette, root);
         info.LightCount = lamps.Count + 1;
-        // The lamps never move or change: their light on the geometry is baked once, when the level is first played.
-        root.AddComponent<LightBake>(b => { b.Surfaces = geometry; b.Lamps = lamps; b.MapName = $"{map.Source} light map"; });
         LevelMarkers.Build(map, row, palette.Materials, info, root);
+        // The lamps never move or change: their light on the geometry (and the helicopter on its pad,
+        // which stands as still) is baked once, when the level is first played.
+        var still = geometry.Concat(info.Markers(MarkerKind.Helicopter).Select(h => h.GetComponent<MeshRenderer>()).OfType<MeshRenderer>()).ToList();
+        root.AddComponent<LightBake>(b => { b.Surfaces = still; b.Lamps = lamps; b.MapName = $"{map.Source} light map"; });
         yield return (1f, info);
     }
 }
