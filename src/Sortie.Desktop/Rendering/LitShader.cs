@@ -64,7 +64,7 @@ internal sealed unsafe class LitShader : IDisposable
         Set("tiling", m.Tiling);
     }
 
-    /// <summary>The light map a draw reads as texture1 (its scale is a uniform the set gives).</summary>
+    /// <summary>The light map a draw reads as texture1: the window library binds map slot 1 (its "specular") there. Its scale is a uniform the set gives.</summary>
     public void UseLightMap(Texture2D texture) => material.Maps[(int)MaterialMapIndex.Specular].Texture = texture;
 
     public void Dispose()
