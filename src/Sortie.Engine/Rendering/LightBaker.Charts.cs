@@ -20,7 +20,7 @@ public static partial class LightBaker
         }
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public static Charts Of(Mesh mesh, Matrix4x4 toWorld, List<Chart> all)
+        public static Charts Of(Mesh mesh, Matrix4x4 toWorld, Lamp[] lamps, List<Chart> all)
         {
             int vertices = mesh.VertexCount;
             var world = new Vector3[vertices];
@@ -70,7 +70,12 @@ public static partial class LightBaker
             int first = all.Count;
             for (int t = 0; t < count; t++)
             {
-                if (faceNormal[t] == Vector3.Zero) { chartOf[t] = -1; continue; }
+                // Degenerate triangles, and curved ones no lamp reaches, read the dark texel without a chart of their own.
+                if (faceNormal[t] == Vector3.Zero || (!flat[t] && !Reached(world[idx[3 * t]], world[idx[3 * t + 1]], world[idx[3 * t + 2]], lamps)))
+                {
+                    chartOf[t] = -1;
+                    continue;
+                }
                 int g = flat[t] ? groups.Find(t) : t;
                 int at = chartOfGroup[g];
                 if (at < 0)
@@ -91,6 +96,14 @@ public static partial class LightBaker
             for (int t = 0; t < count; t++)
                 if (chartOf[t] >= 0) all[chartOf[t]].Take(world[idx[3 * t]], world[idx[3 * t + 1]], world[idx[3 * t + 2]]);
             return new Charts(chartOf, all, world);
+        }
+
+        private static bool Reached(Vector3 a, Vector3 b, Vector3 c, Lamp[] lamps)
+        {
+            var box = Bounds.FromMinMax(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+            foreach (var l in lamps)
+                if (box.DistanceSquaredTo(l.At) < l.Range * l.Range) return true;
+            return false;
         }
 
         // The chart's axes: along one of its first triangle's edges, the one that fits that triangle in the smallest rectangle.

@@ -43,7 +43,7 @@ public static partial class LightBaker
         var shining = points.Select(l => new Lamp(l.Transform.Position, new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity, l.Range)).ToArray();
         if (baked.Count == 0) return null;
         var charts = new List<Chart>();
-        var perSurface = baked.Select(r => Charts.Of(r.Mesh!, r.Transform.LocalToWorld, charts)).ToList();
+        var perSurface = baked.Select(r => Charts.Of(r.Mesh!, r.Transform.LocalToWorld, shining, charts)).ToList();
         // The texels are worked out twice, for the brightest (and which charts stay black) and then
         // into the picture, rather than kept: a level's bake then leaves little for the collector.
         foreach (var c in charts)
