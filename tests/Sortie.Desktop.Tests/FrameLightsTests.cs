@@ -27,4 +27,27 @@ public class FrameLightsTests
 
         Assert.Equal(chosen ? 1 : 0, lights.ChosenCount);
     }
+
+    [Fact]
+    public void A_baked_lamp_is_left_out_of_draws_that_read_it_from_their_light_map_only()
+    {
+        using var runtime = new GameRuntime(new RuntimeOptions { CaptureLog = false });
+        foreach (bool baked in new[] { true, false })
+        {
+            var lamp = new SceneObject(baked ? "Baked lamp" : "Muzzle light");
+            lamp.Transform.Position = new Vector3(baked ? 2f : -2f, 0f, 0f);
+            lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Range = 4f; l.Intensity = 1f; l.Baked = baked; });
+        }
+        var everywhere = Frustum.FromViewProjection(Matrix4x4.CreateOrthographic(100f, 100f, -100f, 100f));
+        var lights = new FrameLights();
+        lights.Gather(RenderRegistry.Of(runtime), RenderSettings.For(runtime), Vector3.Zero, everywhere);
+        var box = new Bounds(Vector3.Zero, new Vector3(2f));
+
+        lights.Choose(box, bakedToo: false);
+        Assert.Equal(1, lights.ChosenCount);
+        ulong mapped = lights.ChosenKey;
+        lights.Choose(box);
+        Assert.Equal(2, lights.ChosenCount);
+        Assert.NotEqual(mapped, lights.ChosenKey);
+    }
 }

@@ -53,6 +53,11 @@ public class WindowTests
         AssertPixel(png, blue, p => p.b > 120 && p.b > 2 * p.r && p.b > p.g + 40, "the blue box (-X) on the left");
         AssertPixel(png, new Vector2(1240, 30), p => Near(p, (140, 173, 214), 25), "the sky colour at the top right");
 
+        // The baked lamp's pool on the floor: cyan at its foot, gone past its reach on the same tile.
+        var foot = png[(int)At(DemoLayout.Lamp with { Y = 0f }).X, (int)At(DemoLayout.Lamp with { Y = 0f }).Y];
+        var beyond = png[(int)At(new Vector3(7.6f, 0f, -0.4f)).X, (int)At(new Vector3(7.6f, 0f, -0.4f)).Y];
+        Assert.True(foot.b - foot.r > beyond.b - beyond.r + 25, $"the lamp's pool: {foot} at its foot, {beyond} beyond its reach");
+
         var fog = (140, 173, 214);
         float near = Distance(png[(int)At(DemoLayout.FarBox(0)).X, (int)At(DemoLayout.FarBox(0)).Y], fog);
         float far = Distance(png[(int)At(DemoLayout.FarBox(10)).X, (int)At(DemoLayout.FarBox(10)).Y], fog);

@@ -14,6 +14,9 @@ public static class DemoLayout
     public static readonly Vector3 Sphere = new(0f, 1f, 2.5f);
     public static readonly Vector3 Dissolver = new(5.5f, 1.2f, 5f);
     public static readonly Vector3 Sparks = new(-1.6f, 0.2f, -1.5f);
+    /// <summary>A cyan lamp low over the floor, its light baked into the floor's light map.</summary>
+    public static readonly Vector3 Lamp = new(5f, 1.2f, -3f);
+    public const float LampRange = 3f;
     /// <summary>A row of green boxes walking away into the fog.</summary>
     public static Vector3 FarBox(int i) => new(-7f + (i % 2) * 1.5f, 0.6f, 4f + i * 4f);
     public const int FarBoxes = 16;

@@ -6,7 +6,8 @@ namespace Sortie.Desktop.Demo;
 
 /// <summary>
 /// A stand-in scene until the game's own exist: lit boxes and a sphere on a merged floor in fog, a
-/// dissolving box, sparks with their own light, a 3D sign and a HUD drawn from hand-made widget commands.
+/// dissolving box, sparks with their own light, a lamp baked into the floor, a 3D sign and a HUD drawn
+/// from hand-made widget commands.
 /// </summary>
 public static class DemoScene
 {
@@ -40,12 +41,15 @@ public static class DemoScene
         camera.Transform.LookAt(DemoLayout.CameraTarget);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = 200f; });
         camera.AddComponent<DemoCaptureToggle>();
-        BuildFloor();
+        var floor = BuildFloor();
+        var lamp = new SceneObject("Lamp");
+        lamp.Transform.Position = DemoLayout.Lamp;
+        LightBaker.Bake([floor], [lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = new Color(0.3f, 0.85f, 1f); l.Intensity = 2f; l.Range = DemoLayout.LampRange; })]);
         BuildProps();
         BuildEffects();
     }
 
-    private static void BuildFloor()
+    private static MeshRenderer BuildFloor()
     {
         var tile = MeshBuilder.Plane(4f, 4f);
         var parts = new List<MeshPart>();
@@ -56,7 +60,7 @@ public static class DemoScene
                 parts.Add(new MeshPart(tile, Matrix4x4.CreateTranslation(x * 4f + 2f, 0f, z * 4f + 2f), shade));
             }
         var floor = new SceneObject("Floor");
-        floor.AddComponent<MeshRenderer>(r =>
+        return floor.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = MeshBuilder.Merge(parts, "floor");
             r.Material = new Material("floor") { MainPicture = DemoArt.Checker() };

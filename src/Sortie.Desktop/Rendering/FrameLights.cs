@@ -45,14 +45,18 @@ internal sealed class FrameLights
         foreach (var l in points) reach.Add(Reach(l));
     }
 
-    /// <summary>Picks the point lights that reach <paramref name="drawn"/> (null: every light in view).</summary>
-    public void Choose(Bounds? drawn)
+    /// <summary>
+    /// Picks the point lights that reach <paramref name="drawn"/> (null: every light in view); without
+    /// the <see cref="Light.Baked"/> ones for a draw whose light map already holds their light.
+    /// </summary>
+    public void Choose(Bounds? drawn, bool bakedToo = true)
     {
         int n = 0;
         ulong key = 0;
         for (int i = 0; i < points.Count && n < ShaderCode.MaxPointLights; i++)
         {
             var l = points[i];
+            if (l.Baked && !bakedToo) continue;
             if (drawn is { } b && !(b.Intersects(reach[i]) && Reaches(l, b))) continue;
             pointPos[n] = l.Transform.Position;
             pointColor[n] = RlConvert.Rgb(l.Color) * (l.Intensity * Brightness);

@@ -16,6 +16,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Version = mesh.Version;
         HasColors = mesh.Colors != null;
+        HasLightUVs = mesh.LightUVs != null;
         SmallTriangles = MeshShape.HasSmallTriangles(mesh);
         FlatFaces = MeshShape.HasFlatFaces(mesh);
         Upload(mesh);
@@ -31,6 +32,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>The mesh brings vertex colours (only then are they uploaded and read by the shader).</summary>
     public bool HasColors { get; }
+
+    /// <summary>The mesh brings light-map UVs (uploaded as the second texture coordinates).</summary>
+    public bool HasLightUVs { get; }
     public List<RlMesh> Chunks { get; } = new();
 
     public int LastUsedFrame { get; set; }
@@ -46,10 +50,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         var gpu = new RlMesh(n, chunk.Indices.Length / 3);
         gpu.AllocVertices(); gpu.AllocTexCoords(); gpu.AllocNormals(); gpu.AllocIndices();
         if (mesh.Colors != null) gpu.AllocColors();
+        if (mesh.LightUVs != null) gpu.AllocTexCoords2();
         var pos = new Span<Vector3>(gpu.Vertices, n);
         var uv = new Span<Vector2>(gpu.TexCoords, n);
         var nrm = new Span<Vector3>(gpu.Normals, n);
         var col = mesh.Colors == null ? default : new Span<Raylib_cs.Color>(gpu.Colors, n);
+        var light = mesh.LightUVs == null ? default : new Span<Vector2>(gpu.TexCoords2, n);
         for (int i = 0; i < n; i++)
         {
             int v = chunk.SourceVertices[i];
@@ -57,6 +63,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             uv[i] = mesh.UVs[v];
             nrm[i] = mesh.Normals[v];
             if (mesh.Colors != null) col[i] = RlConvert.Color(mesh.Colors[v]);
+            if (mesh.LightUVs != null) light[i] = mesh.LightUVs[v];
         }
         chunk.Indices.CopyTo(new Span<ushort>(gpu.Indices, chunk.Indices.Length));
         Raylib.UploadMesh(ref gpu, false);
@@ -74,6 +81,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Raylib.MemFree(gpu.TexCoords); gpu.TexCoords = null;
         Raylib.MemFree(gpu.Normals); gpu.Normals = null;
         Raylib.MemFree(gpu.Colors); gpu.Colors = null;
+        Raylib.MemFree(gpu.TexCoords2); gpu.TexCoords2 = null;
     }
 
     public void Dispose()

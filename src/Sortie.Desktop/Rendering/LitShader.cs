@@ -64,6 +64,9 @@ internal sealed unsafe class LitShader : IDisposable
         Set("tiling", m.Tiling);
     }
 
+    /// <summary>The light map a draw reads as texture1: the window library binds map slot 1 (its "specular") there. Its scale is a uniform the set gives.</summary>
+    public void UseLightMap(Texture2D texture) => material.Maps[(int)MaterialMapIndex.Specular].Texture = texture;
+
     public void Dispose()
     {
         // The material's texture is owned by the cache; only the maps and the program are ours.

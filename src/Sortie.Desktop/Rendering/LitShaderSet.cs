@@ -30,13 +30,15 @@ internal sealed class LitShaderSet : IDisposable
     /// The program for a material on a mesh, instanced or not, lit by the point lights that reach
     /// <paramref name="drawn"/> (null: every light in view). What the mesh allows is lit at the vertices:
     /// the sun on flat faces, the lamps on small triangles; never on a two-sided material, whose
-    /// seen side a vertex cannot tell.
+    /// seen side a vertex cannot tell. A one-sided lit mesh with a <paramref name="lightMap"/> reads the
+    /// baked lamps from it and loops only over the others.
     /// </summary>
-    public LitShader For(Material material, GpuMesh mesh, bool instanced, Bounds? drawn = null)
+    public LitShader For(Material material, GpuMesh mesh, bool instanced, Bounds? drawn = null, LightMap? lightMap = null)
     {
-        lights.Choose(drawn);
-        var features = ShaderFeatures.None;
         bool oneSided = !material.DoubleSided;
+        bool mapped = lightMap != null && mesh.HasLightUVs && oneSided && !material.Unlit;
+        lights.Choose(drawn, bakedToo: !mapped);
+        var features = mapped ? ShaderFeatures.LightMap : ShaderFeatures.None;
         if (lights.ChosenCount > 0 && !material.Unlit)
             features |= ShaderFeatures.PointLights | (mesh.SmallTriangles && oneSided ? ShaderFeatures.LampsPerVertex : 0);
         if (mesh.FlatFaces && oneSided) features |= ShaderFeatures.Flat;
@@ -55,6 +57,7 @@ internal sealed class LitShaderSet : IDisposable
             lights.ApplyPoints(shader);
             shader.AppliedLights = lights.ChosenKey;
         }
+        if (mapped) shader.Set("lightMapScale", lightMap!.Scale * lights.Brightness);
         return shader;
     }
 

@@ -14,14 +14,15 @@ namespace Sortie.Desktop.Rendering;
 internal sealed unsafe class MeshPass
 {
     private readonly GpuCache cache;
-    private readonly Dictionary<(GpuMesh mesh, Material material), Group> groups = new();
-    private readonly List<(float distance, GpuMesh mesh, Material material, Matrix4x4 matrix, Bounds bounds)> transparent = new();
+    private readonly Dictionary<(GpuMesh mesh, Material material, LightMap? lightMap), Group> groups = new();
+    private readonly List<(float distance, GpuMesh mesh, Material material, Matrix4x4 matrix, Bounds bounds, LightMap? lightMap)> transparent = new();
     private readonly List<(float distance, GpuMesh mesh, Material material, Group group)> opaque = new();
 
     /// <summary>The instances of one mesh and material, and the box round all of them (what lights must reach).</summary>
     private sealed class Group
     {
         public readonly List<Matrix4x4> Matrices = new();
+        public LightMap? LightMap;
         public Bounds Bounds;
 
         public void Add(Matrix4x4 matrix, Bounds bounds)
@@ -52,7 +53,7 @@ internal sealed unsafe class MeshPass
     private void Order(Vector3 eye)
     {
         opaque.Clear();
-        foreach (var ((mesh, material), group) in groups)
+        foreach (var ((mesh, material, _), group) in groups)
             if (group.Matrices.Count > 0) opaque.Add((group.Bounds.DistanceSquaredTo(eye), mesh, material, group));
         opaque.Sort((a, b) => a.distance.CompareTo(b.distance));
     }
@@ -71,15 +72,15 @@ internal sealed unsafe class MeshPass
             foreach (var m in r.Materials)
             {
                 if (m == null) continue;
-                if (m.Transparent) transparent.Add((Vector3.DistanceSquared(bounds.Center, eye), gpu, m, matrix, bounds));
-                else GroupOf(gpu, m).Add(matrix, bounds);
+                if (m.Transparent) transparent.Add((Vector3.DistanceSquared(bounds.Center, eye), gpu, m, matrix, bounds, r.LightMap));
+                else GroupOf(gpu, m, r.LightMap).Add(matrix, bounds);
             }
         }
     }
 
-    private Group GroupOf(GpuMesh mesh, Material material)
+    private Group GroupOf(GpuMesh mesh, Material material, LightMap? lightMap)
     {
-        if (!groups.TryGetValue((mesh, material), out var group)) groups[(mesh, material)] = group = new Group();
+        if (!groups.TryGetValue((mesh, material, lightMap), out var group)) groups[(mesh, material, lightMap)] = group = new Group { LightMap = lightMap };
         return group;
     }
 
@@ -87,10 +88,11 @@ internal sealed unsafe class MeshPass
     {
         var matrices = group.Matrices;
         var texture = cache.Texture(material.MainPicture, mipmapped: true);
-        var shader = shaders.For(material, mesh, instanced: matrices.Count > 1, group.Bounds);
+        var shader = shaders.For(material, mesh, instanced: matrices.Count > 1, group.Bounds, group.LightMap);
         bool many = matrices.Count > 1 && shader.IsValid;
-        if (!many) shader = shaders.For(material, mesh, instanced: false, group.Bounds);
+        if (!many) shader = shaders.For(material, mesh, instanced: false, group.Bounds, group.LightMap);
         shader.Use(material, texture);
+        UseLightMap(shader, group.LightMap);
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
         foreach (var chunk in mesh.Chunks)
         {
@@ -110,15 +112,22 @@ internal sealed unsafe class MeshPass
         if (transparent.Count == 0) return;
         transparent.Sort((a, b) => b.distance.CompareTo(a.distance));
         Rlgl.DisableDepthMask();
-        foreach (var (_, mesh, material, matrix, bounds) in transparent)
+        foreach (var (_, mesh, material, matrix, bounds, lightMap) in transparent)
         {
-            var shader = shaders.For(material, mesh, instanced: false, bounds);
+            var shader = shaders.For(material, mesh, instanced: false, bounds, lightMap);
             shader.Use(material, cache.Texture(material.MainPicture, mipmapped: true));
+            UseLightMap(shader, lightMap);
             if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
             foreach (var chunk in mesh.Chunks) { Raylib.DrawMesh(chunk, shader.Material, matrix); DrawCalls++; }
             if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
         Rlgl.EnableDepthMask();
+    }
+
+    // A light map is smooth light: bilinear, clamped at its edges and without mipmaps (the cache's way for pictures drawn as they are).
+    private void UseLightMap(LitShader shader, LightMap? lightMap)
+    {
+        if (lightMap != null) shader.UseLightMap(cache.Texture(lightMap.Picture));
     }
 
     /// <summary>Forgets groups whose mesh or material is no longer drawn (called now and then).</summary>

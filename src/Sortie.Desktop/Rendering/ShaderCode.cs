@@ -2,11 +2,11 @@ namespace Sortie.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 sources of the lighting shader: one vertex stage per drawing style and one fragment
-/// stage whose costly parts (picture, point lights, dissolve) are compiled in only where they are
+/// stage whose costly parts (picture, point lights, light map, dissolve) are compiled in only where they are
 /// used. On a software rasteriser the fragment stage is most of a frame, so whatever gives the same
 /// picture at the vertices is worked out there: the ambient light and the fog always, the sun on
 /// flat faces, the point lights on meshes whose triangles are small enough for a lamp's pool to
-/// keep its shape (<see cref="ShaderFeatures"/>).
+/// keep its shape (<see cref="ShaderFeatures"/>); static lamps on static geometry come baked in a light map.
 /// </summary>
 internal static class ShaderCode
 {
@@ -26,6 +26,7 @@ internal static class ShaderCode
         if ((features & ShaderFeatures.VertexColors) != 0) defines += "#define VERTEX_COLORS\n";
         if ((features & ShaderFeatures.LampsPerVertex) != 0) defines += "#define LAMPS_PER_VERTEX\n";
         if ((features & ShaderFeatures.Flat) != 0) defines += "#define FLAT\n";
+        if ((features & ShaderFeatures.LightMap) != 0) defines += "#define LIGHT_MAP\n";
         return defines;
     }
 
@@ -68,6 +69,10 @@ internal static class ShaderCode
         out vec3 localPos;
         out float fog;
         out vec3 vertexLight;
+        #ifdef LIGHT_MAP
+        in vec2 vertexTexCoord2;
+        out vec2 lightUv;
+        #endif
 
         // Fog per vertex: it changes slowly across a triangle and saves the fragment stage the work.
         float fogAt(vec3 p) {
@@ -81,6 +86,9 @@ internal static class ShaderCode
         void passOn(vec3 world, vec3 normal) {
             worldPos = world;
             uv = vertexTexCoord;
+        #ifdef LIGHT_MAP
+            lightUv = vertexTexCoord2;
+        #endif
         #ifdef VERTEX_COLORS
             tint = vertexColor;
         #else
@@ -145,6 +153,11 @@ internal static class ShaderCode
         uniform vec2 tiling;
         uniform vec3 fogColor;
         out vec4 finalColor;
+        #ifdef LIGHT_MAP
+        in vec2 lightUv;
+        uniform sampler2D texture1;
+        uniform float lightMapScale;
+        #endif
 
         float hash(vec3 p) {
             p = fract(p * 0.3183099 + 0.1);
@@ -174,6 +187,11 @@ internal static class ShaderCode
         #endif
         #if defined(POINT_LIGHTS) && !defined(LAMPS_PER_VERTEX)
             light += lampsAt(worldPos, n);
+        #endif
+        #ifdef LIGHT_MAP
+            // Stored as the square root of the light (see the engine's LightMap).
+            vec3 baked = texture(texture1, lightUv).rgb;
+            light += baked * baked * lightMapScale;
         #endif
             return light;
         }

@@ -13,4 +13,6 @@ internal enum ShaderFeatures
     LampsPerVertex = 16,
     /// <summary>Every triangle has one normal at its three corners: the sun is lit at the vertices, the normal needs no work per pixel.</summary>
     Flat = 32,
+    /// <summary>The baked lamps' light read from the mesh's light map (second UV set, texture1) instead of lit per pixel.</summary>
+    LightMap = 64,
 }

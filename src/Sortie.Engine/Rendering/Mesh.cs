@@ -19,6 +19,9 @@ public sealed class Mesh
     /// <summary>Per-vertex colours, multiplied with the material's colour; null for white.</summary>
     public Color[]? Colors { get; private set; }
     public int[] Indices { get; private set; } = [];
+
+    /// <summary>A second UV set into a <see cref="LightMap"/> (v = 0 at its top row); null when the mesh has none.</summary>
+    public Vector2[]? LightUVs { get; private set; }
     public Bounds Bounds { get; private set; }
     public int Version { get; private set; }
 
@@ -39,9 +42,18 @@ public sealed class Mesh
         Indices = indices;
         UVs = uvs.Length == n ? uvs : new Vector2[n];
         Colors = colors;
+        LightUVs = null;
         Normals = normals.Length == n ? normals : new Vector3[n];
         if (normals.Length != n) RecalculateNormals();
         MarkChanged();
+    }
+
+    /// <summary>Sets the light-map UVs, one per vertex (null removes them).</summary>
+    public void SetLightUVs(Vector2[]? uvs)
+    {
+        if (uvs != null && uvs.Length != Positions.Length) throw new ArgumentException($"mesh {Name}: {uvs.Length} light-map UVs for {Positions.Length} vertices");
+        LightUVs = uvs;
+        Version++;
     }
 
     /// <summary>Call after changing the arrays in place: bounds are recomputed and the backend re-uploads.</summary>

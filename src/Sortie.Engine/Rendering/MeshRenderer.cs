@@ -29,6 +29,9 @@ public class MeshRenderer : RenderComponent
         set => materials = value ?? [];
     }
 
+    /// <summary>The baked lamps' light on this renderer's surfaces, read through the mesh's <see cref="Mesh.LightUVs"/>; null for none.</summary>
+    public LightMap? LightMap { get; set; }
+
     /// <summary>Kept for the game's set-up; the renderer casts no shadows.</summary>
     public bool CastShadows { get; set; } = true;
 

@@ -1,4 +1,5 @@
 using Sortie.Engine;
+using Sortie.Engine.Rendering;
 
 namespace Sortie.Scenes.Levels;
 
@@ -22,15 +23,21 @@ public static class LevelBuilder
     {
         var root = new SceneObject($"Level {row}", parent);
         var info = root.AddComponent<LevelInfo>(i => { i.Map = map; i.Row = row; i.Palette = palette; });
-        info.MeshCount = LevelGeometry.Build(map, palette, root);
+        var geometry = LevelGeometry.Build(map, palette, root);
+        info.MeshCount = geometry.Count;
         yield return (0.4f, null);
         info.ColliderCount = LevelColliders.Build(map, root);
         yield return (0.6f, null);
         info.Grid = LevelNav.Build(map);
         root.Runtime.Navigation.SetGrid(info.Grid);
         yield return (0.8f, null);
-        info.LightCount = LevelLighting.Build(map, palette, root);
+        var lamps = LevelLighting.Build(map, palette, root);
+        info.LightCount = lamps.Count + 1;
         LevelMarkers.Build(map, row, palette.Materials, info, root);
+        // The lamps never move or change: their light on the geometry (and the helicopter on its pad,
+        // which stands as still) is baked once, when the level is first played.
+        var still = geometry.Concat(info.Markers(MarkerKind.Helicopter).Select(h => h.GetComponent<MeshRenderer>()).OfType<MeshRenderer>()).ToList();
+        root.AddComponent<LightBake>(b => { b.Surfaces = still; b.Lamps = lamps; b.MapName = $"{map.Source} light map"; });
         yield return (1f, info);
     }
 }

@@ -1,4 +1,5 @@
 using Sortie.Engine;
+using Sortie.Engine.Rendering;
 using Sortie.Scenes.Levels.Art;
 
 namespace Sortie.Scenes.Levels;
@@ -10,8 +11,8 @@ namespace Sortie.Scenes.Levels;
 /// </summary>
 internal static class LevelGeometry
 {
-    /// <summary>Builds the meshes under a "Geometry" object; returns the number of meshes made.</summary>
-    public static int Build(LevelMap map, EnvironmentPalette palette, SceneObject parent)
+    /// <summary>Builds the meshes under a "Geometry" object; returns their renderers.</summary>
+    public static List<MeshRenderer> Build(LevelMap map, EnvironmentPalette palette, SceneObject parent)
     {
         var root = new SceneObject("Geometry", parent);
         var d = new LevelDressing(map, palette);

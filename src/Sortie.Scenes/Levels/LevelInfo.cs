@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Navigation;
+using Sortie.Engine.Rendering;
 
 namespace Sortie.Scenes.Levels;
 
@@ -22,6 +23,9 @@ public sealed class LevelInfo : Behaviour
     public int ColliderCount { get; internal set; }
     public int MeshCount { get; internal set; }
     public int LightCount { get; internal set; }
+
+    /// <summary>The level lamps' light baked on its geometry: null until the level's first frame, or when nothing was baked.</summary>
+    public LightMap? LightMap => GetComponent<LightBake>()?.LightMap;
 
     /// <summary>The marker objects of a kind, in map order (waypoints by number).</summary>
     public IReadOnlyList<SceneObject> Markers(MarkerKind kind) =>

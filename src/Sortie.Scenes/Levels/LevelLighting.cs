@@ -14,28 +14,29 @@ internal static class LevelLighting
     private const int PoolLamps = 3;
     private const float LampRange = 16f;
 
-    public static int Build(LevelMap map, EnvironmentPalette palette, SceneObject parent)
+    /// <summary>Makes the sun, the lamps and the look; returns the lamps (the level's static point lights).</summary>
+    public static List<Light> Build(LevelMap map, EnvironmentPalette palette, SceneObject parent)
     {
         var root = new SceneObject("Lights", parent);
         var sun = new SceneObject("Sun", root);
         sun.Transform.Rotation = MathUtil.Euler(palette.SunPitch, palette.SunYaw, 0f);
         sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Color = palette.Sun; l.Intensity = palette.SunIntensity; });
-        int lamps = 0;
+        var lamps = new List<Light>();
         float height = map.WallHeight - 0.3f;
         foreach (var pool in LargestPools(map))
-            Lamp(root, $"Pool lamp {++lamps}", Middle(map, pool) with { Y = height }, Color.Lerp(palette.Lamp, palette.Water, 0.5f), palette.LampIntensity);
+            lamps.Add(Lamp(root, $"Pool lamp {lamps.Count + 1}", Middle(map, pool) with { Y = height }, Color.Lerp(palette.Lamp, palette.Water, 0.5f), palette.LampIntensity));
         foreach (var spot in LevelLamps.Spots(map))
-            Lamp(root, $"Lamp {++lamps}", spot.Light, palette.Lamp, palette.LampIntensity);
+            lamps.Add(Lamp(root, $"Lamp {lamps.Count + 1}", spot.Light, palette.Lamp, palette.LampIntensity));
         Look(parent, palette);
         SkyBody.Build(map, palette, root);
-        return lamps + 1;
+        return lamps;
     }
 
-    private static void Lamp(SceneObject root, string name, Vector3 at, Color color, float intensity)
+    private static Light Lamp(SceneObject root, string name, Vector3 at, Color color, float intensity)
     {
         var obj = new SceneObject(name, root);
         obj.Transform.Position = at;
-        obj.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = color; l.Intensity = intensity; l.Range = LampRange; });
+        return obj.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = color; l.Intensity = intensity; l.Range = LampRange; });
     }
 
     private static void Look(SceneObject parent, EnvironmentPalette p)

@@ -40,6 +40,28 @@ public class LevelBuilderTests
         Assert.Equal(new Vector3(11f, 0.5f, 5f), crates.Center);
     }
 
+    [Fact]
+    public void A_levels_lamps_are_baked_into_its_lit_geometry_on_its_first_frame_and_a_level_never_shown_bakes_nothing()
+    {
+        using var rt = new GameRuntime();
+        var shown = BuildFixture(rt);
+        var hidden = BuildFixture(rt);
+        hidden.Object.SetActive(false);
+        Assert.Null(shown.LightMap);
+
+        rt.Step(1f / 60f);
+
+        var map = Assert.IsType<LightMap>(shown.LightMap);
+        Assert.Null(hidden.LightMap);
+        var lamps = shown.Object.GetComponentsInChildren<Light>(true).Where(l => l.Type == LightType.Point).ToList();
+        Assert.NotEmpty(lamps);
+        Assert.All(lamps, l => Assert.True(l.Baked, l.Object.Name));
+        var geometry = shown.Object.FindChild("Geometry")!.GetComponentsInChildren<MeshRenderer>(true);
+        Assert.All(geometry, r => Assert.Equal(LightBaker.CanBake(r) ? map : null, r.LightMap));
+        Assert.Contains(geometry, r => r.LightMap == null); // the unlit ceiling and pool bed, the two-sided glass
+        Assert.All(hidden.Object.GetComponentsInChildren<Light>(true), l => Assert.False(l.Baked));
+    }
+
     private static List<BoxCollider> Holder(LevelInfo level, string name) =>
         level.Object.FindChild("Colliders")!.FindChild(name)!.GetComponents<BoxCollider>().ToList();
 

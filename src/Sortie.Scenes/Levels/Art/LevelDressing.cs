@@ -34,18 +34,17 @@ internal sealed class LevelDressing
     /// <summary>A repeatable number in 0..1 for a cell and a purpose, so that dressing is the same on every load.</summary>
     public static float Hash(CellPos c, int purpose) => PictureInk.Hash(c.X, c.Z, purpose * 7919 + 13);
 
-    /// <summary>Makes one renderer per material and tile that got triangles; returns how many.</summary>
-    public int Build(SceneObject parent)
+    /// <summary>Makes one renderer per material and tile that got triangles; returns them.</summary>
+    public List<MeshRenderer> Build(SceneObject parent)
     {
-        int made = 0;
+        var made = new List<MeshRenderer>();
         foreach (var (material, mesh) in meshes)
         {
             if (mesh.VertexCount == 0) continue;
             foreach (var built in mesh.ToTileMeshes($"{Map.Source} {material.Name}"))
             {
                 var holder = new SceneObject(material.Name, parent);
-                holder.AddComponent<MeshRenderer>(r => { r.Mesh = built; r.Material = material; });
-                made++;
+                made.Add(holder.AddComponent<MeshRenderer>(r => { r.Mesh = built; r.Material = material; }));
             }
         }
         return made;
