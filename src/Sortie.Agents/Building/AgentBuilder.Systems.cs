@@ -30,23 +30,40 @@ public static partial class AgentBuilder
     private static void AddLooks(SceneObject body, List<BuiltPart> parts, SceneObject gun, AgentSettings settings)
     {
         var looks = settings.Looks;
+        var gunModel = Visual(gun, Vector3.Zero, SoldierKit.Gun(looks.Kit), looks.Figure);
         foreach (var p in parts)
         {
             p.Object.AddComponent<BoxCollider>(c => { c.Center = p.Layout.BoxCentre; c.Size = p.Layout.Size; });
             p.Object.AddComponent<Body>(b => { b.IsKinematic = true; b.Mass = AgentLooks.MassOf(p.HitBox.Part); });
+            if (p.HitBox.Part == BodyPart.Arm) { Arm(p.Object, gunModel, looks); continue; }
             Visual(p.Object, Vector3.Zero, SoldierKit.For(p.HitBox.Part, looks.Kit), looks.Figure);
-            if (p.HitBox.Part == BodyPart.Head) Visual(p.Object, SoldierKit.Visor.At, AgentLooks.Box(SoldierKit.Visor.Size), looks.Visor);
+            if (p.HitBox.Part == BodyPart.Head) Visual(p.Object, Vector3.Zero, SoldierKit.Goggles, looks.Visor);
         }
-        Visual(gun, Vector3.Zero, SoldierKit.Gun(looks.Kit), looks.Figure);
         var flash = gun.FindChild("Muzzle")!.FindChild("MuzzleFlash")!;
         flash.AddComponent<MeshRenderer>(r => { r.Mesh = AgentLooks.Box(new Vector3(0.12f)); r.Material = looks.Flash; });
         body.AddComponent<AgentRagdoll>(r => { r.Links = SoldierLinks.ToList(); r.DeadLayer = 0; });
     }
 
-    private static void Visual(SceneObject part, Vector3 at, Mesh shape, Material material)
+    // The upper arm on the arm's joint; the forearm bends at the elbow to keep its hand on the rifle's grip (the right) or handguard (the left).
+    private static void Arm(SceneObject arm, SceneObject gunModel, AgentLooks looks)
+    {
+        bool right = arm.Name.EndsWith('R');
+        Visual(arm, Vector3.Zero, SoldierKit.UpperArm(looks.Kit), looks.Figure);
+        var grip = new SceneObject(right ? "GripR" : "GripL", gunModel);
+        grip.Transform.LocalPosition = right ? SoldierKit.RightGrip : SoldierKit.LeftGrip;
+        var forearm = new SceneObject("Forearm", arm);
+        forearm.Transform.LocalPosition = SoldierKit.Elbow;
+        var rest = MathUtil.Euler(-8f, 0f, 0f);
+        forearm.Transform.LocalRotation = rest;
+        Visual(forearm, Vector3.Zero, SoldierKit.Forearm(looks.Kit), looks.Figure);
+        forearm.AddComponent<Animation.HandReach>(h => { h.Grip = grip.Transform; h.Hand = SoldierKit.Hand; h.Rest = rest; });
+    }
+
+    private static SceneObject Visual(SceneObject part, Vector3 at, Mesh shape, Material material)
     {
         var mesh = new SceneObject("Mesh", part);
         mesh.Transform.LocalPosition = at;
         mesh.AddComponent<MeshRenderer>(r => { r.Mesh = shape; r.Material = material; });
+        return mesh;
     }
 }

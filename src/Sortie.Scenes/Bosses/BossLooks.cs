@@ -20,9 +20,14 @@ public sealed class BossLooks
         Plate = new Material($"boss plate {p.Environment}") { Color = KitColours.Shade(trooper.Kit.Helmet, 0.95f) };
         Visor = trooper.Visor;
         Flash = trooper.Flash;
-        // The rifle, half as big again, hanging along the arm with its muzzle down.
-        HeavyGun = MeshBuilder.Merge([new MeshPart(SoldierKit.Gun(Kit), Matrix4x4.CreateScale(1.5f) * Matrix4x4.CreateRotationX(MathF.PI / 2f))], "boss gun");
+        HeavyGun = MeshBuilder.Merge([new MeshPart(SoldierKit.Gun(Kit), HeavyGunPlace)], "boss gun");
     }
+
+    // The rifle, half as big again, held by its grip and hanging along the forearm with its muzzle down.
+    private static readonly Matrix4x4 HeavyGunPlace = Matrix4x4.CreateTranslation(-SoldierKit.RightGrip) * Matrix4x4.CreateScale(1.5f) * Matrix4x4.CreateRotationX(MathF.PI / 2f);
+
+    /// <summary>The heavy gun's muzzle in its own space (its origin is the grip in the hand).</summary>
+    public static Vector3 HeavyGunMuzzle => Vector3.Transform(new Vector3(0f, 0f, 0.46f), HeavyGunPlace);
 
     public Mesh HeavyGun { get; }
 
