@@ -42,16 +42,39 @@ public class FigureTests
     {
         using var level = new AgentLevel();
         var agent = level.Agent(new AgentSettings { Position = new Vector3(0f, 0f, 10f), Yaw = 180f });
+        agent.Brain.Enabled = false; // the pose is the test's, not the brain's
         agent.Animation.Enabled = true;
         agent.Animation.ShowAiming(aiming);
         level.Run(0.6f);
-        var forearm = agent.Parts.Single(p => p.Layout.Name == "ArmR").Object.FindChild("Forearm")!;
+        var forearm = agent.Parts.Single(p => p.Layout.Name == "ArmR").Object.FindChild("Mesh")!.FindChild("Forearm")!;
         var hand = forearm.Transform.TransformPoint(SoldierKit.Hand);
         var grip = agent.Gun.Object.FindChild("Mesh")!.Transform.TransformPoint(SoldierKit.RightGrip);
         Assert.True(Vector3.Distance(hand, grip) < 0.08f, $"hand at {hand}, grip at {grip}");
     }
 
-    // The bounds in the part's space of its shape: its own mesh and, on an arm, the forearm hanging from the elbow.
+    [Fact]
+    public void The_left_hand_leaves_the_rifle_for_a_pouch_during_a_reload()
+    {
+        using var level = new AgentLevel();
+        var agent = level.Agent(new AgentSettings { Position = new Vector3(0f, 0f, 10f), Yaw = 180f });
+        agent.Brain.Enabled = false; // the pose is the test's, not the brain's
+        agent.Animation.Enabled = true;
+        agent.Animation.ShowAiming(true);
+        level.Run(0.5f);
+        float before = LeftHandToGrip(agent);
+        agent.Animation.Reload();
+        level.Run(0.8f);
+        Assert.True(LeftHandToGrip(agent) > before + 0.2f, $"left hand {before:0.00} m from the handguard aiming, {LeftHandToGrip(agent):0.00} m at the pouch");
+    }
+
+    private static float LeftHandToGrip(BuiltAgent agent)
+    {
+        var forearm = agent.Parts.Single(p => p.Layout.Name == "ArmL").Object.FindChild("Mesh")!.FindChild("Forearm")!;
+        var grip = agent.Gun.Object.FindChild("Mesh")!.Transform.TransformPoint(SoldierKit.LeftGrip);
+        return Vector3.Distance(forearm.Transform.TransformPoint(SoldierKit.Hand), grip);
+    }
+
+    // The bounds in the part's space of its shape: its own mesh and, on an arm, the forearm hanging from its elbow.
     private static Bounds ShapeBounds(SceneObject part)
     {
         var points = new List<Vector3>();
@@ -62,8 +85,9 @@ public class FigureTests
         }
         var mesh = part.FindChild("Mesh")!;
         Add(mesh, Matrix4x4.CreateTranslation(mesh.Transform.LocalPosition));
-        if (part.FindChild("Forearm") is { } forearm)
-            Add(forearm.FindChild("Mesh")!, Matrix4x4.CreateFromQuaternion(forearm.Transform.LocalRotation) * Matrix4x4.CreateTranslation(forearm.Transform.LocalPosition));
+        if (mesh.FindChild("Forearm") is { } forearm)
+            Add(forearm.FindChild("Mesh")!, Matrix4x4.CreateFromQuaternion(forearm.Transform.LocalRotation) * Matrix4x4.CreateTranslation(forearm.Transform.LocalPosition)
+                * Matrix4x4.CreateFromQuaternion(mesh.Transform.LocalRotation) * Matrix4x4.CreateTranslation(mesh.Transform.LocalPosition));
         var min = points.Aggregate(Vector3.Min);
         var max = points.Aggregate(Vector3.Max);
         return new Bounds((min + max) / 2f, max - min);

@@ -40,23 +40,33 @@ public static partial class AgentBuilder
             if (p.HitBox.Part == BodyPart.Head) Visual(p.Object, Vector3.Zero, SoldierKit.Goggles, looks.Visor);
         }
         var flash = gun.FindChild("Muzzle")!.FindChild("MuzzleFlash")!;
+        flash.Transform.LocalPosition = SoldierKit.Muzzle - gun.FindChild("Muzzle")!.Transform.LocalPosition;
         flash.AddComponent<MeshRenderer>(r => { r.Mesh = AgentLooks.Box(new Vector3(0.12f)); r.Material = looks.Flash; });
         body.AddComponent<AgentRagdoll>(r => { r.Links = SoldierLinks.ToList(); r.DeadLayer = 0; });
     }
 
-    // The upper arm on the arm's joint; the forearm bends at the elbow to keep its hand on the rifle's grip (the right) or handguard (the left).
+    // The arm's shape bends at the elbow to keep its hand on the rifle's grip (the right) or handguard (the left).
     private static void Arm(SceneObject arm, SceneObject gunModel, AgentLooks looks)
     {
-        bool right = arm.Name.EndsWith('R');
-        Visual(arm, Vector3.Zero, SoldierKit.UpperArm(looks.Kit), looks.Figure);
-        var grip = new SceneObject(right ? "GripR" : "GripL", gunModel);
-        grip.Transform.LocalPosition = right ? SoldierKit.RightGrip : SoldierKit.LeftGrip;
-        var forearm = new SceneObject("Forearm", arm);
+        float side = arm.Name.EndsWith('R') ? 1f : -1f;
+        var upper = Visual(arm, Vector3.Zero, SoldierKit.UpperArm(looks.Kit), looks.Figure);
+        var grip = new SceneObject(side > 0f ? "GripR" : "GripL", gunModel);
+        grip.Transform.LocalPosition = side > 0f ? SoldierKit.RightGrip : SoldierKit.LeftGrip;
+        var forearm = new SceneObject("Forearm", upper);
         forearm.Transform.LocalPosition = SoldierKit.Elbow;
-        var rest = MathUtil.Euler(-8f, 0f, 0f);
-        forearm.Transform.LocalRotation = rest;
+        forearm.Transform.LocalRotation = SoldierKit.ForearmRest;
         Visual(forearm, Vector3.Zero, SoldierKit.Forearm(looks.Kit), looks.Figure);
-        forearm.AddComponent<Animation.HandReach>(h => { h.Grip = grip.Transform; h.Hand = SoldierKit.Hand; h.Rest = rest; });
+        upper.AddComponent<Animation.HandReach>(h =>
+        {
+            h.Grip = grip.Transform;
+            h.Forearm = forearm.Transform;
+            h.Elbow = SoldierKit.Elbow;
+            h.Hand = SoldierKit.Hand;
+            h.Rest = SoldierKit.ForearmRest;
+            h.ElbowWay = new Vector3(side * 0.8f, -1f, -0.3f);
+            // The left hand hangs free unless the clip brings it up: at rest, and reaching for a magazine.
+            if (side < 0f) { h.Holds = 0.45f; h.LetGo = 0.58f; }
+        });
     }
 
     private static SceneObject Visual(SceneObject part, Vector3 at, Mesh shape, Material material)

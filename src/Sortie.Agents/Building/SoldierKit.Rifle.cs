@@ -33,9 +33,10 @@ public static partial class SoldierKit
             Bevel(new(0f, -0.012f, -0.235f), new(0.042f, 0.07f, 0.2f), 0.012f, new(-4f, 0f, 0f), furniture),
             Bevel(new(0f, -0.02f, -0.345f), new(0.046f, 0.095f, 0.022f), 0f, k.Gun),
         ];
-        return parts.ConvertAll(p => p with { Transform = p.Transform * RifleBulk });
+        return parts.ConvertAll(p => p with { Transform = p.Transform * RiflePlace });
     }
 
-    // Thicker than life across, so its outline reads across a hall; its length (and so the muzzle) stays.
-    private static readonly Matrix4x4 RifleBulk = Matrix4x4.CreateScale(1.3f, 1.3f, 1f);
+    // Thicker than life across, so its outline reads across a hall, and held nearer the middle of the
+    // body than the gun's point so the left hand reaches it; its length stays.
+    private static readonly Matrix4x4 RiflePlace = Matrix4x4.CreateScale(1.3f, 1.3f, 1f) * Matrix4x4.CreateTranslation(-0.15f, 0f, 0f);
 }

@@ -23,13 +23,19 @@ public static partial class SoldierKit
     /// <summary>From the elbow to the middle of the gloved hand, in the forearm's space.</summary>
     public static readonly Vector3 Hand = new(0f, -0.27f, 0.012f);
 
+    /// <summary>The forearm's slight bend at rest when it is a piece of its own.</summary>
+    public static readonly Quaternion ForearmRest = MathUtil.Euler(-8f, 0f, 0f);
+
     /// <summary>The forearm's bend in <see cref="For"/>'s whole arm, and where its hand then sits in the arm's space.</summary>
     public static readonly Quaternion ForearmBend = MathUtil.Euler(-14f, 0f, 0f);
     public static Vector3 BentHand => Elbow + Vector3.Transform(Hand, ForearmBend);
 
-    /// <summary>Where the right hand holds the rifle (the pistol grip) and the left (the handguard), in the gun's space.</summary>
-    public static Vector3 RightGrip => Vector3.Transform(new Vector3(0f, -0.085f, -0.075f), RifleBulk);
-    public static Vector3 LeftGrip => Vector3.Transform(new Vector3(0f, -0.03f, 0.2f), RifleBulk);
+    /// <summary>Where the right hand holds the rifle (the pistol grip) and the left (the magazine well), in the gun's space.</summary>
+    public static Vector3 RightGrip => Vector3.Transform(new Vector3(0f, -0.085f, -0.075f), RiflePlace);
+    public static Vector3 LeftGrip => Vector3.Transform(new Vector3(0f, -0.045f, 0.06f), RiflePlace);
+
+    /// <summary>The shown rifle's muzzle in the gun's space: its flash goes there.</summary>
+    public static Vector3 Muzzle => Vector3.Transform(new Vector3(0f, 0.005f, 0.43f), RiflePlace);
 
     /// <summary>The whole body part; an arm is the upper arm with the forearm at a slight bend (for figures whose hands stay with the arm).</summary>
     public static Mesh For(BodyPart part, KitColours kit) => part switch
@@ -46,7 +52,7 @@ public static partial class SoldierKit
     /// <summary>The forearm and glove, hanging from <see cref="Elbow"/>.</summary>
     public static Mesh Forearm(KitColours kit) => Get(kit, "forearm", ForearmParts);
 
-    /// <summary>The rifle in the gun's space, its muzzle 0.42 m ahead.</summary>
+    /// <summary>The rifle in the gun's space, its muzzle (<see cref="Muzzle"/>) 0.43 m ahead.</summary>
     public static Mesh Gun(KitColours kit) => Get(kit, "gun", Rifle);
 
     /// <summary>The goggles' lenses in the head's space, a piece of their own so they can glow.</summary>

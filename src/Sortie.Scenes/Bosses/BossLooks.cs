@@ -27,7 +27,7 @@ public sealed class BossLooks
     private static readonly Matrix4x4 HeavyGunPlace = Matrix4x4.CreateTranslation(-SoldierKit.RightGrip) * Matrix4x4.CreateScale(1.5f) * Matrix4x4.CreateRotationX(MathF.PI / 2f);
 
     /// <summary>The heavy gun's muzzle in its own space (its origin is the grip in the hand).</summary>
-    public static Vector3 HeavyGunMuzzle => Vector3.Transform(new Vector3(0f, 0f, 0.46f), HeavyGunPlace);
+    public static Vector3 HeavyGunMuzzle => Vector3.Transform(SoldierKit.Muzzle + new Vector3(0f, 0f, 0.03f), HeavyGunPlace);
 
     public Mesh HeavyGun { get; }
 

@@ -35,7 +35,7 @@ internal static class SoldierFigure
         head.AddComponent<SphereCollider>(c => c.Radius = 0.16f);
         head.AddComponent<DamageRelay>(r => { r.Multiplier = 2f; r.Part = BodyPart.Head; });
         var flash = new SceneObject("Flash", gun);
-        flash.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
+        flash.Transform.LocalPosition = GunMesh - GunAt + SoldierKit.Muzzle;
         MissionLooks.FlashStar(flash);
         root.AddComponent<Sortie.Engine.Audio.AudioSource>();
         root.AddComponent<NavAgent>(a => { a.Speed = 2.6f; a.StoppingDistance = 2f; });
