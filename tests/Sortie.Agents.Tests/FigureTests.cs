@@ -67,6 +67,19 @@ public class FigureTests
         Assert.True(LeftHandToGrip(agent) > before + 0.2f, $"left hand {before:0.00} m from the handguard aiming, {LeftHandToGrip(agent):0.00} m at the pouch");
     }
 
+    [Fact]
+    public void A_fallen_soldiers_rifle_goes_with_its_life_instead_of_standing_up_from_the_body()
+    {
+        using var level = new AgentLevel();
+        var agent = level.Agent(new AgentSettings { Position = new Vector3(0f, 0f, 10f), Yaw = 180f });
+        var rifle = agent.Gun.Object.FindChild("Mesh")!.GetComponent<MeshRenderer>()!;
+        level.Run(0.2f);
+        Assert.True(rifle.Enabled);
+        agent.Health.Damage(500f);
+        level.Run(0.2f);
+        Assert.False(rifle.Enabled);
+    }
+
     private static float LeftHandToGrip(BuiltAgent agent)
     {
         var forearm = agent.Parts.Single(p => p.Layout.Name == "ArmL").Object.FindChild("Mesh")!.FindChild("Forearm")!;

@@ -31,6 +31,7 @@ public static partial class AgentBuilder
     {
         var looks = settings.Looks;
         var gunModel = Visual(gun, Vector3.Zero, SoldierKit.Gun(looks.Kit), looks.Figure);
+        gunModel.AddComponent<Animation.FallenRifle>();
         foreach (var p in parts)
         {
             p.Object.AddComponent<BoxCollider>(c => { c.Center = p.Layout.BoxCentre; c.Size = p.Layout.Size; });

@@ -60,8 +60,8 @@ public static partial class SoldierKit
 
     private static readonly Lazy<Mesh> goggles = new(() => MeshBuilder.Merge(
     [
-        KitParts.Bevel(new(-0.036f, 0.163f, 0.104f), new(0.05f, 0.03f, 0.014f), 0f, new(0f, -14f, 0f), Color.White),
-        KitParts.Bevel(new(0.036f, 0.163f, 0.104f), new(0.05f, 0.03f, 0.014f), 0f, new(0f, 14f, 0f), Color.White),
+        KitParts.Bevel(new(-0.036f, 0.163f, 0.109f), new(0.05f, 0.03f, 0.014f), 0f, new(0f, -14f, 0f), Color.White),
+        KitParts.Bevel(new(0.036f, 0.163f, 0.109f), new(0.05f, 0.03f, 0.014f), 0f, new(0f, 14f, 0f), Color.White),
     ], "soldier goggles"));
 
     private static Mesh Get(KitColours kit, string part, Func<KitColours, List<MeshPart>> build) =>

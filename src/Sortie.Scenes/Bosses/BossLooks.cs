@@ -7,7 +7,7 @@ using Sortie.Scenes.Missions;
 
 namespace Sortie.Scenes.Bosses;
 
-/// <summary>A boss in its environment's colours: the trooper's kit under heavy plates of the helmet's colour, a glowing visor. Made once per environment.</summary>
+/// <summary>A boss in its environment's colours: the trooper's kit under heavy plates that stand off it, a glowing visor and weak points. Made once per environment.</summary>
 public sealed class BossLooks
 {
     private static readonly ConcurrentDictionary<LevelEnvironment, BossLooks> made = new();
@@ -17,7 +17,7 @@ public sealed class BossLooks
         var trooper = MissionLooks.TrooperFor(p);
         Kit = trooper.Kit with { Vest = KitColours.Shade(trooper.Kit.Vest, 0.8f) };
         Figure = trooper.Figure;
-        Plate = new Material($"boss plate {p.Environment}") { Color = KitColours.Shade(trooper.Kit.Helmet, 0.95f) };
+        Plate = new Material($"boss plate {p.Environment}") { Color = PlateColour(p) };
         Visor = trooper.Visor;
         Flash = trooper.Flash;
         HeavyGun = MeshBuilder.Merge([new MeshPart(SoldierKit.Gun(Kit), HeavyGunPlace)], "boss gun");
@@ -36,6 +36,14 @@ public sealed class BossLooks
     public Material Plate { get; }
     public Material Visor { get; }
     public Material Flash { get; }
+
+    /// <summary>The guardian's plates: apart from its uniform's colour (white in the station, pale steel on the sand, dark olive over forest khaki).</summary>
+    private static Color PlateColour(EnvironmentPalette palette) => palette.Environment switch
+    {
+        LevelEnvironment.Pool => Color.FromHex("#E2E8EC"),
+        LevelEnvironment.Turren => Color.FromHex("#9AA4AE"),
+        _ => Color.FromHex("#3B4032"),
+    };
 
     /// <summary>The robot's plating: a steel that stands off the environment's ground and walls (dark on the pale station and the sand, light in the dark forest).</summary>
     public static Color RobotColour(EnvironmentPalette palette) => palette.Environment switch

@@ -48,7 +48,8 @@ internal static class SoldierFigure
             s.MaxHealth = 60f;
         });
         root.AddComponent<EnemyTrigger>(t => t.Flash = flash);
-        root.AddComponent<DeathFall>();
+        // Its arms go slack as it falls, so no corpse holds its rifle up.
+        root.AddComponent<DeathFall>(f => f.Rig = root);
         AwarenessSign.Attach(root, 2.25f);
         root.SetActive(true);
         return soldier;
