@@ -5,7 +5,7 @@ namespace Sortie.Engine.Tests.Rendering;
 
 public class MeshBuilderTests
 {
-    public static TheoryData<string> ClosedShapes => new() { "box", "sphere", "cylinder", "capsule", "cone" };
+    public static TheoryData<string> ClosedShapes => new() { "box", "sphere", "cylinder", "capsule", "cone", "revolved" };
 
     private static Mesh Build(string shape) => shape switch
     {
@@ -14,6 +14,8 @@ public class MeshBuilderTests
         "cylinder" => MeshBuilder.Cylinder(0.5f, 2f, 10),
         "capsule" => MeshBuilder.Capsule(0.5f, 2f, 10, 4),
         "cone" => MeshBuilder.Cone(0.5f, 1f, 10),
+        // A tapering pod with a crease at its waist.
+        "revolved" => MeshBuilder.Revolve([new(0f, 0.5f), new(0.3f, 0.4f), new(0.4f, 0f), new(0.4f, 0f), new(0.2f, -0.4f), new(0f, -0.5f)], 10),
         _ => throw new ArgumentException(shape),
     };
 
