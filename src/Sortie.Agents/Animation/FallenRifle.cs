@@ -4,8 +4,9 @@ using Sortie.Engine.Rendering;
 namespace Sortie.Agents.Animation;
 
 /// <summary>
-/// The rifle's shape goes when its soldier dies: left on the falling torso it would stand up from
-/// the body where it last aimed, and the game drops a weapon of its own where the body falls. Looks only.
+/// The rifle's shape goes when its soldier dies with the rifle still in its hands: left on the
+/// falling torso it would stand up from the body where it last aimed. A rifle the game has let fall
+/// (it is no longer under the body) stays to be seen lying there. Looks only.
 /// </summary>
 public sealed class FallenRifle : Behaviour
 {
@@ -16,7 +17,13 @@ public sealed class FallenRifle : Behaviour
     protected override void LateTick()
     {
         if (animation is not { IsStoppedForGood: true }) return;
-        foreach (var shape in GetComponents<MeshRenderer>()) shape.Enabled = false;
+        if (IsUnder(animation.Object)) foreach (var shape in GetComponents<MeshRenderer>()) shape.Enabled = false;
         Enabled = false;
+    }
+
+    private bool IsUnder(SceneObject body)
+    {
+        for (var o = Object.Parent; o != null; o = o.Parent) if (o == body) return true;
+        return false;
     }
 }

@@ -20,7 +20,9 @@ public partial class TouchCrosshair
         if (!Runtime.Physics.SphereCast(eye.Position, SearchRadius, eye.Forward, out var hit, float.PositiveInfinity,
                 EnemyLayerMask, QueryTriggers.Skip, Player!.Object)) return;
         var found = TransformOf(hit.Collider);
-        bool blocked = Runtime.Physics.Linecast(eye.Position, found.Position, out _, SightMask, QueryTriggers.Skip, Player.Object);
+        // The sight line runs to the part the sphere met: an enemy whose chest shows over low cover
+        // is in sight though the trunk's pivot at its waist is not.
+        bool blocked = Runtime.Physics.Linecast(eye.Position, hit.Collider.Transform.Position, out _, SightMask, QueryTriggers.Skip, Player.Object);
         TrackedEnemy = blocked ? null : found;
     }
 

@@ -72,6 +72,21 @@ public class TouchCrosshairTests
     }
 
     [Fact]
+    public void An_enemy_whose_chest_shows_over_low_cover_is_tracked_though_its_waist_is_hidden()
+    {
+        var (arena, crosshair, chest) = Setup();
+        using var _ = arena;
+        // The trunk's pivot sits low behind a wall; the part the sweep meets shows above it.
+        var hips = Arena.Box("hips", new Vector3(0.5f, 0.1f, 4f), new Vector3(0.2f, 0.1f, 0.2f));
+        hips.Layer = TouchCrosshair.DefaultEnemyLayer;
+        chest.SetParent(hips);
+        Arena.Box("low wall", new Vector3(0f, 0.35f, 3f), new Vector3(3f, 0.7f, 0.2f));
+        arena.Run(0.4f);
+        Assert.Same(hips.Transform, crosshair.TrackedEnemy);
+        Assert.True(crosshair.UnderCrosshair > 0);
+    }
+
+    [Fact]
     public void An_enemy_whose_body_leaves_the_enemy_layers_is_let_go_and_no_longer_fired_at()
     {
         var (arena, crosshair, enemy) = Setup();

@@ -88,6 +88,10 @@ public class EnemyTests
         a.Health.Damage(500f);
         g.Run(2f);
         Assert.True(held > 1f, $"held at {held:0.00} m");
-        Assert.InRange(a.Gun.Transform.Position.Y, -0.05f, 0.4f);
+        var lying = a.Gun.Object.GetComponent<Sortie.Engine.Physics.BoxCollider>()!.WorldBox;
+        Assert.InRange(lying.Min.Y, -0.05f, 0.2f);
+        Assert.True(lying.Max.Y < 0.6f, $"top at {lying.Max.Y:0.00} m");
+        // Let fall, it stays to be seen (only a rifle left in a dead body's hands is hidden).
+        Assert.All(a.Gun.Object.GetComponentsInChildren<Sortie.Engine.Rendering.MeshRenderer>(), r => Assert.True(r.Enabled, r.Object.Name));
     }
 }
