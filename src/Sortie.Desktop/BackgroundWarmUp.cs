@@ -23,6 +23,8 @@ internal sealed class BackgroundWarmUp
         return $"warm-up: {art} shared pictures and sounds made, {methods} methods compiled in {watch.ElapsedMilliseconds} ms";
     }
 
+    public bool IsDone => work.IsCompleted;
+
     /// <summary>Logs the outcome once, when the work is done (called each frame on the main thread).</summary>
     public void Report(GameLog log)
     {
