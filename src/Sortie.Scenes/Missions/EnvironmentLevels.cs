@@ -17,7 +17,7 @@ namespace Sortie.Scenes.Missions;
 /// with its enemies made at their markers. A generator's agent is made by the generator when the
 /// objectives wake it, but it counts from the start. Only the level to be played is built when it is
 /// known: the scene is loaded again for another level, so the other nine would stay switched off
-/// (about 45 MB at 1920×1080); they are empty children in their places.
+/// (about 10 MB at 1920×1080); they are empty children in their places.
 /// </summary>
 internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty difficulty)
 {
