@@ -1,5 +1,6 @@
-using Sortie.Engine;
+using Sortie.Game.Frontend;
 using Sortie.Game.Mission;
+using Sortie.Game.Profile;
 using Sortie.Scenes.Levels;
 
 namespace Sortie.Scenes.Tests.Missions;
@@ -19,6 +20,19 @@ public class PlayedLevelOnlyTests
         rt.Scenes.Load(rt.Scenes.ActiveScene.BuildIndex); // the retry: no level asked, the session's choice
         rt.RunFrames(2, 1f / 60);
         AssertOnlyBuilt(level);
+    }
+
+    [Fact]
+    public void A_level_chosen_in_the_menu_is_the_one_built()
+    {
+        using var game = new MenuGame(MenuGame.Profile((ProfileKeys.TurrenEnvProgress, 5), (ProfileKeys.Difficulty, 1))).OpenMenu();
+        game.Click("MenuCanvas/mmPanel/Play");
+        game.Click("MenuCanvas/envSelectionPanel/Env2");
+        game.Click("MenuCanvas/levelSelectionPanel/Level4");
+        for (int i = 0; i < 600 && game.SceneName != SceneTable.Turren; i++) game.Step();
+        game.Step(2);
+        Assert.Equal(SceneTable.Turren, game.SceneName);
+        AssertOnlyBuilt(4);
     }
 
     private static void AssertOnlyBuilt(int level)
