@@ -23,7 +23,7 @@ public sealed class MissionOpenBench : IBenchmark
             // What the desktop does in the background while the start-up screen and the menu show.
             var watch = Stopwatch.StartNew();
             int art = Sortie.Scenes.SharedArt.MakeAll();
-            int methods = PreJit.Compile(typeof(MissionOpenBench).Assembly);
+            int methods = Sortie.Scenes.MissionCode.Compile();
             Console.WriteLine($"warm-up first: {art} shared pieces, {methods} methods in {watch.ElapsedMilliseconds} ms");
         }
         Console.WriteLine($"the main menu after the start-up screen, first of the process: {OpenMenu():F0} ms (goal: 300 ms)");

@@ -5,7 +5,7 @@ namespace Sortie.Desktop;
 
 /// <summary>
 /// While the start-up screen and the menu show, a background thread makes the shared art and
-/// sounds and compiles the game's code, so the first mission opens without waiting for either.
+/// sounds and compiles the code a mission opens with, so the first mission waits for neither.
 /// It touches no game state; the main thread reports how it went.
 /// </summary>
 internal sealed class BackgroundWarmUp
@@ -19,9 +19,11 @@ internal sealed class BackgroundWarmUp
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         int art = SharedArt.MakeAll();
-        int methods = PreJit.Compile(typeof(GameStart).Assembly);
+        int methods = MissionCode.Compile();
         return $"warm-up: {art} shared pictures and sounds made, {methods} methods compiled in {watch.ElapsedMilliseconds} ms";
     }
+
+    public bool IsDone => work.IsCompleted;
 
     /// <summary>Logs the outcome once, when the work is done (called each frame on the main thread).</summary>
     public void Report(GameLog log)

@@ -22,6 +22,7 @@ public sealed partial class DesktopApp
             runSeconds += MathF.Min(dt, runtime.Clock.MaximumDeltaTime);
             Guard("host", () => host.Update(dt));
             WarmUp?.Report(runtime.Log);
+            scene.HoldPictures = WarmUp?.IsDone ?? true; // it reads pictures off this thread
             ShowProfileNotices();
             Guard("input", PollInput);
             Guard("idle menu", () => WatchIdleMenu(MathF.Min(dt, runtime.Clock.MaximumDeltaTime)));

@@ -6,6 +6,7 @@ using Sortie.Desktop.Replays;
 using Sortie.Scenes.Replays;
 using Sortie.Engine.Settings;
 
+NativeHeap.MapLargeBlocksSeparately();
 var (options, error) = OptionsParser.Parse(args);
 if (options == null)
 {

@@ -11,7 +11,7 @@ public class SharedArtTests
         Exception? fault = null;
         var thread = new Thread(() =>
         {
-            try { made = SharedArt.MakeAll(); compiled = Sortie.Engine.PreJit.Compile(typeof(SharedArt).Assembly); }
+            try { made = SharedArt.MakeAll(); compiled = MissionCode.Compile(); }
             catch (Exception e) { fault = e; }
         });
         thread.Start();

@@ -39,6 +39,9 @@ public sealed partial class SceneRenderer : IDisposable
     public int DrawCalls { get; private set; }
     public int ObjectsDrawn { get; private set; }
 
+    /// <summary>See <see cref="GpuCache.HoldPictures"/>.</summary>
+    public bool HoldPictures { get => cache.HoldPictures; set => cache.HoldPictures = value; }
+
     /// <summary>The GPU copy of a picture (white for none), for the widget canvas.</summary>
     public Texture2D TextureOf(Picture? picture) => cache.Texture(picture);
 

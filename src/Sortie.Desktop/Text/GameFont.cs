@@ -37,6 +37,7 @@ public sealed class GameFont : IDisposable
         {
             var f = Raylib.LoadFontFromMemory(".ttf", bytes, size, codepoints, codepoints.Length);
             if (f.Texture.Id == Raylib.GetFontDefault().Texture.Id) { log($"font {path} did not load at {size} px"); continue; }
+            FontAtlas.Compact(ref f);
             Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
             font.fonts.Add(f);
         }

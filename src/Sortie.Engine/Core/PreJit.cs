@@ -12,17 +12,17 @@ public static class PreJit
 {
     /// <summary>
     /// Compiles every non-generic method of <paramref name="root"/> and of the assemblies it uses
-    /// whose name starts with <paramref name="prefix"/>; returns how many methods were prepared.
-    /// Safe on any thread.
+    /// whose name starts with <paramref name="prefix"/>, of the types that <paramref name="include"/>
+    /// accepts (all when null); returns how many methods were prepared. Safe on any thread.
     /// </summary>
-    public static int Compile(Assembly root, string prefix = "Sortie.")
+    public static int Compile(Assembly root, Func<Type, bool>? include = null, string prefix = "Sortie.")
     {
         int prepared = 0;
         foreach (var assembly in Ours(root, prefix))
         {
             foreach (var type in Types(assembly))
             {
-                if (type.ContainsGenericParameters) continue;
+                if (type.ContainsGenericParameters || include?.Invoke(type) == false) continue;
                 foreach (var method in type.GetMethods(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
                     if (Prepare(method)) prepared++;
                 foreach (var ctor in type.GetConstructors(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))

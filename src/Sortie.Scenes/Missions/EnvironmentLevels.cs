@@ -15,16 +15,20 @@ namespace Sortie.Scenes.Missions;
 /// <summary>
 /// An environment's ten levels as children of the level set-up object, each built from its map and row,
 /// with its enemies made at their markers. A generator's agent is made by the generator when the
-/// objectives wake it, but it counts from the start.
+/// objectives wake it, but it counts from the start. Only the level to be played is built when it is
+/// known: the scene is loaded again for another level, so the other nine would stay switched off
+/// (about 10 MB at 1920×1080); they are empty children in their places.
 /// </summary>
 internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty difficulty)
 {
     private readonly EnvironmentPalette palette = EnvironmentPalette.For(environment);
 
-    public IEnumerable<float> Build(LevelPlacementManager placement, SceneObject player, int[] enemies, int[] rewards, int[] bombs, int[] bombIcons)
+    /// <param name="played">The level the set-up will switch on; null builds all ten.</param>
+    public IEnumerable<float> Build(LevelPlacementManager placement, SceneObject player, int[] enemies, int[] rewards, int[] bombs, int[] bombIcons, int? played)
     {
         for (int level = 1; level <= LevelCatalog.LevelsPerEnvironment; level++)
         {
+            if (played is int only && level != only) { NotPlayed(placement, level); continue; }
             if (!LevelCatalog.TryLoad(environment, level, out var map, out var row)) { EmptyLevel(placement, level); continue; }
             var info = LevelBuilder.BuildNow(map, row, palette, placement.Object);
             enemies[level - 1] = MakeEnemies(info, player);
@@ -41,6 +45,9 @@ internal sealed class EnvironmentLevels(LevelEnvironment environment, Difficulty
 
     private static void EmptyLevel(LevelPlacementManager placement, int level) =>
         new SceneObject($"Level {level} (missing)", placement.Object).SetActive(false);
+
+    private static void NotPlayed(LevelPlacementManager placement, int level) =>
+        new SceneObject($"Level {level} (not played)", placement.Object).SetActive(false);
 
     private static void Wire(LevelInfo info, SceneObject player)
     {

@@ -51,7 +51,7 @@ public static class EnvironmentScene
         placementObj.SetActive(false);
         int[] enemies = new int[10], rewards = new int[10], bombs = new int[10], bombIcons = new int[10];
         var levels = new EnvironmentLevels(environment, Difficulty.Stored());
-        foreach (var p in levels.Build(placementObj.AddComponent<LevelPlacementManager>(), player.Root, enemies, rewards, bombs, bombIcons)) yield return p;
+        foreach (var p in levels.Build(placementObj.AddComponent<LevelPlacementManager>(), player.Root, enemies, rewards, bombs, bombIcons, PlayedLevel(asked))) yield return p;
         var placement = placementObj.GetComponent<LevelPlacementManager>()!;
         placement.EnemiesInlevel = enemies;
         placement.bombInLevel = bombs;
@@ -63,6 +63,16 @@ public static class EnvironmentScene
         });
         placementObj.SetActive(true);
         yield return 1f;
+    }
+
+    /// <summary>
+    /// The level the set-up will switch on: the one asked for, else the session's choice (none in a
+    /// session made by this build), kept within the environment, as <see cref="MissionSession"/> settles it.
+    /// </summary>
+    private static int PlayedLevel(int asked)
+    {
+        int chosen = asked > 0 ? asked : (UserStatsHolder.Instance ?? UserStatsHolder.FindByTag())?.selectedLevelID ?? 0;
+        return Math.Clamp(chosen, 1, LevelCatalog.LevelsPerEnvironment);
     }
 
     /// <summary>Opens an environment's level directly, with the session state a menu would have set.</summary>

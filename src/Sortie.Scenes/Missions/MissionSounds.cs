@@ -26,18 +26,29 @@ internal static class MissionSounds
         Steps(brightness: 900f, thudHz: 75f, seed: 50),
         Steps(brightness: 480f, thudHz: 60f, seed: 60),
     });
-    private static readonly Lazy<AudioClip[]> ambience = new(() => new[]
-    {
-        SoundRecipes.Ambience(AmbienceKind.StationHum, seed: 41),
-        SoundRecipes.Ambience(AmbienceKind.DesertWind, seed: 51),
-        SoundRecipes.Ambience(AmbienceKind.NightForest, seed: 61),
-    });
+    // Only the playing environment's bed is held (0.7 MB each): made as its mission builds, dropped for another's.
+    private static readonly Func<AudioClip>[] ambienceRecipes =
+    [
+        () => SoundRecipes.Ambience(AmbienceKind.StationHum, seed: 41),
+        () => SoundRecipes.Ambience(AmbienceKind.DesertWind, seed: 51),
+        () => SoundRecipes.Ambience(AmbienceKind.NightForest, seed: 61),
+    ];
+    private static readonly object ambienceLock = new();
+    private static (int Index, AudioClip Clip)? ambience;
 
     private static AudioClip[] Steps(float brightness, float thudHz, int seed) =>
         Enumerable.Range(seed, 4).Select(s => SoundRecipes.Footstep(s, brightness, thudHz)).ToArray();
 
     public static AudioClip[] StepsOf(LevelEnvironment environment) => steps.Value[((int)environment - 1) % 3];
-    public static AudioClip AmbienceOf(LevelEnvironment environment) => ambience.Value[((int)environment - 1) % 3];
+    public static AudioClip AmbienceOf(LevelEnvironment environment)
+    {
+        int index = ((int)environment - 1) % ambienceRecipes.Length;
+        lock (ambienceLock)
+        {
+            if (ambience is not { } held || held.Index != index) ambience = held = (index, ambienceRecipes[index]());
+            return held.Clip;
+        }
+    }
 
     public static AudioClip[] Shots => shots.Value;
     public static AudioClip?[] Music => music.Value;
