@@ -20,7 +20,7 @@ public sealed partial class DesktopApp
     private void StartRecording()
     {
         if (options.ReplayFile != null) return;
-        recorder = new ReplayRecorder(runtime, BuildInfo.Version) { ShouldRecord = () => attract == null };
+        recorder = new ReplayRecorder(runtime, BuildInfo.ReplayVersion) { ShouldRecord = () => attract == null };
         recorder.Finished += SaveReplay;
     }
 

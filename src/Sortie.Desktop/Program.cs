@@ -29,7 +29,7 @@ if (options.Autoplay && options.Headless) return Sortie.Desktop.Autoplay.Headles
 Sortie.Scenes.Replays.Replay? replay = null;
 if (options.ReplayFile != null)
 {
-    try { replay = ReplayFiles.Load(options.ReplayFile, BuildInfo.Version); }
+    try { replay = ReplayFiles.Load(options.ReplayFile, BuildInfo.ReplayVersion); }
     catch (ReplayFormatException e)
     {
         Console.Error.WriteLine($"Sortie: {e.Message}");

@@ -53,9 +53,9 @@ public sealed class ReplayFileTests : IDisposable
     public void A_replay_of_another_version_is_refused_with_a_message()
     {
         string path = ReplayFiles.Save(Record(frames: 10) with { Version = "0.0.1-old" }, Path.Combine(folder, "old.replay"));
-        var error = Assert.Throws<ReplayFormatException>(() => ReplayFiles.Load(path, BuildInfo.Version));
+        var error = Assert.Throws<ReplayFormatException>(() => ReplayFiles.Load(path, BuildInfo.ReplayVersion));
         Assert.Contains("recorded by Sortie 0.0.1-old", error.Message);
-        Assert.Contains("cannot read", Assert.Throws<ReplayFormatException>(() => ReplayFiles.Load(Path.Combine(folder, "none.replay"), BuildInfo.Version)).Message);
+        Assert.Contains("cannot read", Assert.Throws<ReplayFormatException>(() => ReplayFiles.Load(Path.Combine(folder, "none.replay"), BuildInfo.ReplayVersion)).Message);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class ReplayFileTests : IDisposable
         FakeNativeHost.Attach();
         GameScenes.RegisterAll(rt);
         Replay? recorded = null;
-        using var recorder = new ReplayRecorder(rt, BuildInfo.Version);
+        using var recorder = new ReplayRecorder(rt, BuildInfo.ReplayVersion);
         recorder.Finished += r => recorded = r;
         EnvironmentScene.Open(rt, LevelEnvironment.Pool, level);
         var driver = new AutoplayDriver(rt);

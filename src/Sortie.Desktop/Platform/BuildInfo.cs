@@ -15,6 +15,13 @@ public static class BuildInfo
     /// <summary>The short commit the build was made from, or "unknown" outside a git checkout.</summary>
     public static string Commit => informational.Split('+') is [_, var sha, ..] && sha.Length > 0 ? sha[..Math.Min(12, sha.Length)] : "unknown";
 
+    /// <summary>
+    /// What a replay is stamped with and must match to be played: the version and its commit. Two
+    /// builds of one version can differ in play (aim, levels), and a replay of the other would
+    /// drift from its checkpoints instead of being refused with a clear message.
+    /// </summary>
+    public static string ReplayVersion => $"{Version}+{Commit}";
+
     /// <summary>The line <c>--version</c> prints.</summary>
     public static string VersionLine => $"Sortie {Version} (commit {Commit})";
 
