@@ -61,7 +61,9 @@ public static partial class WeaponShapes
             R(0.085f, 0.02f, 0.012f, 0.142f, Worn),
             // Housing, its lid and the motor beneath.
             B(-0.07f, 0.02f, 0.22f, 0.16f, Metal, d: 0.12f),
-            B(-0.07f, 0.105f, 0.2f, 0.012f, Worn, d: 0.1f),
+            B(-0.07f, 0.105f, 0.2f, 0.012f, Polymer, d: 0.1f),
+            .. Row(5, -0.15f, 0.04f, 0.113f, 0.006f, 0.006f, Worn, 0.09f),
+            B(-0.15f, 0.125f, 0.012f, 0.02f, Worn, d: 0.012f),
             R(-0.02f, -0.075f, 0.16f, 0.05f, Worn),
             R(0.07f, -0.075f, 0.02f, 0.054f, Polymer),
             // Carry handle.
@@ -94,15 +96,16 @@ public static partial class WeaponShapes
             R(0.362f, 0.02f, 0.006f, 0.058f, Polymer),
             R(0.1f, 0.02f, 0.04f, 0.09f, Metal),
             // Cylinder between the frame's straps.
-            R(-0.02f, 0.0f, 0.14f, 0.15f, Metal),
-            R(-0.02f, 0.0f, 0.144f, 0.05f, Worn),
-            B(-0.02f, 0.082f, 0.2f, 0.014f, Metal, d: 0.04f),
-            B(-0.02f, -0.082f, 0.2f, 0.014f, Metal, d: 0.04f),
-            B(-0.1f, 0.0f, 0.02f, 0.16f, Metal, d: 0.05f),
+            R(-0.02f, 0.0f, 0.14f, 0.125f, Metal),
+            R(-0.02f, 0.0f, 0.144f, 0.04f, Worn),
+            R(-0.093f, 0.0f, 0.006f, 0.07f, Polymer),
+            B(-0.02f, 0.07f, 0.2f, 0.014f, Metal, d: 0.04f),
+            B(-0.02f, -0.07f, 0.2f, 0.014f, Metal, d: 0.04f),
+            B(-0.1f, 0.0f, 0.014f, 0.14f, Metal, d: 0.04f),
             // Reflex sight on the top strap.
-            B(0.0f, 0.098f, 0.06f, 0.018f, Polymer, d: 0.032f),
-            P(Polymer, 0.034f, 0.01f, 0.106f, 0.03f, 0.106f, 0.03f, 0.15f, 0.018f, 0.15f),
-            B(0.03f, 0.128f, 0.003f, 0.036f, Lens, d: 0.026f),
+            B(0.0f, 0.086f, 0.06f, 0.018f, Polymer, d: 0.032f),
+            P(Polymer, 0.034f, 0.01f, 0.094f, 0.03f, 0.094f, 0.03f, 0.138f, 0.018f, 0.138f),
+            B(0.03f, 0.116f, 0.003f, 0.036f, Lens, d: 0.026f),
             // Fore grip, guard and pistol grip.
             P(Polymer, 0.036f, 0.2f, -0.02f, 0.24f, -0.02f, 0.235f, -0.11f, 0.205f, -0.115f),
             .. Row(3, 0.22f, 0.0f, -0.05f, 0.044f, 0.004f, Metal, 0.038f),
@@ -117,7 +120,7 @@ public static partial class WeaponShapes
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.PI / 3f + MathF.PI / 6f;
-            parts.Add(R(-0.02f, 0.068f * MathF.Cos(a), 0.12f, 0.022f, Polymer, 0.068f * MathF.Sin(a)));
+            parts.Add(R(-0.02f, 0.057f * MathF.Cos(a), 0.12f, 0.018f, Polymer, 0.057f * MathF.Sin(a)));
         }
         return parts.ToArray();
     }

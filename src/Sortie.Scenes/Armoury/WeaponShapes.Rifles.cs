@@ -63,11 +63,11 @@ public static partial class WeaponShapes
         .. TriggerGuard(-0.03f, -0.04f, 0.05f, 0.03f, Polymer, Worn),
         P(Polymer, 0.036f, -0.07f, -0.04f, -0.11f, -0.04f, -0.135f, -0.12f, -0.1f, -0.126f),
         .. Row(3, -0.11f, 0.012f, -0.085f, 0.004f, 0.04f, Metal, 0.038f),
-        // Sliding stock: two rails and a butt plate.
-        R(-0.22f, 0.03f, 0.2f, 0.012f, Worn, 0.014f),
-        R(-0.22f, 0.03f, 0.2f, 0.012f, Worn, -0.014f),
-        R(-0.22f, -0.005f, 0.2f, 0.012f, Worn),
-        P(Polymer, 0.05f, -0.305f, 0.045f, -0.32f, 0.045f, -0.33f, -0.04f, -0.305f, -0.04f),
+        // Sliding stock, pushed in: two rails and a butt plate.
+        R(-0.18f, 0.03f, 0.12f, 0.012f, Metal, 0.014f),
+        R(-0.18f, 0.03f, 0.12f, 0.012f, Metal, -0.014f),
+        R(-0.18f, -0.005f, 0.12f, 0.012f, Metal),
+        P(Polymer, 0.05f, -0.235f, 0.045f, -0.25f, 0.045f, -0.26f, -0.04f, -0.235f, -0.04f),
         B(-0.14f, 0.013f, 0.03f, 0.05f, Metal, d: 0.042f),
     ];
 

@@ -22,7 +22,8 @@ public static partial class WeaponShapes
     private static readonly Color Polymer = new(0.19f, 0.19f, 0.20f);
     private static readonly Color Olive = new(0.36f, 0.40f, 0.24f);
     private static readonly Color Ranger = new(0.30f, 0.35f, 0.28f);
-    private static readonly Color Wood = new(0.44f, 0.25f, 0.13f);
+    // Walnut dark enough to stand off the desert's orange sand.
+    private static readonly Color Wood = new(0.36f, 0.20f, 0.11f);
     private static readonly Color Brass = new(0.85f, 0.64f, 0.22f);
     private static readonly Color Lens = new(0.30f, 0.55f, 0.75f);
 
