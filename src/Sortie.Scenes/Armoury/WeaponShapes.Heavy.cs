@@ -110,8 +110,9 @@ public static partial class WeaponShapes
             P(Polymer, 0.036f, 0.2f, -0.02f, 0.24f, -0.02f, 0.235f, -0.11f, 0.205f, -0.115f),
             .. Row(3, 0.22f, 0.0f, -0.05f, 0.044f, 0.004f, Metal, 0.038f),
             P(Polymer, 0.038f, -0.14f, -0.05f, -0.18f, -0.05f, -0.2f, -0.135f, -0.16f, -0.14f),
-            // Folding stock: frame bars and a pad.
-            B(-0.24f, -0.03f, 0.06f, 0.06f, Metal, d: 0.046f),
+            // The frame runs back over the grip to the stock's hinge; folding stock: frame bars and a pad.
+            B(-0.165f, -0.02f, 0.13f, 0.06f, Metal, d: 0.042f),
+            B(-0.24f, -0.03f, 0.05f, 0.06f, Metal, d: 0.046f),
             B(-0.34f, 0.02f, 0.18f, 0.014f, Metal, 2f, 0.04f),
             B(-0.34f, -0.07f, 0.18f, 0.014f, Metal, -10f, 0.04f),
             P(Olive, 0.05f, -0.43f, 0.04f, -0.452f, 0.04f, -0.452f, -0.1f, -0.43f, -0.095f),
