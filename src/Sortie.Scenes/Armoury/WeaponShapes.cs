@@ -6,8 +6,8 @@ namespace Sortie.Scenes.Armoury;
 
 /// <summary>
 /// The side-view parts of every catalogue weapon, by framework weapon name (units are roughly
-/// metres). Each weapon keeps to two or three tones no darker than a dark grey, so that it still
-/// reads in the forest's night and stands apart from the desert's orange.
+/// metres). Each long gun keeps to two or three main tones whose darkest is a dark grey, not black,
+/// so that it still reads in the forest's night, and none of them sand, to stand off the desert's orange.
 /// </summary>
 public static partial class WeaponShapes
 {
@@ -17,9 +17,9 @@ public static partial class WeaponShapes
     private static readonly Color Gunmetal = new(0.33f, 0.34f, 0.36f);
     private static readonly Color Grip = new(0.17f, 0.14f, 0.12f);
     // The long guns' tones: metal a shade lighter than the pistol's, with lighter worn edges and barrels.
-    private static readonly Color Metal = new(0.30f, 0.31f, 0.33f);
+    private static readonly Color Metal = new(0.34f, 0.35f, 0.37f);
     private static readonly Color Worn = new(0.50f, 0.52f, 0.55f);
-    private static readonly Color Polymer = new(0.19f, 0.19f, 0.20f);
+    private static readonly Color Polymer = new(0.21f, 0.21f, 0.22f);
     private static readonly Color Olive = new(0.36f, 0.40f, 0.24f);
     private static readonly Color Ranger = new(0.30f, 0.35f, 0.28f);
     // Walnut dark enough to stand off the desert's orange sand.
