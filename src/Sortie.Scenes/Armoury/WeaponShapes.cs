@@ -52,8 +52,8 @@ public static partial class WeaponShapes
     public static IReadOnlyList<GunPart> Of(string weaponName) => weaponName switch
     {
         "1Knife" => Knife(),
-        "2Pistol" => [.. PistolSlide(), R(0.115f, 0.035f, 0.03f, 0.014f, Dark), B(0.035f, 0.0f, 0.15f, 0.022f, Dark, d: 0.026f),
-            B(-0.05f, -0.045f, 0.045f, 0.11f, Dark, -14f, 0.03f), B(-0.05f, -0.047f, 0.032f, 0.075f, Grip, -14f, 0.033f), B(-0.064f, -0.103f, 0.042f, 0.01f, Steel, -14f, 0.032f),
+        "2Pistol" => [.. PistolSlide(), R(0.115f, 0.035f, 0.03f, 0.014f, Dark), B(0.035f, 0.0f, 0.15f, 0.022f, Polymer, d: 0.026f),
+            B(-0.05f, -0.045f, 0.045f, 0.11f, Polymer, -14f, 0.03f), B(-0.05f, -0.047f, 0.032f, 0.075f, Grip, -14f, 0.033f), B(-0.064f, -0.103f, 0.042f, 0.01f, Steel, -14f, 0.032f),
             B(0.0f, -0.02f, 0.05f, 0.012f, Steel, d: 0.02f), B(0.006f, -0.028f, 0.006f, 0.02f, Dark, 12f, 0.008f), B(-0.083f, 0.036f, 0.012f, 0.02f, Dark, 20f, 0.012f)],
         "3Shotgun" => PumpShotgun(),
         "6SubMachineGun" => SubMachineGun(),
