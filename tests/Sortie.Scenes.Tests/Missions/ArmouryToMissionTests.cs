@@ -92,7 +92,7 @@ public class ArmouryToMissionTests
     }
 
     [Fact]
-    public void Each_firearm_flashes_at_the_front_of_its_held_model_and_throws_its_casings_out_of_the_model()
+    public void Each_firearm_flashes_at_the_front_of_its_held_model_and_a_bullet_gun_throws_its_casings_out_of_the_model()
     {
         using var game = new MenuGame(MenuGame.Profile((ProfileKeys.PoolEnvProgress, 2), (ProfileKeys.IsMp5, 1), (ProfileKeys.IsAK47, 1),
             (ProfileKeys.IsAdShotGun, 1), (ProfileKeys.IsHMG, 1), (ProfileKeys.IsGatling, 1))).OpenMenu();
@@ -103,8 +103,9 @@ public class ArmouryToMissionTests
         foreach (var gun in guns)
         {
             var (min, max) = HeldBox(gun.Model!);
-            var port = gun.GetComponent<Sortie.Fps.Effects.ShellEjector>()!.Port;
-            Assert.True(Vector3.Clamp(port, min, max) == port, $"{gun.WeaponName}: casings from {port}, outside {min}..{max}");
+            var ejector = gun.GetComponent<Sortie.Fps.Effects.ShellEjector>();
+            Assert.Equal(gun.Info.Projectile == null, ejector != null);
+            if (ejector != null) Assert.True(Vector3.Clamp(ejector.Port, min, max) == ejector.Port, $"{gun.WeaponName}: casings from {ejector.Port}, outside {min}..{max}");
             var flash = gun.GetComponent<Sortie.Fps.Weapons.MuzzleFlash>()!.Star!.Parent!.Transform.LocalPosition;
             Assert.True(MathF.Abs(flash.Z - max.Z) < 0.01f && flash.X >= min.X && flash.X <= max.X && flash.Y >= min.Y && flash.Y <= max.Y,
                 $"{gun.WeaponName}: flash at {flash}, the model's front at {max.Z}");
