@@ -18,10 +18,18 @@ public sealed class ShellEjector : Behaviour
     public Vector3 Port = new(0.24f, -0.14f, 0.55f);
     public Weapon? Weapon;
     private ParticleSystem? shells;
+    private SceneObject? port;
+
+    /// <summary>Moves the ejection port (weapon space) to where the held model has its own.</summary>
+    public void PlaceAt(Vector3 at)
+    {
+        Port = at;
+        if (port != null) port.Transform.LocalPosition = at;
+    }
 
     protected override void Started()
     {
-        var port = new SceneObject("Casings", Object);
+        port = new SceneObject("Casings", Object);
         port.Transform.LocalPosition = Port;
         // Out to the right, a little up and back.
         port.Transform.LocalRotation = MathUtil.Euler(-35f, 100f, 0f);

@@ -89,8 +89,12 @@ public sealed class PlayerBuilder
                 var bullet = info.Projectile == null ? Bullet(obj) : null;
                 var firearm = obj.AddComponent<Firearm>(w => { w.Info = info; w.Model = model; w.Bullet = bullet; });
                 MuzzleFlash.Build(firearm, WeaponModels.MuzzleOf(info));
-                if (bullet != null) obj.AddComponent<BulletTracer>(t => t.Bullet = bullet);
-                obj.AddComponent<ShellEjector>(e => e.Weapon = firearm);
+                // A launcher keeps its spent cases in the cylinder: only bullet guns throw out brass.
+                if (bullet != null)
+                {
+                    obj.AddComponent<BulletTracer>(t => t.Bullet = bullet);
+                    obj.AddComponent<ShellEjector>(e => e.Weapon = firearm);
+                }
                 break;
             case WeaponKind.Melee: obj.AddComponent<MeleeWeapon>(w => { w.Info = info; w.Model = model; }); break;
             case WeaponKind.Thrown: obj.AddComponent<ThrownWeapon>(w => { w.Info = info; w.Model = model; }); break;

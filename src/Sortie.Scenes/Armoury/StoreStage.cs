@@ -59,6 +59,9 @@ internal static class StoreStage
             { l.Type = LightType.Point; l.Color = new Color(1f, 0.93f, 0.82f); l.Intensity = 1.6f; l.Range = 7f; });
         Child("RimLight", stage, ModelOffset + new Vector3(1.6f, 0.9f, 1.4f)).AddComponent<Light>(l =>
             { l.Type = LightType.Point; l.Color = Color.FromHex("#5FD3FF"); l.Intensity = 1.2f; l.Range = 6f; });
+        // From beside the camera, so the weapon's flanks read as well as its upper faces.
+        Child("FillLight", stage, ModelOffset + new Vector3(0.6f, 0.2f, -2.4f)).AddComponent<Light>(l =>
+            { l.Type = LightType.Point; l.Color = new Color(0.92f, 0.95f, 1f); l.Intensity = 2f; l.Range = 6f; });
     }
 
     private static void Plinth(SceneObject stage)

@@ -39,33 +39,18 @@ public static class WeaponIcons
             painter.FillCircle(toPixel(new Vector2(part.Center.X, part.Center.Y)), part.Size.Y * 0.5f * scale, tone);
             return;
         }
-        Span<Vector2> corners = stackalloc Vector2[4];
-        Corners(part, corners);
-        for (int i = 0; i < 4; i++) corners[i] = toPixel(corners[i]);
+        var corners = part.PlacedOutline();
+        for (int i = 0; i < corners.Length; i++) corners[i] = toPixel(corners[i]);
         painter.FillPolygon(corners, tone);
-    }
-
-    private static void Corners(GunPart part, Span<Vector2> into)
-    {
-        var half = new Vector2(part.Size.X, part.Size.Y) * 0.5f;
-        float a = part.Tilt * MathUtil.Deg2Rad, c = MathF.Cos(a), s = MathF.Sin(a);
-        ReadOnlySpan<Vector2> signs = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
-        for (int i = 0; i < 4; i++)
-        {
-            var local = half * signs[i];
-            into[i] = new Vector2(part.Center.X + local.X * c - local.Y * s, part.Center.Y + local.X * s + local.Y * c);
-        }
     }
 
     private static (Vector2 Min, Vector2 Max) SideBounds(IReadOnlyList<GunPart> parts)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        Span<Vector2> corners = stackalloc Vector2[4];
         foreach (var part in parts)
         {
-            Corners(part, corners);
-            foreach (var p in corners) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
+            foreach (var p in part.PlacedOutline()) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
         }
         return (min, max);
     }

@@ -9,9 +9,11 @@ namespace Sortie.Scenes.Armoury;
 public static class WeaponMeshes
 {
     private static readonly ConcurrentDictionary<string, Mesh> cache = new();
-    private static readonly Lazy<Mesh> box = new(() => MeshBuilder.Box(1f));
-    private static readonly Lazy<Mesh> rod = new(() => MeshBuilder.Cylinder(0.5f, 1f, 16));
-    private static readonly Lazy<Mesh> ball = new(() => MeshBuilder.Sphere(0.5f, 16, 10));
+    // Thin rods need fewer sides to look round; big drums and barrels more.
+    private static readonly Lazy<Mesh> thinRod = new(() => MeshBuilder.Cylinder(0.5f, 1f, 8));
+    private static readonly Lazy<Mesh> rod = new(() => MeshBuilder.Cylinder(0.5f, 1f, 12));
+    private static readonly Lazy<Mesh> thickRod = new(() => MeshBuilder.Cylinder(0.5f, 1f, 18));
+    private static readonly Lazy<Mesh> ball = new(() => MeshBuilder.Sphere(0.5f, 14, 9));
 
     public static Mesh Of(string weaponName) => cache.GetOrAdd(weaponName, Build);
 
@@ -21,18 +23,29 @@ public static class WeaponMeshes
         return MeshBuilder.Merge(parts, weaponName + " preview");
     }
 
+    // Edges cut by a fifth of the thinnest side, at most 6 mm: enough to catch a highlight, not to round the part off.
+    // Slivers (slots, ribs, pins) stay plain: a cut there would not show and costs more than the part.
+    private static float BevelOf(Vector3 size)
+    {
+        float thinnest = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+        return thinnest < 0.008f ? 0f : MathF.Min(0.006f, thinnest * 0.2f);
+    }
+
     private static MeshPart ToMeshPart(GunPart p)
     {
         var tilt = Matrix4x4.CreateRotationZ(p.Tilt * MathUtil.Deg2Rad);
         var place = tilt * Matrix4x4.CreateTranslation(p.Center);
         return p.Shape switch
         {
-            GunPartShape.Rod => new MeshPart(rod.Value, Matrix4x4.CreateScale(p.Size.Y, p.Size.X, p.Size.Z) * Matrix4x4.CreateRotationZ(-MathF.PI / 2f) * place, p.Color),
-            GunPartShape.Drum => new MeshPart(rod.Value, Matrix4x4.CreateScale(p.Size.Y, p.Size.Z, p.Size.Y) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * place, p.Color),
+            GunPartShape.Rod => new MeshPart(RodOf(p.Size.Y), Matrix4x4.CreateScale(p.Size.Y, p.Size.X, p.Size.Z) * Matrix4x4.CreateRotationZ(-MathF.PI / 2f) * place, p.Color),
+            GunPartShape.Drum => new MeshPart(RodOf(p.Size.Y), Matrix4x4.CreateScale(p.Size.Y, p.Size.Z, p.Size.Y) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * place, p.Color),
             GunPartShape.Ball => new MeshPart(ball.Value, Matrix4x4.CreateScale(p.Size) * place, p.Color),
-            _ => new MeshPart(box.Value, Matrix4x4.CreateScale(p.Size) * place, p.Color),
+            GunPartShape.Prism => new MeshPart(MeshBuilder.BevelPrism(p.SideOutline(), p.Size.Z, BevelOf(p.Size)), place, p.Color),
+            _ => new MeshPart(BevelOf(p.Size) > 0f ? MeshBuilder.BevelBox(p.Size, BevelOf(p.Size)) : MeshBuilder.Box(p.Size), place, p.Color),
         };
     }
+
+    private static Mesh RodOf(float diameter) => diameter < 0.025f ? thinRod.Value : diameter < 0.075f ? rod.Value : thickRod.Value;
 
     /// <summary>The scale that makes the weapon's longest side <paramref name="length"/>.</summary>
     public static float ScaleToLength(string weaponName, float length)

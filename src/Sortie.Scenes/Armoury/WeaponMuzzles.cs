@@ -14,9 +14,9 @@ public static class WeaponMuzzles
         return new Vector3(Front(front), front.Center.Y, front.Center.Z);
     }
 
-    private static float Front(GunPart p) => p.Center.X + p.Shape switch
+    private static float Front(GunPart p) => p.Shape switch
     {
-        Drum => p.Size.Y * 0.5f,
-        _ => p.Size.X * 0.5f,
+        Drum or Ball => p.Center.X + p.Size.Y * 0.5f,
+        _ => p.PlacedOutline().Max(c => c.X),
     };
 }

@@ -2,18 +2,19 @@ using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
 using Sortie.Game.Frontend;
-using Sortie.Scenes.Art;
+using Sortie.Scenes.Armoury;
 
 namespace Sortie.Scenes.Menu;
 
 /// <summary>
-/// The 3D scene behind the menus: a camera, the scene's look and lights, a dim hangar floor and a rifle on a glowing stand that turns slowly (a drag turns it further).
+/// The 3D scene behind the menus: a camera, the scene's look and lights, a dim hangar floor and the assault rifle on a glowing stand that turns slowly (a drag turns it further).
 /// </summary>
 public static class MenuBackdrop
 {
     // Far enough back and small enough that the barrel, turned towards the camera, never fills the view.
     public static readonly Vector3 ModelPosition = new(1.05f, 1.15f, 0.9f);
-    private const float RifleScale = 1.8f;
+    private const float RifleLength = 2.4f;
+    private const string Rifle = "4AssaultRifle";
 
     public static SceneObject BuildCamera(Color sky)
     {
@@ -44,12 +45,15 @@ public static class MenuBackdrop
         rifle.Transform.Position = ModelPosition;
         rifle.Transform.Rotation = MathUtil.Euler(new Vector3(0f, -30f, 0f));
         rifle.AddComponent<SpinLogic>();
-        var mesh = new SceneObject("Rifle", rifle);
-        mesh.Transform.LocalScale = new Vector3(RifleScale);
-        mesh.Transform.LocalRotation = MathUtil.Euler(new Vector3(0f, 0f, -8f));
-        Draw(mesh, WeaponModel.Body, new Material("rifle"));
-        var glow = new SceneObject("Glow", mesh);
-        Draw(glow, WeaponModel.Glow, new Material("rifle glow") { Color = Color.FromHex("#FFB627"), Emission = Color.FromHex("#FF9A1F") });
+        // The store's own model of the rifle, tipped a little nose-down and turned about its middle.
+        var tipped = new SceneObject("Rifle", rifle);
+        tipped.Transform.LocalRotation = MathUtil.Euler(new Vector3(0f, 0f, -8f));
+        var body = WeaponMeshes.Of(Rifle);
+        float scale = WeaponMeshes.ScaleToLength(Rifle, RifleLength);
+        var mesh = new SceneObject("Body", tipped);
+        mesh.Transform.LocalPosition = -body.Bounds.Center * scale;
+        mesh.Transform.LocalScale = new Vector3(scale);
+        Draw(mesh, body, new Material("rifle") { Color = Color.White });
         return rifle;
     }
 

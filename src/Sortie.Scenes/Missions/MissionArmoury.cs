@@ -4,6 +4,7 @@ using Sortie.Engine.Audio;
 using Sortie.Engine.Physics;
 using Sortie.Engine.Rendering;
 using Sortie.Fps.Camera;
+using Sortie.Fps.Effects;
 using Sortie.Fps.Inventory;
 using Sortie.Fps.Player;
 using Sortie.Fps.Weapons;
@@ -70,7 +71,11 @@ internal static class MissionArmoury
         body.Transform.LocalScale = new Vector3(scale);
         body.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = White; r.CastShadows = false; });
         ViewModelCamera.PutOnLayer(model);
-        weapon.GetComponent<MuzzleFlash>()?.PlaceAt(model.Transform.LocalPosition + Vector3.Transform((WeaponMuzzles.Of(weaponName) - mesh.Bounds.Center) * scale, model.Transform.LocalRotation));
+        var muzzle = WeaponMuzzles.Of(weaponName);
+        Vector3 InWeapon(Vector3 shapePoint) => model.Transform.LocalPosition + Vector3.Transform((shapePoint - mesh.Bounds.Center) * scale, model.Transform.LocalRotation);
+        weapon.GetComponent<MuzzleFlash>()?.PlaceAt(InWeapon(muzzle));
+        // Casings leave the receiver at the bore's height, midway along the weapon, whatever its size.
+        weapon.GetComponent<ShellEjector>()?.PlaceAt(InWeapon(new Vector3(mesh.Bounds.Center.X, muzzle.Y, 0f)));
         return model;
     }
 

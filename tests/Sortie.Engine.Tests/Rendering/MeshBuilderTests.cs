@@ -5,7 +5,7 @@ namespace Sortie.Engine.Tests.Rendering;
 
 public class MeshBuilderTests
 {
-    public static TheoryData<string> ClosedShapes => new() { "box", "sphere", "cylinder", "capsule", "cone", "revolved" };
+    public static TheoryData<string> ClosedShapes => new() { "box", "sphere", "cylinder", "capsule", "cone", "revolved", "bevel box", "bevel prism" };
 
     private static Mesh Build(string shape) => shape switch
     {
@@ -16,6 +16,9 @@ public class MeshBuilderTests
         "cone" => MeshBuilder.Cone(0.5f, 1f, 10),
         // A tapering pod with a crease at its waist.
         "revolved" => MeshBuilder.Revolve([new(0f, 0.5f), new(0.3f, 0.4f), new(0.4f, 0f), new(0.4f, 0f), new(0.2f, -0.4f), new(0f, -0.5f)], 10),
+        "bevel box" => MeshBuilder.BevelBox(new Vector3(0.3f, 0.1f, 0.05f), 0.01f),
+        // A wedge given clockwise, as a stock's outline might be.
+        "bevel prism" => MeshBuilder.BevelPrism([new(-0.2f, 0.04f), new(0.1f, 0.04f), new(0.1f, -0.05f), new(-0.2f, -0.02f)], 0.05f, 0.008f),
         _ => throw new ArgumentException(shape),
     };
 
@@ -75,6 +78,15 @@ public class MeshBuilderTests
         var quad = MeshBuilder.Quad(2, 1);
         int topLeft = Array.FindIndex(quad.Positions, p => p.X < 0 && p.Y > 0);
         Assert.Equal(Vector2.Zero, quad.UVs[topLeft]);
+    }
+
+    [Fact]
+    public void A_bevel_prism_stays_where_its_outline_was_drawn_and_refuses_a_dented_one()
+    {
+        var prism = MeshBuilder.BevelPrism([new(0.3f, 0.1f), new(0.5f, 0.1f), new(0.5f, 0.2f), new(0.3f, 0.25f)], 0.04f, 0.01f);
+        Assert.True(Vector3.Distance(new Vector3(0.3f, 0.1f, -0.02f), prism.Bounds.Min) < 1e-5f, $"min {prism.Bounds.Min}");
+        Assert.True(Vector3.Distance(new Vector3(0.5f, 0.25f, 0.02f), prism.Bounds.Max) < 1e-5f, $"max {prism.Bounds.Max}");
+        Assert.Throws<ArgumentException>(() => MeshBuilder.BevelPrism([new(0f, 0f), new(1f, 0f), new(0.5f, 0.2f), new(1f, 1f), new(0f, 1f)], 0.1f, 0.01f));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Input;
 using Sortie.Engine.Widgets;
@@ -88,6 +89,43 @@ public class ArmouryToMissionTests
         int framesHeard = 0;
         for (int i = 0; i < 150; i++, game.Step()) if (source.IsPlaying) framesHeard++;
         Assert.InRange(framesHeard, 5, 120);
+    }
+
+    [Fact]
+    public void Each_firearm_flashes_at_the_front_of_its_held_model_and_a_bullet_gun_throws_its_casings_out_of_the_model()
+    {
+        using var game = new MenuGame(MenuGame.Profile((ProfileKeys.PoolEnvProgress, 2), (ProfileKeys.IsMp5, 1), (ProfileKeys.IsAK47, 1),
+            (ProfileKeys.IsAdShotGun, 1), (ProfileKeys.IsHMG, 1), (ProfileKeys.IsGatling, 1))).OpenMenu();
+        StartLevelTwo(game);
+        var player = Component.FindObjectOfType<PlayerEventHub>()!.Object;
+        var guns = player.GetComponentsInChildren<Sortie.Fps.Weapons.Firearm>(includeInactive: true).ToList();
+        Assert.Equal(9, guns.Count);
+        foreach (var gun in guns)
+        {
+            var (min, max) = HeldBox(gun.Model!);
+            var ejector = gun.GetComponent<Sortie.Fps.Effects.ShellEjector>();
+            Assert.Equal(gun.Info.Projectile == null, ejector != null);
+            if (ejector != null) Assert.True(Vector3.Clamp(ejector.Port, min, max) == ejector.Port, $"{gun.WeaponName}: casings from {ejector.Port}, outside {min}..{max}");
+            var flash = gun.GetComponent<Sortie.Fps.Weapons.MuzzleFlash>()!.Star!.Parent!.Transform.LocalPosition;
+            Assert.True(MathF.Abs(flash.Z - max.Z) < 0.01f && flash.X >= min.X && flash.X <= max.X && flash.Y >= min.Y && flash.Y <= max.Y,
+                $"{gun.WeaponName}: flash at {flash}, the model's front at {max.Z}");
+        }
+    }
+
+    // The held model's box in its weapon's space (forward is +Z).
+    private static (Vector3 Min, Vector3 Max) HeldBox(SceneObject model)
+    {
+        var body = model.GetComponentInChildren<Sortie.Engine.Rendering.MeshRenderer>(includeInactive: true)!;
+        var bounds = body.Mesh!.Bounds;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+            var inModel = body.Object.Transform.LocalPosition + corner * body.Object.Transform.LocalScale;
+            var p = model.Transform.LocalPosition + Vector3.Transform(inModel, model.Transform.LocalRotation);
+            (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));
+        }
+        return (min, max);
     }
 
     private static void StartLevelTwo(MenuGame game)
