@@ -28,6 +28,7 @@ public sealed partial class DesktopApp
             Guard("idle menu", () => WatchIdleMenu(MathF.Min(dt, runtime.Clock.MaximumDeltaTime)));
             focused = UpdateScreen(focused);
             if (!host.HoldsGame) Guard("frame", () => StepGame(dt));
+            SettleAfterLoad();
             Guard("audio", () => audio.Feed(runtime.Audio));
             Raylib.BeginDrawing();
             Guard("3D view", () => scene.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
@@ -43,6 +44,15 @@ public sealed partial class DesktopApp
         }
         runtime.Log.Write("window closed");
         return 0;
+    }
+
+    // The load's collection, once the loaded scene's first frames (in which its level wakes and bakes
+    // its light) are done; play is counted from here.
+    private void SettleAfterLoad()
+    {
+        if (framesToSettle <= 0 || --framesToSettle > 0) return;
+        HeapSettle.AfterLoad();
+        loadedAt = (runtime.Clock.FrameCount, runtime.Clock.UnscaledTime, GC.CollectionCount(2));
     }
 
     /// <summary>One frame of the game: the wall clock's, or as many recorded frames as a replay owes.</summary>
