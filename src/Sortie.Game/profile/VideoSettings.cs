@@ -31,8 +31,11 @@ public static class VideoSettings
     /// <summary>A <see cref="VideoChoice.RenderScale"/> of this means: follow the window's size with <see cref="ScaleFor"/>.</summary>
     public const float ScaleFollowsWindow = 0f;
 
-    /// <summary>The most pixels a software renderer's 3D view gets by default: a 1280×720 window's, which the busiest levels draw at 100 fps.</summary>
-    public const int SoftwareViewPixels = 1280 * 720;
+    /// <summary>
+    /// The most pixels a software renderer's 3D view gets by default: a 960×540 view's, which the
+    /// busiest levels draw well above 100 fps in a 1280×720 window (75 %) and above 60 at 1920×1080 (50 %).
+    /// </summary>
+    public const int SoftwareViewPixels = 960 * 540;
 
     private static bool scaleFollowsWindow;
 

@@ -18,7 +18,7 @@ public class RenderScaleDefaultTests
         Assert.Equal(software, RaylibLog.IsSoftware(renderer));
 
     [Theory]
-    [InlineData(true, null, 100, VideoSettings.ScaleFollowsWindow)]
+    [InlineData(true, null, 75, VideoSettings.ScaleFollowsWindow)]
     [InlineData(false, null, 100, 1f)]
     [InlineData(true, 80, 80, 0.8f)]
     [InlineData(false, 60, 60, 0.6f)]
@@ -36,14 +36,15 @@ public class RenderScaleDefaultTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 100)]
-    [InlineData(1366, 768, 90)]
-    [InlineData(1600, 900, 80)]
-    [InlineData(1920, 1080, 65)]
+    [InlineData(1280, 720, 75)]
+    [InlineData(1366, 768, 70)]
+    [InlineData(1600, 900, 60)]
+    [InlineData(1920, 1080, 50)]
     [InlineData(2560, 1440, 50)]
+    [InlineData(960, 540, 100)]
     [InlineData(640, 360, 100)]
     [InlineData(0, 0, 100)]
-    public void The_window_keeps_the_view_within_a_1280x720_view_of_pixels(int width, int height, int percent) =>
+    public void The_window_keeps_the_view_within_a_960x540_view_of_pixels(int width, int height, int percent) =>
         Assert.Equal(percent, VideoSettings.ScaleFor(width, height));
 }
 
