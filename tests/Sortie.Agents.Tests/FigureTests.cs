@@ -41,9 +41,7 @@ public class FigureTests
     public void The_right_hand_holds_the_rifles_grip_standing_and_aiming(bool aiming)
     {
         using var level = new AgentLevel();
-        var agent = level.Agent(new AgentSettings { Position = new Vector3(0f, 0f, 10f), Yaw = 180f });
-        agent.Brain.Enabled = false; // the pose is the test's, not the brain's
-        agent.Animation.Enabled = true;
+        var agent = PosedByTheTest(level);
         agent.Animation.ShowAiming(aiming);
         level.Run(0.6f);
         var forearm = agent.Parts.Single(p => p.Layout.Name == "ArmR").Object.FindChild("Mesh")!.FindChild("Forearm")!;
@@ -56,9 +54,7 @@ public class FigureTests
     public void The_left_hand_leaves_the_rifle_for_a_pouch_during_a_reload()
     {
         using var level = new AgentLevel();
-        var agent = level.Agent(new AgentSettings { Position = new Vector3(0f, 0f, 10f), Yaw = 180f });
-        agent.Brain.Enabled = false; // the pose is the test's, not the brain's
-        agent.Animation.Enabled = true;
+        var agent = PosedByTheTest(level);
         agent.Animation.ShowAiming(true);
         level.Run(0.5f);
         float before = LeftHandToGrip(agent);
@@ -119,5 +115,14 @@ public class FigureTests
             for (int e = 0; e < 3; e++)
                 longest = MathF.Max(longest, Vector3.Distance(mesh.Positions[mesh.Indices[t + e]], mesh.Positions[mesh.Indices[t + (e + 1) % 3]]));
         return longest;
+    }
+
+    // An agent whose pose is the test's, not the brain's.
+    private static BuiltAgent PosedByTheTest(AgentLevel level)
+    {
+        var agent = level.Agent(new AgentSettings { Position = new Vector3(0f, 0f, 10f), Yaw = 180f });
+        agent.Brain.Enabled = false;
+        agent.Animation.Enabled = true;
+        return agent;
     }
 }
