@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Sortie.Engine;
 using Sortie.Engine.Rendering;
 using Sortie.Scenes.Levels;
+using Sortie.Scenes.Missions;
 
 namespace Sortie.Bench;
 
@@ -16,8 +17,8 @@ public sealed class LevelsBench : IBenchmark
     public void Run()
     {
         Console.WriteLine("level     cold ms  warm ms (median, p95)  colliders  meshes  triangles  vertices  nav cells  markers  light map");
-        foreach (var (environment, palette) in new[] { (LevelEnvironment.Pool, EnvironmentPalettes.Pool), (LevelEnvironment.Turren, EnvironmentPalettes.Turren), (LevelEnvironment.Forest, EnvironmentPalettes.Forest) })
-            for (int level = 1; level <= LevelCatalog.LevelsPerEnvironment; level++) Measure(environment, palette, level);
+        foreach (var environment in EnvironmentScene.All)
+            for (int level = 1; level <= LevelCatalog.LevelsPerEnvironment; level++) Measure(environment, EnvironmentPalette.For(environment), level);
     }
 
     private static void Measure(LevelEnvironment environment, EnvironmentPalette palette, int level)

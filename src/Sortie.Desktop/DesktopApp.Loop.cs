@@ -47,10 +47,11 @@ public sealed partial class DesktopApp
     }
 
     // The load's collection, once the loaded scene's first frames (in which its level wakes and bakes
-    // its light) are done; play is counted from here.
+    // its light) have run (game frames: a host panel holding the game stops them); play is counted from here.
     private void SettleAfterLoad()
     {
-        if (framesToSettle <= 0 || --framesToSettle > 0) return;
+        if (settleAtFrame is not { } at || runtime.Clock.FrameCount < at) return;
+        settleAtFrame = null;
         HeapSettle.AfterLoad();
         loadedAt = (runtime.Clock.FrameCount, runtime.Clock.UnscaledTime, GC.CollectionCount(2));
     }

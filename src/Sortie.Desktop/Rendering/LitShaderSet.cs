@@ -36,7 +36,7 @@ internal sealed class LitShaderSet : IDisposable
     public LitShader For(Material material, GpuMesh mesh, bool instanced, Bounds? drawn = null, LightMap? lightMap = null)
     {
         bool oneSided = !material.DoubleSided;
-        bool mapped = lightMap != null && mesh.HasLightUVs && oneSided && !material.Unlit;
+        bool mapped = lightMap != null && mesh.HasLightUVs && LightBaker.CanLight(material);
         lights.Choose(drawn, bakedToo: !mapped);
         var features = mapped ? ShaderFeatures.LightMap : ShaderFeatures.None;
         if (lights.ChosenCount > 0 && !material.Unlit)

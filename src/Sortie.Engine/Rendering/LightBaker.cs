@@ -37,11 +37,10 @@ public static partial class LightBaker
     public static LightMap? Bake(IEnumerable<MeshRenderer> surfaces, IReadOnlyList<Light> lamps, string name = "light map")
     {
         var baked = surfaces.Where(CanBake).ToList();
-        var points = lamps.Where(l => l.Type == LightType.Point && l.Range > 0f && l.Intensity > 0f).ToList();
-        // A chart keeps its lamps as bits: the first 64 lamps are baked, the rest stay lit per pixel.
-        points = points.Take(64).ToList();
-        var shining = points.Select(l => new Lamp(l.Transform.Position, new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity, l.Range)).ToArray();
         if (baked.Count == 0) return null;
+        // A chart keeps its lamps as bits: the first 64 lamps are baked, the rest stay lit per pixel.
+        var points = lamps.Where(l => l.Type == LightType.Point && l.Range > 0f && l.Intensity > 0f).Take(64).ToList();
+        var shining = points.Select(l => new Lamp(l.Transform.Position, new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity, l.Range)).ToArray();
         var charts = new List<Chart>();
         var perSurface = baked.Select(r => Charts.Of(r.Mesh!, r.Transform.LocalToWorld, shining, charts)).ToList();
         // The texels are worked out twice, for the brightest (and which charts stay black) and then
@@ -71,7 +70,10 @@ public static partial class LightBaker
 
     /// <summary>A surface a light map can light: a mesh drawn by one-sided lit materials only.</summary>
     public static bool CanBake(MeshRenderer r) =>
-        r.Mesh is { TriangleCount: > 0 } && r.Materials.Length > 0 && r.Materials.All(m => m is { Unlit: false, DoubleSided: false });
+        r.Mesh is { TriangleCount: > 0 } && r.Materials.Length > 0 && r.Materials.All(m => m != null && CanLight(m));
+
+    /// <summary>A material a light map can light: lit, and one-sided (a map holds the light of one side).</summary>
+    public static bool CanLight(Material material) => !material.Unlit && !material.DoubleSided;
 
     /// <summary>A lamp as the bake reads it: where it is, its colour times its intensity, its reach.</summary>
     internal readonly record struct Lamp(Vector3 At, Vector3 Rgb, float Range)
