@@ -17,13 +17,7 @@ public sealed class FallenRifle : Behaviour
     protected override void LateTick()
     {
         if (animation is not { IsStoppedForGood: true }) return;
-        if (IsUnder(animation.Object)) foreach (var shape in GetComponents<MeshRenderer>()) shape.Enabled = false;
+        if (Object.Parent is { } holder && Death.DeathParts.IsUnder(holder, animation.Object)) foreach (var shape in GetComponents<MeshRenderer>()) shape.Enabled = false;
         Enabled = false;
-    }
-
-    private bool IsUnder(SceneObject body)
-    {
-        for (var o = Object.Parent; o != null; o = o.Parent) if (o == body) return true;
-        return false;
     }
 }

@@ -47,19 +47,22 @@ public partial class TouchCrosshair
         float past = Vector3.Distance(eye.Position, TrackedEnemy.Position) + TrackingRadius + TrackedEnemyReach;
         Runtime.Physics.SphereCastAll(eye.Position, TrackingRadius, eye.Forward, sweepHits, MathF.Min(reach, past),
             EnemyLayerMask, QueryTriggers.Skip, Player!.Object, onlyUnder: TrackedEnemy.Object);
+        // The body's nearest part in the sweep stands for it: fired at and assisted once a frame, however
+        // many of its parts the sweep meets.
         float nearest = float.PositiveInfinity;
-        foreach (var hit in sweepHits)
-            if (TransformOf(hit.Collider) == TrackedEnemy) nearest = MathF.Min(nearest, Vector3.Dot(hit.Point - eye.Position, eye.Forward));
-        if (float.IsPositiveInfinity(nearest)) return false;
-        // The sweep is wider than the shot: with only the enemy's edge in it, the centre line can end in
-        // the cover it hides behind. It stays tracked (the assist still turns) but is not fired at.
-        bool fireLineBlocked = FireLineBlocked(eye, nearest);
+        Collider? met = null;
         foreach (var hit in sweepHits)
         {
             if (TransformOf(hit.Collider) != TrackedEnemy) continue;
-            if (!fireLineBlocked) OnEnemyUnderCrosshair(hit.Collider);
-            if (AssistedTargeting) Assist(AssistTarget(eye, hit.Collider));
+            float depth = Vector3.Dot(hit.Point - eye.Position, eye.Forward);
+            if (depth < nearest) (nearest, met) = (depth, hit.Collider);
         }
+        if (met == null) return false;
+        // The sweep is wider than the shot: with only the enemy's edge in it, the centre line can end in
+        // the cover it hides behind. It stays tracked (the assist still turns) but is not fired at.
+        bool fireLineBlocked = FireLineBlocked(eye, nearest);
+        if (!fireLineBlocked) OnEnemyUnderCrosshair(met);
+        if (AssistedTargeting) Assist(AssistTarget(eye, met));
         if (fireLineBlocked) OnEnemyLost();
         return true;
     }
@@ -83,8 +86,6 @@ public partial class TouchCrosshair
         if (image != null && CrosshairPicture != null) image.Picture = CrosshairPicture;
     }
 
-    // The crosshair heads for the upper middle of the enemy (its trunk when in sight, not the arm or gun
-    // the sweep met first); the view turns only while the player is not looking around.
     // The trunk while the eye sees its upper middle; behind cover, the part the sweep met.
     private Collider AssistTarget(Transform eye, Collider met)
     {
@@ -100,6 +101,8 @@ public partial class TouchCrosshair
         return new Vector3(c.X, c.Y + (b.Max.Y - c.Y) * 0.5f, c.Z);
     }
 
+    // The crosshair heads for the upper middle of the enemy (its trunk when in sight, not the arm or gun
+    // the sweep met first); the view turns only while the player is not looking around.
     private void Assist(Collider enemy)
     {
         var c = enemy.WorldBox.Center;

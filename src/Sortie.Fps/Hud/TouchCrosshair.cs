@@ -76,7 +76,6 @@ public partial class TouchCrosshair : Behaviour
     /// <summary>Heard in every frame without tracking, before the tracked enemy is let go.</summary>
     protected virtual void OnEnemyLost() { }
 
-    /// <summary>The transform of a collider, cached on first sight.</summary>
     /// <summary>
     /// The enemy a collider belongs to, cached on first sight: the topmost of its ancestors still on the
     /// enemy layers. A body's hit boxes hang from its trunk, and tracking the part the sweep met first

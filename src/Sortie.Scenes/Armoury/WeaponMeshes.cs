@@ -41,7 +41,7 @@ public static class WeaponMeshes
             GunPartShape.Drum => new MeshPart(RodOf(p.Size.Y), Matrix4x4.CreateScale(p.Size.Y, p.Size.Z, p.Size.Y) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * place, p.Color),
             GunPartShape.Ball => new MeshPart(ball.Value, Matrix4x4.CreateScale(p.Size) * place, p.Color),
             GunPartShape.Prism => new MeshPart(MeshBuilder.BevelPrism(p.SideOutline(), p.Size.Z, BevelOf(p.Size)), place, p.Color),
-            _ => new MeshPart(BevelOf(p.Size) > 0f ? MeshBuilder.BevelBox(p.Size, BevelOf(p.Size)) : MeshBuilder.Box(p.Size), place, p.Color),
+            _ => new MeshPart(BevelOf(p.Size) is > 0f and var bevel ? MeshBuilder.BevelBox(p.Size, bevel) : MeshBuilder.Box(p.Size), place, p.Color),
         };
     }
 

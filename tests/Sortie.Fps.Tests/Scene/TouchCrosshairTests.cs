@@ -64,6 +64,8 @@ public class TouchCrosshairTests
         arm.SetParent(enemy);
         arena.Run(0.5f);
         Assert.Same(enemy.Transform, crosshair.TrackedEnemy);
+        // Fired at once a frame, not once for each of its parts in the sweep.
+        Assert.InRange(crosshair.UnderCrosshair, 1, (int)MathF.Ceiling(0.5f / Arena.Frame) + 1);
         // The body's upper middle, 1.35 m up its middle, not the arm's.
         var aim = new Vector3(0.5f, 1.35f, 4f);
         var screen = crosshair.PlayerCamera!.WorldToScreenPoint(aim)!.Value;
