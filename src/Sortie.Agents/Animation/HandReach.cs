@@ -28,7 +28,10 @@ public sealed class HandReach : Behaviour
     public Quaternion Rest { get; set; } = Quaternion.Identity;
 
     /// <summary>The way the elbow points while the hand holds, in the torso's space (down and out).</summary>
-    public Vector3 ElbowWay { get; set; } = new(0.8f, -1f, -0.3f);
+    public Vector3 ElbowWay { get; set; } = ElbowWayOf(1f);
+
+    /// <summary>Which way an elbow points, outward and down and a little back, for the arm on <paramref name="side"/> (1 right, -1 left).</summary>
+    public static Vector3 ElbowWayOf(float side) => new(side * 0.8f, -1f, -0.3f);
 
     /// <summary>With the clip's hand up to this far from the grip the hand holds it; from there to <see cref="LetGo"/> it eases back to the clip's pose.</summary>
     public float Holds { get; set; } = 0.55f;

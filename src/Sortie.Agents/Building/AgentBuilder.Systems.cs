@@ -64,7 +64,7 @@ public static partial class AgentBuilder
             h.Elbow = SoldierKit.Elbow;
             h.Hand = SoldierKit.Hand;
             h.Rest = SoldierKit.ForearmRest;
-            h.ElbowWay = new Vector3(side * 0.8f, -1f, -0.3f);
+            h.ElbowWay = Animation.HandReach.ElbowWayOf(side);
             // The left hand hangs free unless the clip brings it up: at rest, and reaching for a magazine.
             if (side < 0f) { h.Holds = 0.45f; h.LetGo = 0.58f; }
         });

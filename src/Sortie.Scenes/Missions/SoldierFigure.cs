@@ -63,7 +63,7 @@ internal static class SoldierFigure
     // An arm object at `at` whose upper arm hangs from the torso's shoulder and whose hand holds the rifle at `grip` (in the gun's space).
     private static void HoldingArm(SceneObject parent, string name, Vector3 at, float side, Vector3 grip, KitColours kit)
     {
-        var pose = HandReach.Hold(Shoulder(side), GunMesh + grip, new Vector3(side * 0.8f, -1f, -0.3f), SoldierKit.Elbow, SoldierKit.Hand);
+        var pose = HandReach.Hold(Shoulder(side), GunMesh + grip, HandReach.ElbowWayOf(side), SoldierKit.Elbow, SoldierKit.Hand);
         var part = new SceneObject(name, parent);
         part.Transform.LocalPosition = at;
         var upper = MissionLooks.Part(part, "Mesh", Shoulder(side) - at, SoldierKit.UpperArm(kit), AgentLooks.Default.Figure);
