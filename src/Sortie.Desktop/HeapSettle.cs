@@ -4,9 +4,9 @@ namespace Sortie.Desktop;
 
 /// <summary>
 /// A full collection just after a scene has loaded, while the player waits for it anyway: what the
-/// build and the scene's first frames (a level wakes and bakes its light map then) left behind goes now (the large-object heap is compacted too: the load's big temporary
-/// arrays leave holes there), the collector's budgets start again from the live heap, and no gen-2
-/// collection falls into play.
+/// build and the scene's first frames (a level wakes and bakes its light map then) left behind goes
+/// now (the large-object heap is compacted too: the load's big temporary arrays leave holes there),
+/// the collector's budgets start again from the live heap, and no gen-2 collection falls into play.
 /// </summary>
 public static class HeapSettle
 {

@@ -4,20 +4,15 @@ using Sortie.Engine.Rendering;
 namespace Sortie.Agents.Animation;
 
 /// <summary>
-/// The rifle's shape goes when its soldier dies with the rifle still in its hands: left on the
-/// falling torso it would stand up from the body where it last aimed. A rifle the game has let fall
-/// (it is no longer under the body) stays to be seen lying there. Looks only.
+/// Marks a soldier's rifle shape, which goes when the soldier dies with it still in its hands: left
+/// on the falling torso it would stand up from the body where it last aimed. A rifle the game has let
+/// fall (no longer under the body) stays to be seen lying there. Looks only.
 /// </summary>
-public sealed class FallenRifle : Behaviour
+public sealed class FallenRifle : Component
 {
-    private AgentAnimation? animation;
-
-    protected override void Created() => animation = GetComponentInParent<AgentAnimation>();
-
-    protected override void LateTick()
+    /// <summary>Hides the shape (the death calls it for the rifles still under the body).</summary>
+    public void Hide()
     {
-        if (animation is not { IsStoppedForGood: true }) return;
-        if (Object.Parent is { } holder && Death.DeathParts.IsUnder(holder, animation.Object)) foreach (var shape in GetComponents<MeshRenderer>()) shape.Enabled = false;
-        Enabled = false;
+        foreach (var shape in GetComponents<MeshRenderer>()) shape.Enabled = false;
     }
 }

@@ -39,6 +39,8 @@ public sealed class AgentDeath : Behaviour
         var hooks = AgentHooks.Current;
         Guarded("body death", BodyDeath);
         Guarded("gun drop", () => hooks.RaiseGunDrop(this));
+        // After the drop: what the game let fall is no longer under the agent.
+        Guarded("rifle left in the hands", () => { foreach (var r in GetComponentsInChildren<Animation.FallenRifle>(true)) r.Hide(); });
         Guarded("death sound", () => hooks.RaiseDeathSound(this));
         var brain = GetComponent<AgentBrain>();
         if (brain != null && brain.Enabled) EndOfAgent(brain, hooks);

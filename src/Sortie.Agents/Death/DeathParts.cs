@@ -17,7 +17,7 @@ internal static class DeathParts
         }
     }
 
-    internal static bool IsUnder(SceneObject child, SceneObject root)
+    private static bool IsUnder(SceneObject child, SceneObject root)
     {
         for (var o = child; o != null; o = o.Parent) if (o == root) return true;
         return false;

@@ -26,8 +26,9 @@ public sealed class EnemyController : Behaviour
         if (Weapon != null) ChangeLayers(Weapon, 0);
     }
 
-    // A gun built without a body of its own once hung in the air where the hands let it go: it gets a
-    // box round its model and a light body, so it falls and lies like the rest.
+    // The agents' guns are built without a body (one on every living soldier's gun would be moved
+    // with its hands each physics step for nothing), so at the drop the gun gets a box round its
+    // model and a light body; it hung in the air where the hands let it go before.
     private static Body GiveBody(SceneObject gun)
     {
         Bounds? model = null;
