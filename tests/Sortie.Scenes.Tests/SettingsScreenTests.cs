@@ -133,12 +133,15 @@ public class SettingsScreenTests
         game.Click($"{Screen}/Page4/ReducedShake/Switch");
         game.Click($"{Screen}/Page4/ColourBlindMarkers/Switch");
         game.Click($"{Screen}/Page4/Captions/Switch");
+        game.Click($"{Screen}/Tab1");
+        game.Click($"{Screen}/Page1/AimAssist/Switch");
         Assert.Equal(2, game.Settings.GetInt("difficulty"));
         Assert.Equal(0, game.Settings.GetInt("pauseOnFocusLoss"));
         Assert.Equal(1, game.Settings.GetInt("hudStyle"));
         Assert.Equal(1, game.Settings.GetInt("reducedShake"));
         Assert.Equal(1, game.Settings.GetInt("colourBlindMarkers"));
         Assert.Equal(1, game.Settings.GetInt("captions"));
+        Assert.Equal(0, game.Settings.GetInt("aimAssist"));
 
         using var restarted = OpenSettings(game.Settings, 0);
         Assert.Equal("HARD", restarted.Find($"{Screen}/Page0/Difficulty/ValuePlate/Value").GetComponent<Label>()!.Text);

@@ -8,14 +8,26 @@ namespace Sortie.Fps.Hud;
 public partial class TouchCrosshair
 {
     private readonly List<RaycastHit> sweepHits = new();
+    // Whether the search sphere met the held body this frame: the player's aim is on it.
+    private bool heldInAim;
+    // Where the player's own turn left the view against the held body (pitch, yaw from the line to
+    // its pivot); the assist keeps that aim as the body moves instead of pulling it to the middle.
+    private Vector2 aimOffset;
+    private Transform? aimOffsetFor;
 
     // What blocks a sight line or a shot: everything but the enemies and the triggers.
     private int SightMask => ~(EnemyLayerMask | (1 << TriggerLayer));
 
-    /// <summary>A sphere along the view on the enemy layers; a found enemy is tracked only with a clear sight line.</summary>
+    /// <summary>
+    /// A sphere along the view on the enemy layers; a found enemy is tracked only with a clear sight
+    /// line. A body already held is kept while it lasts (two enemies at nearly the same distance would
+    /// otherwise take turns, and the assist swing between them); only the player's own turn of the view
+    /// hands the hold to another, once the aim has clearly left the held one for it.
+    /// </summary>
     protected virtual void SearchForEnemy()
     {
         if (SearchSuspended()) return;
+        heldInAim = false;
         var eye = PlayerCamera!.Transform;
         if (!Runtime.Physics.SphereCast(eye.Position, SearchRadius, eye.Forward, out var hit, float.PositiveInfinity,
                 EnemyLayerMask, QueryTriggers.Skip, Player!.Object)) return;
@@ -23,8 +35,31 @@ public partial class TouchCrosshair
         // The sight line runs to the part the sphere met: an enemy whose chest shows over low cover
         // is in sight though the trunk's pivot at its waist is not.
         bool blocked = Runtime.Physics.Linecast(eye.Position, hit.Collider.Transform.Position, out _, SightMask, QueryTriggers.Skip, Player.Object);
+        if (found != TrackedEnemy && Holding())
+        {
+            heldInAim = InSearchSphere(eye, TrackedEnemy!);
+            if (blocked || !PlayerIsLooking() || heldInAim && !CentreLineMeets(eye, found)) return;
+        }
         TrackedEnemy = blocked ? null : found;
+        heldInAim = !blocked;
     }
+
+    // A held body that can still be tracked: not destroyed and still on the enemy layers (not dead).
+    private bool Holding() => TrackedEnemy is { Object.IsDestroyed: false } held && (EnemyLayerMask & (1 << held.Object.Layer)) != 0;
+
+    private bool InSearchSphere(Transform eye, Transform body)
+    {
+        float past = Vector3.Distance(eye.Position, body.Position) + SearchRadius + TrackedEnemyReach;
+        Runtime.Physics.SphereCastAll(eye.Position, SearchRadius, eye.Forward, sweepHits, past,
+            EnemyLayerMask, QueryTriggers.Skip, Player!.Object, onlyUnder: body.Object);
+        foreach (var hit in sweepHits)
+            if (TransformOf(hit.Collider) == body) return true;
+        return false;
+    }
+
+    private bool CentreLineMeets(Transform eye, Transform body) =>
+        Runtime.Physics.Raycast(eye.Position, eye.Forward, out var hit, float.PositiveInfinity, EnemyLayerMask, QueryTriggers.Skip, Player!.Object)
+        && TransformOf(hit.Collider) == body;
 
     /// <summary>Eases the crosshair toward its target: the screen centre with no enemy tracked.</summary>
     protected virtual void MoveCrosshair()
@@ -62,7 +97,8 @@ public partial class TouchCrosshair
         // the cover it hides behind. It stays tracked (the assist still turns) but is not fired at.
         bool fireLineBlocked = FireLineBlocked(eye, nearest);
         if (!fireLineBlocked) OnEnemyUnderCrosshair(met);
-        if (AssistedTargeting) Assist(AssistTarget(eye, met));
+        if (AssistOn()) Assist(AssistTarget(eye, met));
+        else TargetScreenPosition = ScreenCentre;
         if (fireLineBlocked) OnEnemyLost();
         return true;
     }
@@ -83,6 +119,7 @@ public partial class TouchCrosshair
         }
         OnEnemyLost();
         TrackedEnemy = null;
+        aimOffsetFor = null;
         if (image != null && CrosshairPicture != null) image.Picture = CrosshairPicture;
     }
 
@@ -101,22 +138,43 @@ public partial class TouchCrosshair
         return new Vector3(c.X, c.Y + (b.Max.Y - c.Y) * 0.5f, c.Z);
     }
 
-    // The crosshair heads for the upper middle of the enemy (its trunk when in sight, not the arm or gun
-    // the sweep met first); the view turns only while the player is not looking around.
+    // While the player turns the view, the assist only notes where the aim is left on the body. With
+    // the view still and the aim on the body, it eases the view: toward the enemy's middle (the
+    // crosshair heading for its upper middle) when it came under the crosshair by itself, else so as
+    // to keep the player's own aim on it as it moves. Eased from the player's own pitch and yaw, not
+    // the camera's: the camera also carries the recoil kick and the shake, which would otherwise be
+    // written into the view and stay there.
     private void Assist(Collider enemy)
     {
-        var c = enemy.WorldBox.Center;
-        if (PlayerCamera!.WorldToScreenPoint(AimPointOf(enemy)) is { } screen) TargetScreenPosition = screen;
-        var input = Runtime.Input;
-        if (input.GetAxis("Mouse X") != 0f || input.GetAxis("Mouse Y") != 0f) return;
-        // Eased from the player's own pitch and yaw, not the camera's: the camera also carries the
-        // recoil kick and the shake, which would otherwise be written into the view and stay there.
-        var toward = MathUtil.ToEuler(MathUtil.LookRotation(MathUtil.SafeNormalize(c - PlayerCamera.Transform.Position)));
+        var eye = PlayerCamera!.Transform.Position;
         var now = Player!.Rotation.Get();
+        var pivot = AnglesTo(eye, TrackedEnemy!.Position);
+        TargetScreenPosition = ScreenCentre;
+        if (PlayerIsLooking())
+        {
+            aimOffset = new Vector2(MathUtil.DeltaAngle(pivot.X, now.X), MathUtil.DeltaAngle(pivot.Y, now.Y));
+            aimOffsetFor = TrackedEnemy;
+            return;
+        }
+        if (!heldInAim) return;
+        Vector2 toward;
+        if (aimOffsetFor == TrackedEnemy) toward = pivot + aimOffset;
+        else
+        {
+            toward = AnglesTo(eye, enemy.WorldBox.Center);
+            if (PlayerCamera.WorldToScreenPoint(AimPointOf(enemy)) is { } screen) TargetScreenPosition = screen;
+        }
         float share = MathUtil.Clamp01(DeltaTime * AssistTurnSpeed);
         float pitch = now.X + MathUtil.DeltaAngle(now.X, toward.X) * share;
         float yaw = now.Y + MathUtil.DeltaAngle(now.Y, toward.Y) * share;
         Player.Rotation.Set(new Vector2(MathUtil.DeltaAngle(0f, pitch), yaw));
+    }
+
+    // The view's (pitch, yaw) that looks from the eye at a point.
+    private static Vector2 AnglesTo(Vector3 eye, Vector3 point)
+    {
+        var e = MathUtil.ToEuler(MathUtil.LookRotation(MathUtil.SafeNormalize(point - eye)));
+        return new Vector2(e.X, e.Y);
     }
 
     // The widget sits at the crosshair's screen position (the rect is anchored at the canvas centre).

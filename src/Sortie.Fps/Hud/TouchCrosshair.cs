@@ -5,13 +5,15 @@ using Sortie.Engine.Rendering;
 using Sortie.Engine.Widgets;
 using Sortie.Fps.Camera;
 using Sortie.Fps.Events;
+using Sortie.Fps.Input;
 
 namespace Sortie.Fps.Hud;
 
 /// <summary>
 /// The touch crosshair: finds an enemy ahead (a sphere cast on the enemy layers with a clear sight
-/// line), follows it on screen and, with assisted targeting, turns the view toward it while the
-/// player is not dragging. Each frame runs <see cref="SearchForEnemy"/>, <see cref="MoveCrosshair"/>,
+/// line), holds it while it stays in the sweep, follows it on screen and, with assisted targeting,
+/// turns the view toward it while the player's aim is on it and the player is not turning the view.
+/// Each frame runs <see cref="SearchForEnemy"/>, <see cref="MoveCrosshair"/>,
 /// <see cref="TrackEnemy"/> and <see cref="AfterTracking"/>; a game hooks in through
 /// <see cref="OnEnemyUnderCrosshair"/>, <see cref="OnEnemyLost"/> and <see cref="TrackingReach"/>.
 /// </summary>
@@ -38,6 +40,8 @@ public partial class TouchCrosshair : Behaviour
     /// <summary>The player; the first in the scene when not set. Its view is the player camera.</summary>
     public PlayerEventHub? Player;
     public FirstPersonCamera? PlayerCamera;
+    /// <summary>The player's input component, whose command tells whether the player turns the view; found under <see cref="Player"/> when not set.</summary>
+    public FirstPersonInput? PlayerInput;
 
     /// <summary>The crosshair's place and where it is heading, in window pixels (top left origin).</summary>
     public Vector2 ScreenPosition { get; protected set; }
@@ -50,6 +54,7 @@ public partial class TouchCrosshair : Behaviour
     {
         Player ??= FindObjectOfType<PlayerEventHub>();
         PlayerCamera ??= Player?.Object.GetComponentInChildren<FirstPersonCamera>();
+        PlayerInput ??= Player?.Object.GetComponentInChildren<FirstPersonInput>();
         CrosshairPicture ??= GetComponent<Image>()?.Picture;
         ScreenPosition = TargetScreenPosition = ScreenCentre;
     }
@@ -69,6 +74,17 @@ public partial class TouchCrosshair : Behaviour
 
     /// <summary>How far the tracking sweep reaches; unbounded here (a game shortens it by weapon).</summary>
     protected virtual float TrackingReach() => float.PositiveInfinity;
+
+    /// <summary>Whether the assist may turn the view this frame; <see cref="AssistedTargeting"/> here (a game adds the player's setting).</summary>
+    protected virtual bool AssistOn() => AssistedTargeting;
+
+    /// <summary>
+    /// Whether the player turns the view this frame: a raw look axis or the command's turn (the
+    /// captured mouse, a stick, a drag, a scripted hand). The player's turn always wins over the assist.
+    /// </summary>
+    protected bool PlayerIsLooking() =>
+        Runtime.Input.GetAxis("Mouse X") != 0f || Runtime.Input.GetAxis("Mouse Y") != 0f
+        || PlayerInput is { Command.Look: var look } && look != Vector2.Zero;
 
     /// <summary>Heard for every tracking hit on the tracked enemy (a game starts automatic fire here).</summary>
     protected virtual void OnEnemyUnderCrosshair(Collider enemy) { }

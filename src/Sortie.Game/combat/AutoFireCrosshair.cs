@@ -1,6 +1,7 @@
 using Sortie.Engine.Physics;
 using Sortie.Fps.Hud;
 using Sortie.Game.Mission;
+using Sortie.Game.Profile;
 
 namespace Sortie.Game.Combat;
 
@@ -8,6 +9,7 @@ namespace Sortie.Game.Combat;
 /// The touch crosshair as the game extends it: with automatic fire chosen, it fires through the
 /// input bridge while the tracked enemy stays in the sweep and stops the first frame it does not.
 /// The sweep's reach follows the weapon: the knife 1.25, the grenade none, anything else unbounded.
+/// The assist follows the player's Controls setting, read each frame so a change on the pause panel holds at once.
 /// </summary>
 public sealed class AutoFireCrosshair : TouchCrosshair
 {
@@ -21,6 +23,8 @@ public sealed class AutoFireCrosshair : TouchCrosshair
         PlayerInputBridge.GrenadeWeapon => 0f,
         _ => float.PositiveInfinity,
     };
+
+    protected override bool AssistOn() => AssistedTargeting && ControlSettings.AimAssist.IsOn(PlayerProfile.Of(Runtime));
 
     protected override void OnEnemyUnderCrosshair(Collider enemy)
     {

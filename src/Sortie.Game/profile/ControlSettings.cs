@@ -7,7 +7,7 @@ namespace Sortie.Game.Profile;
 /// The Controls page: the key of every action, and how the mouse and the gamepad look. The look
 /// speed is a percent of MEDIUM, equal on both axes; -1 (the default) follows the stored
 /// "sensivity" level (LOW 50, MEDIUM 100, HIGH 133), so a level chosen on the pause panel or the
-/// menu moves the slider with it.
+/// menu moves the slider with it. The aim assist can be switched off.
 /// </summary>
 public static class ControlSettings
 {
@@ -26,7 +26,10 @@ public static class ControlSettings
     /// <summary>Percent of the sticks' travel that reads as rest.</summary>
     public static readonly IntSetting GamepadDeadZone = new("gamepadDeadZone", 15, 0, 50);
 
-    public static readonly IntSetting[] All = { LookSensitivity, ScopeMultiplier, InvertY, AimToggle, GamepadLookSpeed, GamepadDeadZone };
+    /// <summary>On: the crosshair's assist eases the view onto an enemy under it while the player does not turn the view.</summary>
+    public static readonly IntSetting AimAssist = IntSetting.Switch("aimAssist", true);
+
+    public static readonly IntSetting[] All = { LookSensitivity, ScopeMultiplier, InvertY, AimToggle, GamepadLookSpeed, GamepadDeadZone, AimAssist };
 
     public const int LeastLookPercent = 25;
 

@@ -12,8 +12,8 @@ namespace Sortie.Scenes.Menu;
 
 /// <summary>
 /// The Controls page: every action with its key in two columns on the left (press one, then a key),
-/// and on the right the mouse's look sensitivity with the three levels, the scope's share of it,
-/// invert Y and the gamepad's speed and dead zone.
+/// the aim assist's switch in the free place after them, and on the right the mouse's look sensitivity
+/// with the three levels, the scope's share of it, invert Y, the gamepad's speed and dead zone and the aim key.
 /// </summary>
 internal static class ControlsPage
 {
@@ -27,6 +27,7 @@ internal static class ControlsPage
         int perColumn = (actions.Length + 1) / 2;
         for (int i = 0; i < actions.Length; i++)
             Binding(page, actions[i], i / perColumn, i % perColumn, rebinder);
+        AimAssist(page, 1, actions.Length - perColumn);
         var levels = Mouse(page, hooks);
         return (levels, () =>
         {
@@ -53,6 +54,15 @@ internal static class ControlsPage
         var button = key.Object.AddComponent<Button>();
         button.Clicked.Add(() => MMSoundHandler.Instance?.TriggerClickSoundEffect(MenuClicks.Button));
         button.Clicked.Add(binding.Press);
+    }
+
+    // A row of the key columns: the switch in the key's place, drawn at the key's height.
+    private static void AimAssist(SceneObject page, int column, int line)
+    {
+        var row = Group("AimAssist", page, At(AnchorPreset.TopLeft, 40 + 335 * column, -44 - KeyRow * line, 315, KeyRow - 4));
+        Label("Caption", row, At(AnchorPreset.MiddleLeft, 0, 0, 190, KeyRow - 4), SettingsTexts.AimAssist, MenuTheme.SmallSize, MenuTheme.Ink, TextAlign.MiddleLeft);
+        var flip = SettingsRows.SwitchAt(row, 97.5f, () => ControlSettings.AimAssist.IsOn(Store), on => ControlSettings.AimAssist.Write(Store, on ? 1 : 0));
+        flip.image!.GetComponent<WidgetRect>()!.SizeDelta = new System.Numerics.Vector2(70, KeyRow - 4);
     }
 
     private static Image[] Mouse(SceneObject page, SettingsHooks hooks)

@@ -23,6 +23,7 @@ public static class SettingsTexts
     public static readonly Text ScopeMultiplier = new("瞄准镜灵敏度", "SCOPE SENSITIVITY");
     public static readonly Text InvertY = new("反转纵轴", "INVERT Y");
     public static readonly Text AimToggle = new("瞄准键切换开关", "AIM KEY TOGGLES");
+    public static readonly Text AimAssist = new("辅助瞄准", "AIM ASSIST");
     public static readonly Text PadSpeed = new("手柄灵敏度", "GAMEPAD SENSITIVITY");
     public static readonly Text PadDeadZone = new("手柄死区", "GAMEPAD DEAD ZONE");
     public static readonly Text BindingsHint = new("点击动作，再按新按键", "CLICK AN ACTION, THEN PRESS ITS NEW KEY");

@@ -34,6 +34,97 @@ public class TouchCrosshairTests
         return (arena, crosshair, enemy);
     }
 
+    private static SceneObject Trooper(string name, Vector3 centre)
+    {
+        var trooper = Arena.Box(name, centre, new Vector3(0.6f, 1.8f, 0.6f));
+        trooper.Layer = TouchCrosshair.DefaultEnemyLayer;
+        return trooper;
+    }
+
+    private static float Yaw(Arena arena) => MathUtil.DeltaAngle(0f, arena.Player.Hub.Rotation.Get().Y);
+
+    // The player's hand: turns the view toward a yaw at up to a degree a frame.
+    private static void TurnTo(Arena arena, float yaw)
+    {
+        for (int frame = 0; frame < 60 && MathF.Abs(yaw - Yaw(arena)) > 0.01f; frame++)
+        {
+            arena.Commands.Command.Look = new Vector2(Math.Clamp(yaw - Yaw(arena), -1f, 1f), 0f);
+            arena.Runtime.Step(Arena.Frame);
+        }
+    }
+
+    [Fact]
+    public void Two_enemies_taking_turns_as_the_nearest_do_not_swing_the_assist_and_the_held_ones_death_hands_it_over()
+    {
+        var (arena, crosshair, right) = Setup();
+        using var _ = arena;
+        var left = Trooper("left", new Vector3(-0.5f, 0.9f, 4f));
+        var held = new List<Transform?>();
+        var yaws = new List<float>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            float nearer = frame % 2 == 0 ? -0.05f : 0.05f;
+            left.Transform.Position = new Vector3(-0.5f, 0.9f, 4f + nearer);
+            right.Transform.Position = new Vector3(0.5f, 0.9f, 4f - nearer);
+            arena.Runtime.Step(Arena.Frame);
+            held.Add(crosshair.TrackedEnemy);
+            yaws.Add(Yaw(arena));
+        }
+        var first = held[0];
+        Assert.NotNull(first);
+        Assert.All(held, h => Assert.Same(first, h));
+        // The view eases one way, toward the held one, and settles there.
+        float side = first == right.Transform ? 1f : -1f;
+        for (int i = 1; i < yaws.Count; i++) Assert.True((yaws[i] - yaws[i - 1]) * side >= -1e-3f, $"the view swung back at frame {i}");
+        Assert.InRange(yaws[^1] * side, 5f, 8f);
+
+        first!.Object.Layer = 0; // it dies
+        arena.Run(0.2f);
+        Assert.Same(first == right.Transform ? left.Transform : right.Transform, crosshair.TrackedEnemy);
+    }
+
+    [Fact]
+    public void The_players_own_turn_hands_the_hold_to_the_enemy_it_carries_the_aim_onto_and_the_assist_keeps_that_aim()
+    {
+        var (arena, crosshair, right) = Setup();
+        using var _ = arena;
+        var left = Trooper("left", new Vector3(-0.5f, 0.9f, 4f));
+        arena.Run(0.1f);
+        var other = crosshair.TrackedEnemy == right.Transform ? left.Transform : right.Transform;
+        float side = other == right.Transform ? 1f : -1f;
+        // Onto the other one's near edge, short of its middle (7.1 degrees out).
+        TurnTo(arena, 4.5f * side);
+        Assert.Same(other, crosshair.TrackedEnemy);
+        arena.Run(1f);
+        Assert.Same(other, crosshair.TrackedEnemy);
+        Assert.Equal(4.5f * side, Yaw(arena), 0.2f);
+
+        // As it walks, the assist carries the player's aim along with it.
+        for (int frame = 0; frame < 60; frame++)
+        {
+            other.Position += new Vector3(0.01f * side, 0f, 0f);
+            arena.Runtime.Step(Arena.Frame);
+        }
+        arena.Run(1f);
+        float kept = MathF.Atan2(0.5f + 0.6f, 4f) * MathUtil.Rad2Deg - (MathF.Atan2(0.5f, 4f) * MathUtil.Rad2Deg - 4.5f);
+        Assert.Equal(kept * side, Yaw(arena), 0.5f);
+    }
+
+    [Fact]
+    public void A_held_enemy_that_leaves_the_aim_but_not_the_sweep_stays_tracked_without_turning_the_view()
+    {
+        var (arena, crosshair, enemy) = Setup();
+        using var _ = arena;
+        arena.Run(1f);
+        var eye = crosshair.PlayerCamera!.Transform;
+        // 1.7 m beside the line of sight: outside the aim's sphere, inside the tracking sweep.
+        enemy.Transform.Position = (eye.Position + eye.Forward * 4f + eye.Right * 1.7f) with { Y = 0.9f };
+        float yaw = Yaw(arena);
+        arena.Run(0.5f);
+        Assert.True(crosshair.IsTracking);
+        Assert.Equal(yaw, Yaw(arena), 3);
+    }
+
     [Fact]
     public void An_enemy_in_clear_sight_is_tracked_followed_on_screen_and_the_view_turns_toward_it()
     {

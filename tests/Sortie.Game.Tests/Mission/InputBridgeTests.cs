@@ -2,6 +2,7 @@ using System.Numerics;
 using Sortie.Engine;
 using Sortie.Engine.Physics;
 using Sortie.Game.Combat;
+using Sortie.Game.Profile;
 
 namespace Sortie.Game.Tests.Mission;
 
@@ -80,18 +81,45 @@ public class InputBridgeTests
     public void Automatic_fire_shoots_while_an_enemy_is_under_the_crosshair_within_the_sweep(int autoFire, int weapon, float distance, bool fires)
     {
         using var g = new MissionGame(autoFire: autoFire, startWeapon: weapon);
-        g.Player.Root.AddComponent<ToGetActiveWeaponStatus>();
-        var canvas = new SceneObject("HUD");
-        canvas.AddComponent<Sortie.Engine.Widgets.Canvas>();
-        var crosshair = new Sortie.Fps.Hud.HudBuilder { Crosshair = o => o.AddComponent<AutoFireCrosshair>(), WithScroller = false }
-            .Build(canvas.GetComponent<Sortie.Engine.Widgets.Canvas>()!, g.Player.Hub).Crosshair;
-        var enemy = new SceneObject("Enemy") { Layer = 25 };
-        enemy.Transform.Position = new Vector3(0f, 1.6f, distance);
-        enemy.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.6f, 1.8f, 0.6f));
+        AddCrosshair(g);
+        var enemy = Enemy(new Vector3(0f, 1.6f, distance));
         g.Run(1f);
         Assert.Equal(fires, g.Bridge.isFire);
         enemy.Destroy();
         g.Run(0.1f);
         Assert.False(g.Bridge.isFire);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_aim_assist_turns_the_view_onto_an_enemy_only_while_the_controls_switch_it_on(int assist, bool turns)
+    {
+        using var g = new MissionGame(autoFire: 1);
+        ControlSettings.AimAssist.Write(g.Settings, assist);
+        var crosshair = AddCrosshair(g);
+        Enemy(new Vector3(0.6f, 1.6f, 6f));
+        g.Run(1f);
+        Assert.True(crosshair.IsTracking);
+        Assert.True(g.Bridge.isFire);
+        Assert.Equal(turns, MathUtil.DeltaAngle(0f, g.Player.Hub.Rotation.Get().Y) > 2f);
+        if (!turns) Assert.Equal(new Vector2(640, 360), crosshair.TargetScreenPosition);
+    }
+
+    private static Sortie.Fps.Hud.TouchCrosshair AddCrosshair(MissionGame g)
+    {
+        g.Player.Root.AddComponent<ToGetActiveWeaponStatus>();
+        var canvas = new SceneObject("HUD");
+        canvas.AddComponent<Sortie.Engine.Widgets.Canvas>();
+        return new Sortie.Fps.Hud.HudBuilder { Crosshair = o => o.AddComponent<AutoFireCrosshair>(), WithScroller = false }
+            .Build(canvas.GetComponent<Sortie.Engine.Widgets.Canvas>()!, g.Player.Hub).Crosshair;
+    }
+
+    private static SceneObject Enemy(Vector3 position)
+    {
+        var enemy = new SceneObject("Enemy") { Layer = 25 };
+        enemy.Transform.Position = position;
+        enemy.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.6f, 1.8f, 0.6f));
+        return enemy;
     }
 }
