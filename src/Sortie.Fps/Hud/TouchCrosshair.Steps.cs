@@ -139,9 +139,9 @@ public partial class TouchCrosshair
     }
 
     // While the player turns the view, the assist only notes where the aim is left on the body. With
-    // the view still and the aim on the body, it eases the view: toward the enemy's middle (the
-    // crosshair heading for its upper middle) when it came under the crosshair by itself, else so as
-    // to keep the player's own aim on it as it moves. Eased from the player's own pitch and yaw, not
+    // the view still and the body in the aim, it eases the view: so as to keep the player's own aim on
+    // the body as it moves when the player left the centre line on it, else toward the enemy's middle
+    // (the crosshair heading for its upper middle). Eased from the player's own pitch and yaw, not
     // the camera's: the camera also carries the recoil kick and the shake, which would otherwise be
     // written into the view and stay there.
     private void Assist(Collider enemy)
@@ -152,8 +152,9 @@ public partial class TouchCrosshair
         TargetScreenPosition = ScreenCentre;
         if (PlayerIsLooking())
         {
+            // An aim left on the body is the player's (a head, an edge); one left beside it is finished by the assist.
             aimOffset = new Vector2(MathUtil.DeltaAngle(pivot.X, now.X), MathUtil.DeltaAngle(pivot.Y, now.Y));
-            aimOffsetFor = TrackedEnemy;
+            aimOffsetFor = CentreLineMeets(PlayerCamera.Transform, TrackedEnemy) ? TrackedEnemy : null;
             return;
         }
         if (!heldInAim) return;

@@ -84,7 +84,7 @@ public class TouchCrosshairTests
     }
 
     [Fact]
-    public void The_players_own_turn_hands_the_hold_to_the_enemy_it_carries_the_aim_onto_and_the_assist_keeps_that_aim()
+    public void The_players_own_turn_hands_the_hold_to_the_enemy_it_carries_the_aim_onto_and_the_assist_keeps_an_aim_left_on_it()
     {
         var (arena, crosshair, right) = Setup();
         using var _ = arena;
@@ -106,8 +106,15 @@ public class TouchCrosshairTests
             arena.Runtime.Step(Arena.Frame);
         }
         arena.Run(1f);
-        float kept = MathF.Atan2(0.5f + 0.6f, 4f) * MathUtil.Rad2Deg - (MathF.Atan2(0.5f, 4f) * MathUtil.Rad2Deg - 4.5f);
+        float middle = MathF.Atan2(0.5f + 0.6f, 4f) * MathUtil.Rad2Deg;
+        float kept = middle - (MathF.Atan2(0.5f, 4f) * MathUtil.Rad2Deg - 4.5f);
         Assert.Equal(kept * side, Yaw(arena), 0.5f);
+
+        // An aim left beside it, between the two, the assist finishes onto its middle.
+        TurnTo(arena, 1.5f * side);
+        arena.Run(1.5f);
+        Assert.Same(other, crosshair.TrackedEnemy);
+        Assert.Equal(middle * side, Yaw(arena), 0.5f);
     }
 
     [Fact]
