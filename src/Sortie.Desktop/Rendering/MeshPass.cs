@@ -37,7 +37,8 @@ internal sealed unsafe class MeshPass
     public int DrawCalls { get; private set; }
     public int Objects { get; private set; }
 
-    public void Draw(RenderRegistry registry, Camera camera, in Frustum frustum, LitShaderSet shaders)
+    /// <summary>Collects what the camera sees and draws the opaque part; <see cref="DrawTransparent"/> draws the rest of the same collection.</summary>
+    public void DrawOpaque(RenderRegistry registry, Camera camera, in Frustum frustum, LitShaderSet shaders)
     {
         DrawCalls = 0;
         Objects = 0;
@@ -46,7 +47,6 @@ internal sealed unsafe class MeshPass
         Collect(registry, camera, frustum);
         Order(camera.Transform.Position);
         foreach (var (_, mesh, material, group) in opaque) DrawGroup(mesh, material, group, shaders);
-        DrawTransparent(shaders);
     }
 
     // The groups seen, nearest first (by the nearest point of the box round each).
@@ -107,7 +107,7 @@ internal sealed unsafe class MeshPass
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawTransparent(LitShaderSet shaders)
+    public void DrawTransparent(LitShaderSet shaders)
     {
         if (transparent.Count == 0) return;
         transparent.Sort((a, b) => b.distance.CompareTo(a.distance));
@@ -122,6 +122,7 @@ internal sealed unsafe class MeshPass
             if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
         Rlgl.EnableDepthMask();
+        transparent.Clear();
     }
 
     // A light map is smooth light: bilinear, clamped at its edges and without mipmaps (the cache's way for pictures drawn as they are).

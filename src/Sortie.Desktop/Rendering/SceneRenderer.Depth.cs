@@ -19,4 +19,30 @@ public sealed partial class SceneRenderer
 
     [DllImport("libGL.so.1")]
     private static extern void glClear(uint mask);
+
+    [DllImport("libGL.so.1")]
+    private static extern void glDepthRange(double near, double far);
+
+    /// <summary>The share of the depth buffer drawn into (see <see cref="CameraPlan"/>); set only when it changes.</summary>
+    private static class DepthRange
+    {
+        private static bool? available;
+        private static DepthSlice current = DepthSlice.Whole;
+
+        public static bool Available => available ??= Apply(DepthSlice.Whole);
+
+        public static void Set(DepthSlice slice)
+        {
+            if (slice == current || available != true) return;
+            if (Apply(slice)) current = slice;
+        }
+
+        private static bool Apply(DepthSlice slice)
+        {
+            Rlgl.DrawRenderBatchActive();
+            if (glMissing) return false;
+            try { glDepthRange(slice.Near, slice.Far); return true; }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { glMissing = true; return false; }
+        }
+    }
 }

@@ -20,7 +20,10 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly GpuCache cache = new();
     private readonly FrameLights lights = new();
     private readonly LitShaderSet shaders;
-    private readonly MeshPass meshes;
+    // What each camera of a step sees: [0] the main cameras', [k] the k-th overlay's (see CameraPlan).
+    private readonly List<MeshPass> collections = new();
+    private readonly List<CameraClear> clears = new();
+    private readonly List<CameraStep> plan = new();
     private readonly SpritePass sprites;
     private readonly WorldTextPass texts;
     private readonly List<Camera> cameras = new();
@@ -30,7 +33,6 @@ public sealed partial class SceneRenderer : IDisposable
     {
         shaders = new LitShaderSet(lights, log);
         _ = shaders.IsValid; // compiles the basic programs now, so a broken shader shows in the log at start
-        meshes = new MeshPass(cache);
         sprites = new SpritePass(cache);
         texts = new WorldTextPass(font);
     }
@@ -59,18 +61,31 @@ public sealed partial class SceneRenderer : IDisposable
         DrawCalls = 0;
         ObjectsDrawn = 0;
         if (cameras.Count == 0) Raylib.ClearBackground(RlConvert.Color(settings.SkyColor));
-        foreach (var camera in cameras) DrawCamera(registry, settings, camera, width, height);
+        clears.Clear();
+        foreach (var camera in cameras) clears.Add(camera.Clear);
+        CameraPlan.Make(clears, DepthRange.Available, plan);
+        foreach (var step in plan)
+        {
+            DepthRange.Set(step.Slice);
+            while (collections.Count <= step.Collection) collections.Add(new MeshPass(cache));
+            DrawCamera(registry, settings, cameras[step.Camera], width, height, step.Parts, collections[step.Collection]);
+        }
+        DepthRange.Set(DepthSlice.Whole);
         cache.EndFrame();
-        if (++frames % 600 == 0) meshes.Trim();
+        if (++frames % 600 == 0) foreach (var collection in collections) collection.Trim();
     }
 
-    private void DrawCamera(RenderRegistry registry, RenderSettings settings, Camera camera, int width, int height)
+    private void DrawCamera(RenderRegistry registry, RenderSettings settings, Camera camera, int width, int height, CameraParts parts, MeshPass pass)
     {
         float aspect = height > 0 ? (float)width / height : 1f;
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(aspect);
-        Clear(camera, settings);
-        if (camera.Clear == CameraClear.Sky) SkyPass.Draw(camera, settings, view * projection, width, height);
+        if ((parts & CameraParts.Clear) != 0)
+        {
+            Clear(camera, settings);
+            if (camera.Clear == CameraClear.Sky) SkyPass.Draw(camera, settings, view * projection, width, height);
+        }
+        if ((parts & (CameraParts.Opaque | CameraParts.Blended)) == 0) return;
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(RlConvert.Matrix(projection));
         Rlgl.SetMatrixModelView(RlConvert.Matrix(view));
@@ -78,14 +93,21 @@ public sealed partial class SceneRenderer : IDisposable
         var frustum = Frustum.FromViewProjection(view * projection);
         lights.Gather(registry, settings, camera.Transform.Position, frustum);
         shaders.BeginPass();
-        meshes.Draw(registry, camera, frustum, shaders);
-        sprites.Draw(registry, camera, shaders);
-        texts.Draw(registry, camera);
+        if ((parts & CameraParts.Opaque) != 0)
+        {
+            pass.DrawOpaque(registry, camera, frustum, shaders);
+            DrawCalls += pass.DrawCalls;
+            ObjectsDrawn += pass.Objects;
+        }
+        if ((parts & CameraParts.Blended) != 0)
+        {
+            pass.DrawTransparent(shaders);
+            sprites.Draw(registry, camera, shaders);
+            texts.Draw(registry, camera);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
-        DrawCalls += meshes.DrawCalls;
-        ObjectsDrawn += meshes.Objects;
     }
 
     private static void Clear(Camera camera, RenderSettings settings)

@@ -17,6 +17,19 @@ internal sealed unsafe class SpritePass
     private readonly List<Sprite> sprites = new();
     private readonly List<Matrix4x4> meshMatrices = new();
 
+    // Below this a sprite adds nothing a player could see, but would still cost its pixels.
+    private const float MinAlpha = 1f / 255f;
+
+    /// <summary>
+    /// A particle thins out as it nears the eye: one closer than its own size fills most of the view, hides
+    /// what the player is looking at and, blended over every pixel it covers, costs the rasteriser most of a frame.
+    /// </summary>
+    internal static float NearFade(float depth, float size)
+    {
+        float start = size * 0.25f, full = size;
+        return Math.Clamp((depth - start) / (full - start), 0f, 1f);
+    }
+
     private readonly record struct Sprite(float Distance, Vector3 Position, Vector2 Size, float Rotation, Color Color, Picture Picture, bool Additive);
 
     public SpritePass(GpuCache cache) { this.cache = cache; }
@@ -25,6 +38,7 @@ internal sealed unsafe class SpritePass
     {
         sprites.Clear();
         var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
         foreach (var b in registry.Billboards)
         {
             if ((camera.CullingMask & (1 << b.Object.Layer)) == 0) continue;
@@ -39,7 +53,10 @@ internal sealed unsafe class SpritePass
             foreach (ref readonly var p in ps.Particles)
             {
                 float size = ps.SizeAt(p);
-                sprites.Add(new Sprite(Vector3.DistanceSquared(p.Position, eye), p.Position, new Vector2(size), p.Rotation, ps.ColorAt(p), ps.Picture ?? softDot, ps.Additive));
+                var color = ps.ColorAt(p);
+                color = color.WithAlpha(color.A * NearFade(Vector3.Dot(p.Position - eye, forward), size));
+                if (color.A < MinAlpha) continue;
+                sprites.Add(new Sprite(Vector3.DistanceSquared(p.Position, eye), p.Position, new Vector2(size), p.Rotation, color, ps.Picture ?? softDot, ps.Additive));
             }
         }
         if (sprites.Count == 0) return;
@@ -54,6 +71,8 @@ internal sealed unsafe class SpritePass
         Rlgl.DisableBackfaceCulling();
         bool? additive = null;
         uint texture = uint.MaxValue;
+        Picture? picture = null;
+        bool round = false;
         foreach (var s in sprites)
         {
             if (additive != s.Additive)
@@ -63,6 +82,7 @@ internal sealed unsafe class SpritePass
                 additive = s.Additive;
                 texture = uint.MaxValue;
             }
+            if (s.Picture != picture) (picture, round) = (s.Picture, SpriteOutline.CornersClear(s.Picture));
             uint id = cache.Texture(s.Picture).Id;
             if (id != texture)
             {
@@ -70,7 +90,7 @@ internal sealed unsafe class SpritePass
                 RlBatch.BeginQuads(id);
                 texture = id;
             }
-            Quad(s, right, up);
+            Quad(s, right, up, round);
         }
         RlBatch.End();
         Raylib.EndBlendMode();
@@ -79,23 +99,41 @@ internal sealed unsafe class SpritePass
         Rlgl.EnableDepthMask();
     }
 
-    private static void Quad(in Sprite s, Vector3 right, Vector3 up)
+    private static void Quad(in Sprite s, Vector3 right, Vector3 up, bool round)
     {
-        Rlgl.CheckRenderBatchLimit(4);
         float a = s.Rotation * Sortie.Engine.MathUtil.Deg2Rad;
         var r = (right * MathF.Cos(a) - up * MathF.Sin(a)) * (s.Size.X * 0.5f);
         var u = (up * MathF.Cos(a) + right * MathF.Sin(a)) * (s.Size.Y * 0.5f);
         var (cr, cg, cb, ca) = s.Color.ToBytes();
+        if (!round)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Color4ub(cr, cg, cb, ca);
+            Corners(s.Position, r, u, (-1, 1), (-1, -1), (1, -1), (1, 1));
+            return;
+        }
+        // The octagon as three quads: a band across the middle and a trapezoid above and below it.
+        const float c = SpriteOutline.Cut;
+        Rlgl.CheckRenderBatchLimit(12);
         Rlgl.Color4ub(cr, cg, cb, ca);
-        Corner(s.Position - r + u, 0, 0);
-        Corner(s.Position - r - u, 0, 1);
-        Corner(s.Position + r - u, 1, 1);
-        Corner(s.Position + r + u, 1, 0);
+        Corners(s.Position, r, u, (-1, c), (-1, -c), (1, -c), (1, c));
+        Corners(s.Position, r, u, (-c, 1), (-1, c), (1, c), (c, 1));
+        Corners(s.Position, r, u, (-1, -c), (-c, -1), (c, -1), (1, -c));
     }
 
-    private static void Corner(Vector3 p, float u, float v)
+    // A quad's corners as points of the square from (-1, -1) to (1, 1) round the sprite's middle, the picture stretched over the square.
+    private static void Corners(Vector3 middle, Vector3 r, Vector3 u, (float, float) p0, (float, float) p1, (float, float) p2, (float, float) p3)
     {
-        Rlgl.TexCoord2f(u, v);
+        Corner(middle, r, u, p0);
+        Corner(middle, r, u, p1);
+        Corner(middle, r, u, p2);
+        Corner(middle, r, u, p3);
+    }
+
+    private static void Corner(Vector3 middle, Vector3 r, Vector3 u, (float X, float Y) at)
+    {
+        var p = middle + r * at.X + u * at.Y;
+        Rlgl.TexCoord2f(at.X * 0.5f + 0.5f, 0.5f - at.Y * 0.5f);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 

@@ -34,7 +34,7 @@ internal static class BossDeathArt
         });
     }
 
-    /// <summary>A blast half as big again as a grenade's, in every part and its light.</summary>
+    /// <summary>A blast half as big again as a grenade's, in every part and its light, with more sparks, fire and debris.</summary>
     public static SceneObject Blast() => Grown(BlastArt.Template(), 1.5f);
 
     private static SceneObject Grown(SceneObject template, float k)
@@ -43,7 +43,8 @@ internal static class BossDeathArt
         {
             p.StartSize = new FloatRange(p.StartSize.Min * k, p.StartSize.Max * k);
             p.StartSpeed = new FloatRange(p.StartSpeed.Min * k, p.StartSpeed.Max * k);
-            p.BurstCount = (int)MathF.Round(p.BurstCount * k);
+            // The smoke keeps its count: its puffs already grow with the rest, and every puff more is blended over its whole area.
+            if (p.Object.Name != BlastArt.SmokeName) p.BurstCount = (int)MathF.Round(p.BurstCount * k);
             p.MaxParticles = Math.Max(p.MaxParticles, p.BurstCount);
         }
         foreach (var light in template.GetComponentsInChildren<Light>(true)) light.Range *= k;

@@ -20,6 +20,9 @@ internal static class BlastArt
     {
         for (int r = 30; r > 0; r -= 3) p.FillCircle(new Vector2(32f), r, new Color(1f, 1f, 1f, 0.12f));
     }));
+    /// <summary>The name of the blast's smoke.</summary>
+    internal const string SmokeName = "Smoke";
+
     /// <summary>A soft round puff for smoke.</summary>
     internal static Picture Puff => puff.Value;
 
@@ -32,7 +35,7 @@ internal static class BlastArt
         Burst(t, "Flash", 1, new(0.12f), new(0f), new(3.4f), 1.5f, 0f, new Color(1f, 0.97f, 0.85f), new Color(1f, 0.6f, 0.2f, 0f), additive: true, MuzzleFlash.StarPicture);
         Burst(t, "Fire", 36, new(0.35f, 0.8f), new(2.5f, 6.5f), new(0.6f, 1.2f), 2.2f, 180f, Color.FromHex("#FFD27A"), Color.FromHex("#7A2A08").WithAlpha(0f), additive: true, null, drag: 3.5f);
         Burst(t, "Ring", 1, new(0.32f), new(0f), new(0.6f), 13f, 0f, new Color(1f, 0.92f, 0.8f, 0.9f), new Color(1f, 0.8f, 0.6f, 0f), additive: true, ring.Value);
-        Burst(t, "Smoke", 16, new(1.4f, 2.8f), new(0.4f, 1.8f), new(0.9f, 1.5f), 3.2f, 70f, new Color(0.22f, 0.21f, 0.2f, 0.75f), new Color(0.4f, 0.39f, 0.38f, 0f), additive: false, puff.Value, drag: 1.2f, gravity: new Vector3(0f, 0.7f, 0f));
+        Burst(t, SmokeName, 16, new(1.4f, 2.8f), new(0.4f, 1.8f), new(0.9f, 1.5f), 3.2f, 70f, new Color(0.22f, 0.21f, 0.2f, 0.75f), new Color(0.4f, 0.39f, 0.38f, 0f), additive: false, puff.Value, drag: 1.2f, gravity: new Vector3(0f, 0.7f, 0f));
         var debris = Burst(t, "Debris", 14, new(0.7f, 1.3f), new(4f, 9f), new(0.07f, 0.14f), 1f, 75f, Color.White, Color.White, additive: false, null, gravity: new Vector3(0f, -9.81f, 0f));
         debris.Mesh = AgentLooks.Box(Vector3.One);
         debris.Material = Debris;
