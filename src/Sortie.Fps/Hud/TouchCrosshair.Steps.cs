@@ -95,13 +95,19 @@ public partial class TouchCrosshair
         if (met == null) return false;
         // The sweep is wider than the shot: with only the enemy's edge in it, the centre line can end in
         // the cover it hides behind. It stays tracked (the assist still turns) but is not fired at.
-        bool fireLineBlocked = FireLineBlocked(eye, nearest);
-        if (!fireLineBlocked) OnEnemyUnderCrosshair(met);
-        if (AssistOn()) Assist(AssistTarget(eye, met));
+        bool assisted = AssistOn();
+        // Unassisted, the view stays where the player holds it and the shots go down its centre line:
+        // fired only while that line meets an enemy, not at one that is merely near it.
+        bool shotMisses = FireLineBlocked(eye, nearest) || (!assisted && !CentreLineMeetsEnemy(eye, past));
+        if (!shotMisses) OnEnemyUnderCrosshair(met);
+        if (assisted) Assist(AssistTarget(eye, met));
         else TargetScreenPosition = ScreenCentre;
-        if (fireLineBlocked) OnEnemyLost();
+        if (shotMisses) OnEnemyLost();
         return true;
     }
+
+    private bool CentreLineMeetsEnemy(Transform eye, float reach) =>
+        Runtime.Physics.Raycast(eye.Position, eye.Forward, out _, reach, EnemyLayerMask, QueryTriggers.Skip, Player!.Object);
 
     // The sweep's own distance is its travel to the first touch, short of the enemy by up to its
     // radius, so the depth of the touching point along the view is what the centre line must clear.

@@ -233,8 +233,25 @@ public class TouchCrosshairTests
         Assert.True(crosshair.Lost > 0);
 
         post.Destroy();
+        crosshair.AssistedTargeting = true; // the view turns onto it, so the centre line meets it
         arena.Run(0.3f);
         Assert.True(crosshair.UnderCrosshair > 0);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]      // on the centre line
+    [InlineData(0.7f, false)]   // in the sweep, beside the line: the shot would pass it
+    public void Without_the_assist_an_enemy_is_fired_at_only_while_the_centre_line_meets_it(float beside, bool fired)
+    {
+        var (arena, crosshair, enemy) = Setup();
+        using var _ = arena;
+        crosshair.AssistedTargeting = false;
+        enemy.Transform.Position = new Vector3(beside, 0.9f, 4f);
+        arena.Run(0.5f);
+
+        Assert.True(crosshair.IsTracking);
+        Assert.Equal(fired, crosshair.UnderCrosshair > 0);
+        Assert.Equal(fired, crosshair.Lost == 0);
     }
 
     [Fact]
