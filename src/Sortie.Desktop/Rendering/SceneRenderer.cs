@@ -26,6 +26,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly List<CameraStep> plan = new();
     private readonly SpritePass sprites;
     private readonly WorldTextPass texts;
+    private readonly SkyPass sky = new();
     private readonly List<Camera> cameras = new();
     private int frames;
 
@@ -80,11 +81,7 @@ public sealed partial class SceneRenderer : IDisposable
         float aspect = height > 0 ? (float)width / height : 1f;
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix(aspect);
-        if ((parts & CameraParts.Clear) != 0)
-        {
-            Clear(camera, settings);
-            if (camera.Clear == CameraClear.Sky) SkyPass.Draw(camera, settings, view * projection, width, height);
-        }
+        if ((parts & CameraParts.Clear) != 0) Clear(camera, settings);
         if ((parts & (CameraParts.Opaque | CameraParts.Blended)) == 0) return;
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(RlConvert.Matrix(projection));
@@ -98,6 +95,7 @@ public sealed partial class SceneRenderer : IDisposable
             pass.DrawOpaque(registry, camera, frustum, shaders);
             DrawCalls += pass.DrawCalls;
             ObjectsDrawn += pass.Objects;
+            if (camera.Clear == CameraClear.Sky) sky.Draw(camera, settings, view, projection, width, height);
         }
         if ((parts & CameraParts.Blended) != 0)
         {
@@ -123,6 +121,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         ReleaseTarget();
+        sky.Dispose();
         shaders.Dispose();
         cache.Dispose();
     }
