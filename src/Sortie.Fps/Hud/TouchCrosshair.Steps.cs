@@ -98,16 +98,13 @@ public partial class TouchCrosshair
         bool assisted = AssistOn();
         // Unassisted, the view stays where the player holds it and the shots go down its centre line:
         // fired only while that line meets an enemy, not at one that is merely near it.
-        bool shotMisses = FireLineBlocked(eye, nearest) || (!assisted && !CentreLineMeetsEnemy(eye, past));
+        bool shotMisses = FireLineBlocked(eye, nearest) || (!assisted && !CentreLineMeets(eye, TrackedEnemy));
         if (!shotMisses) OnEnemyUnderCrosshair(met);
         if (assisted) Assist(AssistTarget(eye, met));
         else TargetScreenPosition = ScreenCentre;
         if (shotMisses) OnEnemyLost();
         return true;
     }
-
-    private bool CentreLineMeetsEnemy(Transform eye, float reach) =>
-        Runtime.Physics.Raycast(eye.Position, eye.Forward, out _, reach, EnemyLayerMask, QueryTriggers.Skip, Player!.Object);
 
     // The sweep's own distance is its travel to the first touch, short of the enemy by up to its
     // radius, so the depth of the touching point along the view is what the centre line must clear.
