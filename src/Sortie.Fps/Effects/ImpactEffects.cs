@@ -20,12 +20,18 @@ public sealed class ImpactEffects
     public SceneObject? For(string? surface) =>
         surface != null && bySurface.TryGetValue(surface, out var t) ? t : Default;
 
-    /// <summary>Places a copy of <paramref name="template"/> at <paramref name="point"/> facing out of the surface.</summary>
-    public static SceneObject? Spawn(SceneObject? template, Vector3 point, Vector3 normal)
+    /// <summary>
+    /// Places a copy of <paramref name="template"/> at <paramref name="point"/> facing out of the surface;
+    /// on a <paramref name="surfaceMoves"/> its <see cref="SurfaceMark"/>s are left out.
+    /// </summary>
+    public static SceneObject? Spawn(SceneObject? template, Vector3 point, Vector3 normal, bool surfaceMoves = false)
     {
         if (template == null) return null;
         var rotation = normal.LengthSquared() > 1e-6f ? MathUtil.LookRotation(normal, MathF.Abs(normal.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY) : Quaternion.Identity;
         var pool = ObjectPool.Instance;
-        return pool is { IsActiveAndEnabled: true } ? pool.Spawn(template, point, rotation) : SceneObject.Instantiate(template, point, rotation);
+        var effect = pool is { IsActiveAndEnabled: true } ? pool.Spawn(template, point, rotation) : SceneObject.Instantiate(template, point, rotation);
+        // A pooled copy may come back from either kind of surface: set the marks each time.
+        foreach (var mark in effect.GetComponentsInChildren<SurfaceMark>(true)) mark.Object.SetActive(!surfaceMoves);
+        return effect;
     }
 }

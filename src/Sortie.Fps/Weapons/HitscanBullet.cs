@@ -49,9 +49,9 @@ public class HitscanBullet : Behaviour
         DeliverDamage(hit);
     }
 
-    /// <summary>The impact effect of the surface hit (none named: the default).</summary>
+    /// <summary>The impact effect of the surface hit (none named: the default); no lasting mark on a body that moves.</summary>
     protected SceneObject? SpawnImpact(RaycastHit hit) =>
-        ImpactEffects.Spawn(Impacts.For(SurfaceIdentifier.Of(hit.Object)), hit.Point, hit.Normal);
+        ImpactEffects.Spawn(Impacts.For(SurfaceIdentifier.Of(hit.Object)), hit.Point, hit.Normal, surfaceMoves: hit.Collider.Body is { IsKinematic: false });
 
     /// <summary>Delivers <see cref="Damage"/> to the hit collider's object, with the ray's flight as the hit's direction.</summary>
     protected void DeliverDamage(RaycastHit hit) =>

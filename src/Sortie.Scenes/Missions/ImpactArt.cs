@@ -55,6 +55,7 @@ internal static class ImpactArt
         mark.Transform.LocalRotation = MathUtil.Euler(0f, 180f, 0f);
         mark.AddComponent<MeshRenderer>(r => { r.Mesh = hole.Value; r.Material = Hole; });
         mark.AddComponent<ShrinkAway>(f => { f.Hold = 4f; f.Fade = 1.5f; });
+        mark.AddComponent<SurfaceMark>();
         // The station's sparks come with their own second of life: the hole outlasts them instead.
         (t.GetComponent<DelayedRemoval>() ?? t.AddComponent<DelayedRemoval>()).Seconds = 5.6f;
         return t;

@@ -105,4 +105,25 @@ public class CombatTests
         Assert.Equal(2.9f, hits[0].Z, 2);
         Assert.Equal(Arena.HalfSize, hits[1].Z, 2);
     }
+
+    [Theory]
+    [InlineData(false, true)]  // a wall: the hole stays on it
+    [InlineData(true, false)]  // a body that falls (a dropped gun): no hole left hanging in the air
+    public void A_bullet_hole_is_left_only_on_a_surface_that_does_not_move(bool falls, bool holeLeft)
+    {
+        using var arena = new Arena(Rifle);
+        var impact = SceneObject.CreateTemplate("impact");
+        new SceneObject("hole", impact).AddComponent<SurfaceMark>();
+        var bullet = arena.Player.Weapons.CurrentWeapon!.GetComponent<HitscanBullet>()!;
+        bullet.Impacts.Default = impact;
+        var target = Arena.Box("target", new Vector3(0, 1.6f, 3), new Vector3(1, 1, 0.2f));
+        if (falls) target.AddComponent<Sortie.Engine.Physics.Body>();
+
+        arena.Player.Hub.Attack.TryStart();
+        arena.Run(0.05f);
+
+        var spawned = SceneObject.Find("impact");
+        Assert.NotNull(spawned);
+        Assert.Equal(holeLeft, spawned!.Children.Single().ActiveSelf);
+    }
 }
