@@ -1,5 +1,7 @@
 using System.Numerics;
 using Sortie.Engine;
+using Sortie.Engine.Audio;
+using Sortie.Engine.Audio.Synth;
 using Sortie.Engine.Physics;
 using Sortie.Fps.Camera;
 using Sortie.Fps.Tests.Weapons;
@@ -55,15 +57,19 @@ public class DeathViewTests
     }
 
     [Fact]
-    public void The_fall_lands_within_a_second_and_then_lies_still_with_the_weapon_gone()
+    public void The_fall_lands_within_a_second_with_a_thud_and_then_lies_still_with_the_weapon_gone()
     {
         using var arena = Killed("flat");
         var camera = arena.Player.Camera;
+        camera.FallThud = SoundRecipes.Footstep(1);
+        camera.FallSource = camera.Object.AddComponent<AudioSource>();
         arena.Run(0.5f);
         Assert.InRange(camera.FallProgress, 0.3f, 0.9f);
         Assert.False(ViewModel(arena).Enabled);
+        Assert.False(camera.FallSource.IsPlaying);
         arena.Run(0.5f);
         Assert.Equal(1f, camera.FallProgress);
+        Assert.True(camera.FallSource.IsPlaying);
         arena.Run(0.3f); // the landing's rebound
         var pose = (camera.Transform.Position, camera.Transform.Rotation);
         arena.Run(0.5f);

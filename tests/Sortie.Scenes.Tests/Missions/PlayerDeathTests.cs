@@ -5,6 +5,7 @@ using Sortie.Fps.Camera;
 using Sortie.Fps.Damage;
 using Sortie.Game.Mission;
 using Sortie.Game.Platform;
+using Sortie.Game.Profile;
 using Sortie.Scenes.Levels;
 using Sortie.Scenes.Missions;
 
@@ -53,5 +54,20 @@ public class PlayerDeathTests
         Assert.Equal(0f, freshVeil.Alpha);
         Assert.False(freshVeil.Target!.Enabled);
         Assert.True(fresh.Object.FindChild("ViewModelCamera")!.GetComponent<Sortie.Engine.Rendering.Camera>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reduced_camera_shake_makes_the_fall_straight_down_without_the_roll(bool reduced)
+    {
+        var profile = MenuGame.Profile((PlayerProfile.ProgressKeyFor((int)LevelEnvironment.Pool)!, 2), (AccessibilitySettings.ReducedShake.Key, reduced ? 1 : 0));
+        using var rt = MissionRun.Open(LevelEnvironment.Pool, 2, profile);
+        rt.RunFrames(5, Frame);
+        Component.FindObjectOfType<PlayerDamageHandler>()!.Kill();
+        rt.RunSeconds(1.4f, Frame);
+        var view = Component.FindObjectOfType<FirstPersonCamera>()!;
+        Assert.True(view.Transform.LocalPosition.Y < 0.6f, $"the eye still {view.Transform.LocalPosition.Y:0.00} m up");
+        Assert.Equal(reduced, MathF.Abs(view.FallenRoll) < 1e-3f);
     }
 }
