@@ -76,6 +76,27 @@ public class FigureTests
         Assert.False(rifle.Enabled);
     }
 
+    [Fact]
+    public void A_dead_soldiers_arms_let_go_of_the_rifle_and_hang_at_rest()
+    {
+        using var level = new AgentLevel();
+        var agent = PosedByTheTest(level);
+        agent.Animation.ShowAiming(true);
+        level.Run(0.6f);
+        var arms = new[] { "ArmR", "ArmL" }.Select(n => agent.Parts.Single(p => p.Layout.Name == n).Object.FindChild("Mesh")!).ToArray();
+        Assert.Contains(arms, a => Quaternion.Dot(a.Transform.LocalRotation, Quaternion.Identity) is < 0.99f and > -0.99f); // bent to hold
+        agent.Health.Damage(500f);
+        level.Run(0.1f);
+        Assert.Contains(arms, a => MathF.Abs(Quaternion.Dot(a.Transform.LocalRotation, Quaternion.Identity)) < 0.9999f); // easing, not snapped
+        level.Run(0.5f);
+        foreach (var arm in arms)
+        {
+            Assert.True(MathF.Abs(Quaternion.Dot(arm.Transform.LocalRotation, Quaternion.Identity)) > 0.9999f, $"{arm.Parent!.Name} still turned {arm.Transform.LocalRotation}");
+            var forearm = arm.FindChild("Forearm")!.Transform.LocalRotation;
+            Assert.True(MathF.Abs(Quaternion.Dot(forearm, SoldierKit.ForearmRest)) > 0.9999f, $"{arm.Parent!.Name}'s forearm still bent {forearm}");
+        }
+    }
+
     private static float LeftHandToGrip(BuiltAgent agent)
     {
         var forearm = agent.Parts.Single(p => p.Layout.Name == "ArmL").Object.FindChild("Mesh")!.FindChild("Forearm")!;

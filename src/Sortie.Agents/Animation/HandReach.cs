@@ -8,11 +8,17 @@ namespace Sortie.Agents.Animation;
 /// posed the joint this bends the arm's shape (upper arm and forearm) to put the hand on
 /// <see cref="Grip"/>, for as long as the clip's own pose brings the hand near it (aiming, standing
 /// with the rifle); a pose that takes the hand away (a reload's reach for a pouch, a fall) shows as
-/// the clip has it. Looks only: the arm's hit box hangs from the joint. It holds still once the body has died.
+/// the clip has it. Looks only: the arm's hit box hangs from the joint. Once the body has died the arm
+/// lets go and straightens to its rest over <see cref="LimpSeconds"/>, so a corpse holds no rifle.
 /// </summary>
 public sealed class HandReach : Behaviour
 {
     private AgentAnimation? animation;
+    private float limp = -1f;
+    private Quaternion heldUpper, heldForearm;
+
+    /// <summary>How long a dead arm takes to fall from its last hold to its rest.</summary>
+    public const float LimpSeconds = 0.35f;
 
     /// <summary>The point on the gun the hand holds.</summary>
     public Transform? Grip { get; set; }
@@ -41,7 +47,8 @@ public sealed class HandReach : Behaviour
 
     protected override void LateTick()
     {
-        if (Grip == null || Forearm == null || Transform.Parent is not { } joint || animation is { IsStoppedForGood: true }) return;
+        if (Grip == null || Forearm == null || Transform.Parent is not { } joint) return;
+        if (animation is { IsStoppedForGood: true }) { GoLimp(); return; }
         var grip = joint.InverseTransformPoint(Grip.Position);
         var clipHand = Elbow + Vector3.Transform(Hand, Rest);
         float hold = MathUtil.Clamp((LetGo - Vector3.Distance(clipHand, grip)) / (LetGo - Holds), 0f, 1f);
@@ -51,6 +58,17 @@ public sealed class HandReach : Behaviour
         var (upper, fore) = Hold(Vector3.Zero, grip, elbowWay, Elbow, Hand);
         Transform.LocalRotation = Quaternion.Slerp(Quaternion.Identity, upper, hold);
         Forearm.LocalRotation = Quaternion.Slerp(Rest, fore, hold);
+    }
+
+    // From the last hold to hanging at rest, eased, then left alone with the fallen body.
+    private void GoLimp()
+    {
+        if (limp >= 1f) return;
+        if (limp < 0f) { limp = 0f; heldUpper = Transform.LocalRotation; heldForearm = Forearm!.LocalRotation; }
+        limp = MathF.Min(1f, limp + DeltaTime / LimpSeconds);
+        float t = limp * limp * (3f - 2f * limp);
+        Transform.LocalRotation = Quaternion.Slerp(heldUpper, Quaternion.Identity, t);
+        Forearm!.LocalRotation = Quaternion.Slerp(heldForearm, Rest, t);
     }
 
     /// <summary>

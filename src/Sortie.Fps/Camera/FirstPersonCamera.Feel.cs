@@ -61,10 +61,11 @@ public partial class FirstPersonCamera
         bobOffset += (target - bobOffset) * MathF.Min(1f, dt * 12f);
     }
 
-    // The camera sits at eye height with the bob, turned by pitch, recoil and shake.
+    // The camera sits at eye height with the bob, turned by pitch, recoil and shake; a fall lowers,
+    // shifts and rolls it.
     private void ApplyPose()
     {
-        Transform.LocalPosition = new Vector3(0f, EyeHeight + bobOffset, 0f);
-        Transform.LocalRotation = MathUtil.Euler(pitch - recoil + shakeAngles.X, shakeAngles.Y, shakeAngles.Z);
+        Transform.LocalPosition = new Vector3(deathShift.X, EyeHeight + bobOffset - deathSink, 0f);
+        Transform.LocalRotation = MathUtil.Euler(pitch + deathTilt - recoil + shakeAngles.X, shakeAngles.Y, shakeAngles.Z - deathRoll);
     }
 }

@@ -9,7 +9,7 @@ namespace Sortie.Fps.Camera;
 /// The first-person view on the camera object (the player's first child): pitch on the camera and
 /// yaw on the player within limits (the hub's Rotation value), a rendering field of view that zoom
 /// eases toward the weapon's zoomed one, and the feel on top: shakes (ground stomp, blasts), weapon
-/// recoil and head bob. The engine's camera on the same object draws the view.
+/// recoil and head bob, and the fall of a dying player. The engine's camera on the same object draws the view.
 /// </summary>
 public partial class FirstPersonCamera : Behaviour
 {
@@ -45,15 +45,17 @@ public partial class FirstPersonCamera : Behaviour
         hub.CameraGroundStomp.Received += s => Shake(s * StompShake);
         hub.CameraBombShake.Received += s => Shake(s * BlastShake);
         if (weapons != null) weapons.WeaponAttacked += w => AddRecoil(w.Info.Recoil);
+        hub.Dead.Started += StartFall;
+        hub.Dead.Stopped += EndFall;
     }
 
     /// <summary>The body that turns with the yaw: the player's root (the camera's parent).</summary>
     protected Transform PlayerTransform => Object.Parent?.Transform ?? Transform;
 
-    /// <summary>Turns the view to (pitch, yaw) in degrees; the pitch is held within its limits.</summary>
+    /// <summary>Turns the view to (pitch, yaw) in degrees; the pitch is held within its limits. A fallen view turns no more.</summary>
     public void SetRotation(Vector2 pitchYaw)
     {
-        if (!float.IsFinite(pitchYaw.X) || !float.IsFinite(pitchYaw.Y)) return;
+        if (!float.IsFinite(pitchYaw.X) || !float.IsFinite(pitchYaw.Y) || IsFallen) return;
         pitch = MathUtil.Clamp(pitchYaw.X, MinPitch, MaxPitch);
         yaw = MathUtil.Repeat(pitchYaw.Y, 360f);
         if (Object.Parent != null) PlayerTransform.Rotation = MathUtil.Euler(0f, yaw, 0f);
@@ -64,6 +66,7 @@ public partial class FirstPersonCamera : Behaviour
     {
         EaseFieldOfView();
         AdvanceFeel(DeltaTime);
+        AdvanceFall(DeltaTime);
         ApplyPose();
         if (GetComponent<Sortie.Engine.Rendering.Camera>() is { } drawing) drawing.FieldOfView = RenderingFieldOfView;
     }

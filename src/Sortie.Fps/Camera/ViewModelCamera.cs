@@ -8,7 +8,7 @@ namespace Sortie.Fps.Camera;
 /// The held weapon's own view: a second camera on the first-person camera that draws only
 /// <see cref="Layer"/>, after the world and over a cleared depth buffer, at the normal field of
 /// view. The weapon is then never cut by a wall the player stands against, and a scope's
-/// magnified view does not blow it up; while the view is magnified it is not drawn at all.
+/// magnified view does not blow it up; while the view is magnified, or the player has died, it is not drawn at all.
 /// </summary>
 public sealed class ViewModelCamera : Behaviour
 {
@@ -60,6 +60,9 @@ public sealed class ViewModelCamera : Behaviour
         if (drawing == null || eye == null) return;
         drawing.FieldOfView = eye.DefaultFieldOfView;
         bool scoped = hub != null && hub.Zoom.Active && eye.RenderingFieldOfView < eye.DefaultFieldOfView - ScopedBelowDegrees;
-        if (drawing.Enabled == scoped) drawing.Enabled = !scoped;
+        // Once a dying player's weapon has fallen out of view, nothing held is drawn.
+        bool dropped = hub != null && hub.Dead.ActiveTime >= Sortie.Fps.Player.HeldWeaponMotion.DeathDropSeconds;
+        bool hidden = scoped || dropped;
+        if (drawing.Enabled == hidden) drawing.Enabled = !hidden;
     }
 }

@@ -8,8 +8,8 @@ using Sortie.Fps.Input;
 namespace Sortie.Fps.Hud;
 
 /// <summary>
-/// Puts the framework's HUD pieces on a canvas in one call: the damage overlay over everything's
-/// back, the touch-look control, the touch crosshair in the centre and the weapon strip at the
+/// Puts the framework's HUD pieces on a canvas in one call: the death veil and the damage overlay
+/// over everything's back, the touch-look control, the touch crosshair in the centre and the weapon strip at the
 /// bottom. The factories let a game put its own subclasses in place.
 /// </summary>
 public sealed class HudBuilder
@@ -21,6 +21,9 @@ public sealed class HudBuilder
 
     public FpsHud Build(Canvas canvas, PlayerEventHub player)
     {
+        var veilObject = Piece(canvas, "Death veil", r => r.Stretch());
+        veilObject.AddComponent<Image>(i => { i.RaycastTarget = false; i.Enabled = false; });
+        var veil = veilObject.AddComponent<DeathVeil>(v => v.Health = player.GetComponent<DamageHandler>());
         var overlay = Piece(canvas, "Damage overlay", r => r.Stretch());
         // Four bands round a clear middle: a flash blends only the pixels it reddens.
         var bands = new List<Image>();
@@ -45,7 +48,7 @@ public sealed class HudBuilder
             scroller = Scroller(strip);
             scroller.Player = player;
         }
-        return new FpsHud(pain, look, crosshair, scroller);
+        return new FpsHud(pain, look, crosshair, scroller, veil);
     }
 
     private static SceneObject Piece(Canvas canvas, string name, Action<WidgetRect> place)
@@ -57,4 +60,4 @@ public sealed class HudBuilder
 }
 
 /// <summary>The parts of a built HUD.</summary>
-public sealed record FpsHud(DamageOverlay Overlay, TouchLook Look, TouchCrosshair Crosshair, TouchWeaponScroller? Scroller);
+public sealed record FpsHud(DamageOverlay Overlay, TouchLook Look, TouchCrosshair Crosshair, TouchWeaponScroller? Scroller, DeathVeil Veil);

@@ -9,17 +9,22 @@ namespace Sortie.Fps.Player;
 /// Moves the wielded weapon in the view: it drops out of sight and comes back up when weapons are
 /// switched, dips and rolls through a reload over the reload's own time (so it lines up with the
 /// reload sounds), kicks back on each shot, swings through a throw, lags behind the look and bobs
-/// with the walk. Poses the weapon's object about the eye after the camera has moved.
+/// with the walk; it falls out of view as the player dies. Poses the weapon's object about the eye after the camera has moved.
 /// </summary>
 public sealed class HeldWeaponMotion : Behaviour
 {
     public const float KickSeconds = 0.12f, ThrowSeconds = 0.45f;
+    /// <summary>How long a dying player's weapon takes to drop out of view.</summary>
+    public const float DeathDropSeconds = 0.4f;
 
     public WeaponHandler? Handler;
     private PlayerEventHub? hub;
     private Weapon? lowering, posed;
     private float kick, throwFor = -1f, bobPhase;
     private Vector2 lastLook, sway;
+
+    /// <summary>How far the weapon has fallen from a dying player's hands, 0 held to 1 gone.</summary>
+    public float Dropped { get; private set; }
 
     /// <summary>How far the weapon is dropped, 0 held up to 1 out of sight.</summary>
     public float Lowered { get; private set; }
@@ -55,7 +60,8 @@ public sealed class HeldWeaponMotion : Behaviour
         if (posed != weapon && posed is { IsDestroyed: false }) { posed.Object.Transform.LocalPosition = Vector3.Zero; posed.Object.Transform.LocalRotation = Quaternion.Identity; }
         posed = weapon;
         if (weapon == null) return;
-        Lowered = LoweredBy(weapon);
+        Dropped = hub.Dead.Active ? MathUtil.Clamp01(hub.Dead.ActiveTime / DeathDropSeconds) : 0f;
+        Lowered = MathF.Max(LoweredBy(weapon), Dropped);
         ReloadDip = hub.Reload.Active && hub.Reload.AutoDuration > 0f ? MathF.Sin(MathF.PI * MathUtil.Clamp01(hub.Reload.ActiveTime / hub.Reload.AutoDuration)) : 0f;
         kick *= MathF.Exp(-dt / KickSeconds * 3f);
         Sway(dt);
@@ -89,9 +95,11 @@ public sealed class HeldWeaponMotion : Behaviour
     private (Vector3 Offset, Vector3 Degrees) Pose()
     {
         float down = Ease(Lowered), dip = ReloadDip, bob = MathF.Sin(bobPhase);
-        var offset = new Vector3(0.01f * bob - 0.05f * dip, -0.3f * down - 0.025f * dip - 0.008f * MathF.Abs(bob), -0.05f * kick);
+        // A dying player's weapon falls further than a switch lowers it, and tips away.
+        float fall = Dropped * Dropped;
+        var offset = new Vector3(0.01f * bob - 0.05f * dip + 0.08f * fall, -0.3f * down - 0.3f * fall - 0.025f * dip - 0.008f * MathF.Abs(bob), -0.05f * kick);
         // A reload tips the weapon over onto its side and tilts it up, so the magazine well faces the eye.
-        var degrees = new Vector3(35f * down - 8f * dip - 7f * kick - sway.X, -sway.Y - 10f * dip, 32f * dip + 1.2f * bob);
+        var degrees = new Vector3(35f * down - 8f * dip - 7f * kick - sway.X, -sway.Y - 10f * dip, 32f * dip + 1.2f * bob - 40f * fall);
         if (throwFor >= 0f)
         {
             throwFor += DeltaTime;

@@ -77,9 +77,10 @@ public sealed class HitDirectionMarker : Behaviour
         }
     }
 
+    // The dead need no warning: the markers go with the fall of the view.
     private void Place(int i)
     {
-        var bearing = BearingOf(i);
+        var bearing = Health is { IsDead: true } ? null : BearingOf(i);
         Pivots[i].SetActive(bearing != null);
         if (bearing == null) return;
         Pivots[i].Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -bearing.Value * MathF.PI / 180f);

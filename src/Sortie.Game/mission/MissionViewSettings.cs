@@ -9,7 +9,7 @@ namespace Sortie.Game.Mission;
 /// Keeps a mission's view as the settings say, every frame so that a change shows at once (also
 /// from the settings screen over the pause panel): the HUD canvases' scale, the camera's normal field
 /// of view (stored horizontal, turned into the camera's vertical one for the window's shape) and
-/// how strongly blasts and stomps shake the camera.
+/// how strongly blasts and stomps shake the camera (and whether a death's fall rolls the view).
 /// </summary>
 public sealed class MissionViewSettings : Behaviour
 {
@@ -34,7 +34,9 @@ public sealed class MissionViewSettings : Behaviour
         if (view is not { IsDestroyed: false } || stompShake < 0f) return;
         float aspect = Runtime.Screen.Height > 0 ? (float)Runtime.Screen.Width / Runtime.Screen.Height : 16f / 9f;
         view.DefaultFieldOfView = VideoSettings.VerticalFieldOfView(VideoSettings.FieldOfView.Read(store), aspect);
-        float share = AccessibilitySettings.ReducedShake.IsOn(store) ? AccessibilitySettings.ReducedShakeShare : 1f;
+        bool reduced = AccessibilitySettings.ReducedShake.IsOn(store);
+        float share = reduced ? AccessibilitySettings.ReducedShakeShare : 1f;
+        view.GentleFall = reduced;
         view.StompShake = stompShake * share;
         view.BlastShake = blastShake * share;
     }

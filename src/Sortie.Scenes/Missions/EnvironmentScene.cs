@@ -43,6 +43,8 @@ public static class EnvironmentScene
         player.Root.AddComponent<ToGetActiveWeaponStatus>();
         ImpactArt.Fit(player.Root, environment);
         player.Root.AddComponent<Footsteps>(f => f.Clips = MissionSounds.StepsOf(environment));
+        player.Camera.FallThud = CombatSounds.FallThudClip;
+        player.Camera.FallSource = player.Camera.Object.AddComponent<AudioSource>();
         // The agents see, hear and fight only what is marked as their target.
         player.Root.AddComponent<AgentTarget>();
         player.Root.AddComponent<PlayerGunfireNoise>();

@@ -4,8 +4,8 @@ using Sortie.Engine.Audio.Synth;
 namespace Sortie.Scenes;
 
 /// <summary>
-/// The fight's own cues, synthesised once per process: the player being hit, a headshot, and the
-/// loop that runs while a bomb is planted. Each is built to be told apart from gunfire.
+/// The fight's own cues, synthesised once per process: the player being hit, a headshot, the
+/// player's fall as they die, and the loop that runs while a bomb is planted. Each is built to be told apart from gunfire.
 /// </summary>
 public static class CombatSounds
 {
@@ -14,12 +14,16 @@ public static class CombatSounds
     private static readonly Lazy<AudioClip> hitTaken = new(HitTaken);
     private static readonly Lazy<AudioClip> headshot = new(Headshot);
     private static readonly Lazy<AudioClip> planting = new(Planting);
+    private static readonly Lazy<AudioClip> fallThud = new(FallThud);
 
     /// <summary>A dull body blow under a short muffled ring: heard over gunfire, never mistaken for it.</summary>
     public static AudioClip HitTakenClip => hitTaken.Value;
 
     /// <summary>A bright metallic ping with a crack: the head gave way.</summary>
     public static AudioClip HeadshotClip => headshot.Value;
+
+    /// <summary>A heavy, low body fall with a short rattle of kit: the player's head meeting the ground.</summary>
+    public static AudioClip FallThudClip => fallThud.Value;
 
     /// <summary>One second of electronic ticking over a hum, seamless when looped.</summary>
     public static AudioClip PlantingClip => planting.Value;
@@ -43,6 +47,16 @@ public static class CombatSounds
         return new SynthBuffer(0.7f, Rate)
             .Mix(crack, 0f, 0.8f).Add(ping, 0.004f, 42).Add(over, 0.004f, 43).Add(low, 0f, 44)
             .Normalize(0.75f).FadeOut(0.05f).ToClip("headshot");
+    }
+
+    private static AudioClip FallThud()
+    {
+        var body = SynthBuffer.Render(new Tone(Waveform.Noise, 0f, new ExponentialEnvelope(0.09f, 0.003f)), 61, Rate).LowPass(220f);
+        var boom = new Tone(Waveform.Sine, new PitchSweep(95f, 38f, 0.22f), new ExponentialEnvelope(0.12f, 0.004f), 1f);
+        var kit = SynthBuffer.Render(new Tone(Waveform.Noise, 0f, new ExponentialEnvelope(0.035f, 0.001f)), 62, Rate).HighPass(1800f);
+        return new SynthBuffer(0.6f, Rate)
+            .Mix(body, 0f, 1f).Add(boom, 0f, 63).Mix(kit, 0.03f, 0.18f)
+            .Normalize(0.85f).FadeOut(0.05f).ToClip("fall thud");
     }
 
     // Four ticks a second over a low hum whose period divides the loop, so the seam is silent.
