@@ -101,7 +101,8 @@ public class InputBridgeTests
         Enemy(new Vector3(0.6f, 1.6f, 6f));
         g.Run(1f);
         Assert.True(crosshair.IsTracking);
-        Assert.True(g.Bridge.isFire);
+        // Unassisted the view stays put and its centre line passes the enemy: it is not fired at.
+        Assert.Equal(turns, g.Bridge.isFire);
         Assert.Equal(turns, MathUtil.DeltaAngle(0f, g.Player.Hub.Rotation.Get().Y) > 2f);
         if (!turns) Assert.Equal(new Vector2(640, 360), crosshair.TargetScreenPosition);
     }
