@@ -8,7 +8,8 @@ namespace Sortie.Game.Objectives;
 /// The level's guidance: a HUD arrow turned toward the current waypoint (along the walked way, at
 /// its next corner) and a HUD distance to a destination point, both every frame. The waypoint
 /// volumes move it on. Once every waypoint is passed there is nothing to point at, and the arrow
-/// is hidden.
+/// is hidden; once the destination is gone too (the last waypoint, destroyed as it is passed) the
+/// distance would measure to where it was, and the whole <see cref="guidance"/> is hidden.
 /// </summary>
 public sealed class NavigationManager : Behaviour
 {
@@ -30,6 +31,8 @@ public sealed class NavigationManager : Behaviour
     public Sortie.Engine.Widgets.Label? disText;
     public SceneObject?[] destinationPoint = Array.Empty<SceneObject?>();
     public int distPoint;
+    /// <summary>The HUD group of the arrow and the distance (optional).</summary>
+    public SceneObject? guidance;
 
     private readonly WalkableAim aim = new();
 
@@ -42,23 +45,31 @@ public sealed class NavigationManager : Behaviour
     {
         Log.Line("Working");
         if (playerTransform == null) return;
-        PointArrow(playerTransform);
-        if (disText != null && distPoint >= 0 && distPoint < destinationPoint.Length && destinationPoint[distPoint] is { } dest)
+        bool pointing = PointArrow(playerTransform);
+        var dest = distPoint >= 0 && distPoint < destinationPoint.Length ? destinationPoint[distPoint] : null;
+        if (dest is { IsDestroyed: true } && !pointing)
+        {
+            if (guidance is { ActiveSelf: true }) guidance.SetActive(false);
+            return;
+        }
+        if (disText != null && dest != null)
             disText.Text = MetresText(Vector3.Distance(dest.Transform.Position, playerTransform.Position));
     }
 
-    private void PointArrow(Transform player)
+    // Whether there is a waypoint left to point at.
+    private bool PointArrow(Transform player)
     {
-        if (arrow == null) return;
         if (passTargerts < 0 || passTargerts >= targets.Length || targets[passTargerts] is not { } target)
         {
-            if (arrow.Object.ActiveSelf) arrow.Object.SetActive(false);
-            return;
+            if (arrow is { Object.ActiveSelf: true }) arrow.Object.SetActive(false);
+            return false;
         }
+        if (arrow == null) return true;
         AimPoint = aim.Toward(Runtime.Navigation.Grid, player.Position, target.Position);
         var local = player.InverseTransformPoint(AimPoint);
         float bearing = MathF.Atan2(local.X, local.Z) * DegreesPerRadian;
         arrow.LocalEulerAngles = new Vector3(0f, 180f, bearing + 180f);
+        return true;
     }
 
     /// <summary>A distance as whole metres (halves to the even neighbour) followed by " m".</summary>

@@ -35,6 +35,7 @@ public static class WaypointBuilder
             n.disText = distance;
             n.destinationPoint = new SceneObject?[] { Destination(info) };
             n.distPoint = 0;
+            n.guidance = compass;
         });
     }
 

@@ -19,9 +19,15 @@ public class GuidanceTests
         Assert.Equal(shown, NavigationManager.MetresText(distance));
     }
 
-    private static (MissionGame g, NavigationManager nav, SceneObject[] volumes) Route()
+    private static (MissionGame g, NavigationManager nav, SceneObject[] volumes) Route(Vector3? destinationAt = null)
     {
         var g = new MissionGame();
+        SceneObject? destination = null;
+        if (destinationAt is { } at)
+        {
+            destination = new SceneObject("Door zone");
+            destination.Transform.Position = at;
+        }
         var points = new[] { new Vector3(10f, 0f, 0f), new Vector3(0f, 0f, 20f) };
         var volumes = points.Select((p, i) =>
         {
@@ -36,7 +42,8 @@ public class GuidanceTests
             n.playerTransform = g.Player.Root.Transform;
             n.targets = volumes.Select(v => (Transform?)v.Transform).ToArray();
             n.disText = new SceneObject("Distance").AddComponent<Label>();
-            n.destinationPoint = new SceneObject?[] { volumes[1] };
+            n.destinationPoint = new SceneObject?[] { destination ?? volumes[1] };
+            n.guidance = new SceneObject("Compass");
         });
         g.Frame();
         return (g, nav, volumes);
@@ -71,17 +78,20 @@ public class GuidanceTests
         Assert.Contains("Trigger  Waypoint 1", g.Runtime.Log.Lines);
     }
 
-    [Fact]
-    public void Past_the_last_waypoint_the_arrow_hides_and_the_distance_goes_on()
+    [Theory]
+    [InlineData(false)] // the last waypoint is the destination: gone once passed, and the guidance with it
+    [InlineData(true)]  // a destination of its own (a door zone): its distance goes on
+    public void Past_the_last_waypoint_the_arrow_hides_and_the_distance_goes_on_only_to_a_destination_still_there(bool ownDestination)
     {
-        var (g, nav, _) = Route();
+        var (g, nav, _) = Route(ownDestination ? new Vector3(0f, 0f, 20f) : null);
         using var _g = g;
         g.Walk(new Vector3(10f, 0f, 0f));
         g.Walk(new Vector3(0f, 0f, 20f));
         Assert.Equal(2, nav.passTargerts);
         g.Walk(new Vector3(0f, 0f, 15f));
         Assert.False(nav.arrow!.Object.ActiveSelf);
-        Assert.Equal("5 m", nav.disText!.Text);
+        Assert.Equal(ownDestination, nav.guidance!.ActiveSelf);
+        if (ownDestination) Assert.Equal("5 m", nav.disText!.Text);
         Assert.DoesNotContain(g.Runtime.Log.Lines, l => l.Contains("Exception"));
     }
 
