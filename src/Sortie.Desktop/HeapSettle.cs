@@ -7,6 +7,8 @@ namespace Sortie.Desktop;
 /// build and the scene's first frames (a level wakes and bakes its light map then) left behind goes
 /// now (the large-object heap is compacted too: the load's big temporary arrays leave holes there),
 /// the collector's budgets start again from the live heap, and no gen-2 collection falls into play.
+/// It is the aggressive kind, which also hands the regions it emptied back to the system at once:
+/// otherwise they stay committed, and resident, well into play (about 8 MB in a busy mission).
 /// </summary>
 public static class HeapSettle
 {
@@ -16,6 +18,6 @@ public static class HeapSettle
     public static void AfterLoad()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
