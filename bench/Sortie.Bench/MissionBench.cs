@@ -60,7 +60,7 @@ public sealed class MissionBench : IBenchmarkWithArguments
         using var runtime = new GameRuntime(new RuntimeOptions { Settings = LevelRunner.Profile(environment, level, difficulty: 1), CaptureLog = false, Seed = 5 });
         FakeNativeHost.Attach();
         GameScenes.RegisterAll(runtime);
-        runtime.Scenes.SceneLoaded += _ => Sortie.Desktop.HeapSettle.AfterLoad(); // as the game does
+        runtime.Scenes.SceneLoaded += Sortie.Desktop.HeapSettle.AfterLoad; // as the game does
         EnvironmentScene.Open(runtime, environment, level);
         runtime.Step(FrameTime);
         var placement = LevelPlacementManager.FindByTag()!;

@@ -38,7 +38,7 @@ public sealed class MissionOpenBench : IBenchmark
         using var runtime = new GameRuntime(new RuntimeOptions { CaptureLog = false });
         FakeNativeHost.Attach();
         Sortie.Scenes.GameScenes.RegisterAll(runtime);
-        runtime.Scenes.SceneLoaded += _ => Sortie.Desktop.HeapSettle.AfterLoad(); // as the game does
+        runtime.Scenes.SceneLoaded += Sortie.Desktop.HeapSettle.AfterLoad; // as the game does
         runtime.Scenes.Load(0);
         runtime.Step(1f / 60f);
         long start = Stopwatch.GetTimestamp();
@@ -52,7 +52,7 @@ public sealed class MissionOpenBench : IBenchmark
         using var runtime = new GameRuntime(new RuntimeOptions { CaptureLog = false });
         FakeNativeHost.Attach();
         runtime.Scenes.Register(EnvironmentScene.NameOf(environment), EnvironmentScene.For(environment));
-        runtime.Scenes.SceneLoaded += _ => Sortie.Desktop.HeapSettle.AfterLoad(); // as the game does
+        runtime.Scenes.SceneLoaded += Sortie.Desktop.HeapSettle.AfterLoad; // as the game does
         long start = Stopwatch.GetTimestamp();
         EnvironmentScene.Open(runtime, environment, level);
         runtime.Step(1f / 60f);

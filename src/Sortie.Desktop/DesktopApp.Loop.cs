@@ -50,9 +50,9 @@ public sealed partial class DesktopApp
     // its light) have run (game frames: a host panel holding the game stops them); play is counted from here.
     private void SettleAfterLoad()
     {
-        if (settleAtFrame is not { } at || runtime.Clock.FrameCount < at) return;
-        settleAtFrame = null;
-        HeapSettle.AfterLoad();
+        if (settleAt is not { } at || runtime.Clock.FrameCount < at.Frame) return;
+        settleAt = null;
+        HeapSettle.AfterLoad(at.Scene);
         loadedAt = (runtime.Clock.FrameCount, runtime.Clock.UnscaledTime, GC.CollectionCount(2));
     }
 

@@ -28,7 +28,7 @@ public sealed partial class DesktopApp
         var codepoints = TextCodepoints.Collect(TextCodepoints.GameAssemblies());
         font = GameFont.Load(GameFont.DefaultPath, codepoints, runtime.Log.Write);
         scene = new SceneRenderer(font, runtime.Log.Write);
-        runtime.Scenes.SceneLoaded += _ => settleAtFrame = runtime.Clock.FrameCount + HeapSettle.FramesAfterLoad;
+        runtime.Scenes.SceneLoaded += loaded => settleAt = (runtime.Clock.FrameCount + HeapSettle.FramesAfterLoad, loaded);
         canvas = new CanvasRenderer(font, scene);
         VideoOutput.Current = new DesktopVideo(scene, options.SizeGiven || options.Fullscreen, options.Fps != null, options.RenderScale, runtime.Log.Write);
         var recorder = options.RecordAudioFile == null ? null : new WavWriter(options.RecordAudioFile, runtime.Audio.SampleRate, 2);

@@ -7,7 +7,9 @@ namespace Sortie.Desktop.Text;
 /// Halves a loaded font's memory: the window library keeps its atlas as grey-and-alpha with the grey
 /// always white (2 bytes a pixel, 8 MB for the 64 px size) and every glyph's bitmap besides. The atlas
 /// becomes one coverage byte a pixel that the GPU reads as white with that alpha, so text samples the
-/// same colours; the glyph bitmaps, which drawing never reads, are freed.
+/// same colours; the glyph bitmaps, which drawing never reads, are freed. The atlas is also cut below
+/// its last row of glyphs: the window library rounds its height up to a power of two, and the 64 px
+/// size fills less than half of its 2048 rows.
 /// </summary>
 internal static unsafe class FontAtlas
 {
@@ -25,10 +27,11 @@ internal static unsafe class FontAtlas
         try
         {
             if (image.Data == null) return false;
-            var coverage = CoverageOf(new ReadOnlySpan<byte>(image.Data, old.Width * old.Height * 2));
+            int height = UsedHeight(new ReadOnlySpan<Rectangle>(font.Recs, font.GlyphCount), font.GlyphPadding, old.Height);
+            var coverage = CoverageOf(new ReadOnlySpan<byte>(image.Data, old.Width * height * 2));
             if (coverage == null) return false;
             uint id;
-            fixed (byte* p = coverage) id = Rlgl.LoadTexture(p, old.Width, old.Height, PixelFormat.UncompressedGrayscale, 1);
+            fixed (byte* p = coverage) id = Rlgl.LoadTexture(p, old.Width, height, PixelFormat.UncompressedGrayscale, 1);
             if (id == 0) return false;
             if (!ReadAsWhiteWithAlpha(id))
             {
@@ -36,13 +39,24 @@ internal static unsafe class FontAtlas
                 return false;
             }
             Raylib.UnloadTexture(old);
-            font.Texture = new Texture2D { Id = id, Width = old.Width, Height = old.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            font.Texture = new Texture2D { Id = id, Width = old.Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
             return true;
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// The rows the glyphs are drawn from: down to the lowest glyph's padding, as drawing samples each
+    /// glyph with its padding around it (the same empty margin the first row has above it).
+    /// </summary>
+    internal static int UsedHeight(ReadOnlySpan<Rectangle> glyphs, int padding, int atlasHeight)
+    {
+        float bottom = 0f;
+        foreach (var r in glyphs) bottom = MathF.Max(bottom, r.Y + r.Height);
+        return Math.Clamp((int)MathF.Ceiling(bottom) + padding, 1, atlasHeight);
     }
 
     /// <summary>The alpha bytes of grey-and-alpha pixels, or null if any grey is not white (then one byte cannot hold the pixel).</summary>
