@@ -49,13 +49,14 @@ internal static unsafe class BareComparison
         runtime.Step(FrameTime);
         var player = Component.FindObjectOfType<PlayerDamageHandler>(true)!;
         var driver = new AutoplayDriver(runtime, seed: 5);
-        void Step()
+        // The scripted player's thinking is the benchmark's, not the game's: it is done before a frame's timing starts.
+        void Think()
         {
             player.MaxHealth = player.CurrentHealth = KeptAlive;
             driver.BeforeFrame();
-            runtime.Step(FrameTime);
         }
-        for (int i = 0; i < WarmUpSteps || (!player.Object.ActiveInHierarchy && i < 3600); i++) Step();
+        void Step() => runtime.Step(FrameTime);
+        for (int i = 0; i < WarmUpSteps || (!player.Object.ActiveInHierarchy && i < 3600); i++) { Think(); Step(); }
 
         var font = GameFont.Load(GameFont.DefaultPath, TextCodepoints.Collect(TextCodepoints.GameAssemblies()), _ => { });
         var renderer = new SceneRenderer(font, _ => { });
@@ -96,7 +97,7 @@ internal static unsafe class BareComparison
         }
         using var flat = new BareLoop(runtime, width, height, pictured: false);
         using var pictured = new BareLoop(runtime, width, height, pictured: true);
-        var (ms, cpu) = Alternate(Ours, pictured.Frame, flat.Frame, ViewOnly, HudOnly, Empty);
+        var (ms, cpu) = Alternate((Think, Ours), (null, pictured.Frame), (null, flat.Frame), (null, ViewOnly), (null, HudOnly), (null, Empty));
         double ours = ms[0], picturedMs = ms[1], flatMs = ms[2];
         Console.WriteLine($"{LinePrefix} ours {ours:0.00} ms ({1000 / ours:0} fps, {renderer.DrawCalls} mesh calls); "
             + $"bare, pictured {picturedMs:0.00} ms ({pictured.DrawCalls} calls): ratio {ours / picturedMs:0.00} (goal <= 1.15); "
@@ -108,30 +109,42 @@ internal static unsafe class BareComparison
         Raylib.CloseWindow();
     }
 
-    /// <summary>The median wall time of each kind of frame, and its mean processor time over every thread (the software rasteriser's too), which other loads on the machine disturb less.</summary>
-    private static (double[] wall, double[] cpu) Alternate(params Action[] frames)
+    /// <summary>
+    /// The median wall time of each kind of frame, and its mean processor time over every thread (the software rasteriser's too),
+    /// which other loads on the machine disturb less; what a kind does before each frame (<c>Before</c>) is not timed.
+    /// </summary>
+    private static (double[] wall, double[] cpu) Alternate(params (Action? Before, Action Frame)[] frames)
     {
-        for (int i = 0; i < WarmUpFrames; i++) foreach (var f in frames) f();
+        for (int i = 0; i < WarmUpFrames; i++) foreach (var (before, frame) in frames) { before?.Invoke(); frame(); }
         var times = frames.Select(_ => new List<double>()).ToArray();
         var cpu = new double[frames.Length];
         for (int r = 0; r < Rounds; r++)
-            for (int k = 0; k < frames.Length; k++) cpu[k] += Time(frames[k], times[k]);
+            for (int k = 0; k < frames.Length; k++) cpu[k] += Time(frames[k].Before, frames[k].Frame, times[k]);
         return (times.Select(Median).ToArray(), cpu.Select(c => c / (Rounds * FramesPerRound)).ToArray());
     }
 
-    // Runs a round of frames into the list of wall times; returns the processor milliseconds it took.
-    private static double Time(Action frame, List<double> into)
+    // Runs a round of frames into the list of wall times; returns the processor milliseconds the frames took.
+    private static double Time(Action? before, Action frame, List<double> into)
     {
         var process = Process.GetCurrentProcess();
+        double cpu = 0;
         var cpuStart = process.TotalProcessorTime;
         for (int i = 0; i < FramesPerRound; i++)
         {
+            if (before != null)
+            {
+                process.Refresh();
+                cpu += (process.TotalProcessorTime - cpuStart).TotalMilliseconds;
+                before();
+                process.Refresh();
+                cpuStart = process.TotalProcessorTime;
+            }
             long start = Stopwatch.GetTimestamp();
             frame();
             into.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         process.Refresh();
-        return (process.TotalProcessorTime - cpuStart).TotalMilliseconds;
+        return cpu + (process.TotalProcessorTime - cpuStart).TotalMilliseconds;
     }
 
     private static double Median(List<double> times)
