@@ -13,14 +13,14 @@ public sealed partial class DesktopApp
     public void StartReplay(Replay replay)
     {
         viewer = new ReplayViewer(runtime, replay, () => host.Zh);
-        ExtraWidgets += (_, into) => viewer.Draw(into, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        if (!options.HideReplayLine) ExtraWidgets += (_, into) => viewer.Draw(into, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
     }
 
-    /// <summary>Every mission the player plays is recorded (the attract mode's are not): into --record FILE, else into Replays/.</summary>
+    /// <summary>Every mission the player plays is recorded (the attract mode's only into an asked-for --record FILE, the idle menu's demo never): into --record FILE, else into Replays/.</summary>
     private void StartRecording()
     {
         if (options.ReplayFile != null) return;
-        recorder = new ReplayRecorder(runtime, BuildInfo.ReplayVersion) { ShouldRecord = () => attract == null };
+        recorder = new ReplayRecorder(runtime, BuildInfo.ReplayVersion) { ShouldRecord = () => attract == null || (options.RecordFile != null && !attract.IsMenuDemo) };
         recorder.Finished += SaveReplay;
     }
 

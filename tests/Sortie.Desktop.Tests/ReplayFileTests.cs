@@ -26,9 +26,11 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Equal(("a.replay", true), (verify!.ReplayFile, verify.Verify));
         var (record, _) = OptionsParser.Parse(["--record", "b.replay"]);
         Assert.Equal("b.replay", record!.RecordFile);
+        Assert.True(OptionsParser.Parse(["--replay", "a.replay", "--no-replay-line"]).options!.HideReplayLine);
         foreach (var (args, message) in new[]
         {
             (new[] { "--verify" }, "--verify goes with --replay"),
+            (new[] { "--no-replay-line" }, "--no-replay-line goes with --replay"),
             (new[] { "--replay", "a", "--autoplay", "--mission", "Pool:1" }, "leave out --autoplay"),
             (new[] { "--replay", "a", "--record", "b" }, "do not go together"),
         })

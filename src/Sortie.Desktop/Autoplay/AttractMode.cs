@@ -43,6 +43,9 @@ public sealed class AttractMode
             : "autoplay: the scripted player plays; any key or click takes over, Esc goes to the main menu");
     }
 
+    /// <summary>The idle main menu's demo (not an --autoplay run).</summary>
+    public bool IsMenuDemo => inputGoesHome;
+
     /// <summary>True once the player has taken over or gone to the menu.</summary>
     public bool Ended { get; private set; }
 

@@ -33,12 +33,14 @@ public sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
     public float? ScreenshotAt { get; init; }
     public string? RecordAudioFile { get; init; }
-    /// <summary>--record FILE: this run's missions are recorded into this file instead of the data folder's Replays/.</summary>
+    /// <summary>--record FILE: this run's missions are recorded into this file instead of the data folder's Replays/ (with --autoplay, the scripted player's too).</summary>
     public string? RecordFile { get; init; }
     /// <summary>--replay FILE: play a recorded mission instead of the game.</summary>
     public string? ReplayFile { get; init; }
     /// <summary>With --replay: play it without a window and check its hash.</summary>
     public bool Verify { get; init; }
+    /// <summary>With --replay: no viewer's line over the game (pictures of a player's view).</summary>
+    public bool HideReplayLine { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
     /// <summary>The console shows every log line (by default only start-up facts, warnings and errors).</summary>

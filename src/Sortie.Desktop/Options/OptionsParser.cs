@@ -23,6 +23,7 @@ public static class OptionsParser
           --record FILE           record this run's mission into FILE (by default each goes into the data folder's Replays/)
           --replay FILE           play a recorded mission in the window (Space pause, . step, 1 2 4 speed, Esc quit)
           --verify                with --replay: play it without a window; exit 1 when its hash differs from the recorded one
+          --no-replay-line        with --replay: leave out the viewer's line, so the window shows only what the player saw
           --video-seconds N       length of the desktop's stand-in rewarded video (default 5)
           --channel FILE|JSON     channel information the desktop host answers with
           --demo                  show the renderer's demo scene instead of the game
@@ -68,6 +69,7 @@ public static class OptionsParser
                     "--record" => o with { RecordFile = NonEmpty(name, Value()) },
                     "--replay" => o with { ReplayFile = NonEmpty(name, Value()) },
                     "--verify" => o with { Verify = true },
+                    "--no-replay-line" => o with { HideReplayLine = true },
                     "--video-seconds" => o with { VideoSeconds = Int(name, Value(), 0, 600) },
                     "--channel" => o with { ChannelJson = Channel(Value()) },
                     _ => throw new FormatException($"unknown option \"{name}\""),
@@ -150,6 +152,7 @@ public static class OptionsParser
     private static void CheckReplay(DesktopOptions o)
     {
         if (o.Verify && o.ReplayFile == null) throw new FormatException("--verify goes with --replay FILE");
+        if (o.HideReplayLine && o.ReplayFile == null) throw new FormatException("--no-replay-line goes with --replay FILE");
         if (o.ReplayFile == null) return;
         if (o.Autoplay || o.Mission != null || o.AllMissions || o.Preview != null || o.Demo)
             throw new FormatException("--replay plays the mission it recorded: leave out --autoplay, --mission, --preview and --demo");

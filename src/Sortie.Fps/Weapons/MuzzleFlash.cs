@@ -22,6 +22,12 @@ public sealed class MuzzleFlash : Behaviour
     /// <summary>The warm colour of a shot's light, the player's and the enemies'.</summary>
     public static readonly Color LightColor = new(1f, 0.72f, 0.35f);
 
+    /// <summary>
+    /// The muzzle's distance from the eye at which the star has its built size; a nearer muzzle draws it
+    /// smaller, so every gun's flash looks alike on screen (a pistol's, nearer the eye, drew a third larger than a rifle's).
+    /// </summary>
+    public const float StarDistance = 0.75f;
+
     public SceneObject? Star;
     public Light? Glow;
     private int framesShown;
@@ -36,6 +42,7 @@ public sealed class MuzzleFlash : Behaviour
         var at = new SceneObject("MuzzleFlash", weapon.Object);
         at.Transform.LocalPosition = muzzle;
         var star = BuildStar(at);
+        star.Transform.LocalScale = new Vector3(StarScaleAt(muzzle));
         var glow = at.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = LightColor; l.Range = 6f; l.Intensity = 0f; });
         glow.Enabled = false;
         var flash = weapon.Object.AddComponent<MuzzleFlash>(f => { f.Star = star; f.Glow = glow; });
@@ -46,8 +53,13 @@ public sealed class MuzzleFlash : Behaviour
     /// <summary>Moves the flash to <paramref name="muzzle"/>, local to the weapon (a game's own model has its muzzle elsewhere).</summary>
     public void PlaceAt(Vector3 muzzle)
     {
-        if (Star?.Parent is { } at) at.Transform.LocalPosition = muzzle;
+        if (Star?.Parent is not { } at) return;
+        at.Transform.LocalPosition = muzzle;
+        Star.Transform.LocalScale = new Vector3(StarScaleAt(muzzle));
     }
+
+    /// <summary>The star's scale for a muzzle at <paramref name="muzzle"/> (local to the weapon, which sits at the eye).</summary>
+    public static float StarScaleAt(Vector3 muzzle) => Math.Clamp(muzzle.Length() / StarDistance, 0.5f, 1.25f);
 
     /// <summary>Shows the star and lights the light; called on each shot.</summary>
     public void Show()

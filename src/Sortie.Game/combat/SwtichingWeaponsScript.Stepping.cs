@@ -14,7 +14,7 @@ public sealed partial class SwtichingWeaponsScript
             MemoryFunction();
         } while (!NextWeaponUnlockCheck);
         levelManager?.OutFocus();
-        ShowIcon(wID);
+        ShowIconOf(weaponsID[wID]);
         Wield(weaponsID[wID]);
         Show(btnFocus, weaponsID[wID] != Gatling);
     }
@@ -30,7 +30,7 @@ public sealed partial class SwtichingWeaponsScript
             MemoryFunction();
         } while (!NextWeaponUnlockCheck);
         Show(btnFocus, weaponsID[wID] != Gatling);
-        ShowIcon(wID);
+        ShowIconOf(weaponsID[wID]);
         Wield(weaponsID[wID]);
     }
 

@@ -22,6 +22,7 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
     public const int LastIndex = 7;
 
     public string[] weaponsID = new string[8];
+    /// <summary>The icon of each weapon of <see cref="weaponNameArray"/>, at the same index (the unsold weapons too).</summary>
     public Picture?[] weaponIconArray = new Picture?[8];
     public string[] weaponNameArray = Array.Empty<string>();
     public string equipWeapon1_Name = "";
@@ -69,7 +70,7 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
             modeRuntimeChange = 1;
         }
         Wield(start);
-        ShowIcon(wID);
+        ShowIconOf(start);
         if (player != null) player.SetWeapon.Stopped += ShowWieldedIcon;
     }
 
@@ -82,9 +83,7 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
     // weapon: it went on showing the pistol while the rifle was in the hands.
     private void ShowWieldedIcon()
     {
-        if (player == null) return;
-        int index = Array.IndexOf(weaponsID, player.CurrentWeaponName.Get());
-        if (index >= 0) ShowIcon(index);
+        if (player != null) ShowIconOf(player.CurrentWeaponName.Get());
     }
 
     public void BtnOnWeapon1EquipClick()
@@ -141,8 +140,11 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
 
     private void Wield(string weaponName) => player?.WieldByName.Try(weaponName);
 
-    private void ShowIcon(int index)
+    // By name among all carried weapons: looked up among weapons 0 to 7 only, the sniper and the
+    // launcher left the last weapon's icon beside their names.
+    private void ShowIconOf(string weaponName)
     {
+        int index = Array.IndexOf(weaponNameArray, weaponName);
         if (weaponIcon != null && index >= 0 && index < weaponIconArray.Length) weaponIcon.Picture = weaponIconArray[index];
     }
 

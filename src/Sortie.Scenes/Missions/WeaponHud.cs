@@ -30,8 +30,8 @@ internal static class WeaponHud
         var switcher = root.AddComponent<SwtichingWeaponsScript>(s =>
         {
             s.weaponsID = Catalogue.WeaponsID.ToArray();
-            s.weaponIconArray = Catalogue.WeaponsID.Select(n => (Picture?)WeaponIcons.Of(n)).ToArray();
             s.weaponNameArray = Catalogue.PickPanelNames.ToArray();
+            s.weaponIconArray = s.weaponNameArray.Select(n => (Picture?)WeaponIcons.Of(n)).ToArray();
             s.levelManager = m;
             s.player = player.Hub;
             s.inputBridge = player.Input as PlayerInputBridge;

@@ -5,6 +5,7 @@ using Sortie.Fps.Damage;
 using Sortie.Fps.Weapons;
 using Sortie.Game.Mission;
 using Sortie.Game.Profile;
+using Sortie.Scenes.Autoplay;
 
 namespace Sortie.Scenes.Replays;
 
@@ -34,7 +35,7 @@ public static class StateHash
 
     private static void AddObject(ref Fnv h, SceneObject o)
     {
-        if (o.IsDestroyed) return;
+        if (o.IsDestroyed || o.Name == AutoplayBanner.Name) return; // the attract mode's line is not the world, and a replay has none
         h.Add(o.Name); h.Add(o.ActiveSelf);
         if (o.ActiveInHierarchy)
         {

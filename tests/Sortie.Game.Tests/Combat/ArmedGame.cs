@@ -43,7 +43,7 @@ internal sealed class ArmedGame : IDisposable
             s.weaponSwitchingPanel = Panel;
             s.weaponIcon = new SceneObject("Icon").AddComponent<Image>();
             // One picture per weapon, so a test can tell which icon is shown.
-            s.weaponIconArray = s.weaponsID.Select(n => (Sortie.Engine.Rendering.Picture?)new Sortie.Engine.Rendering.Picture(1, 1, n)).ToArray();
+            s.weaponIconArray = s.weaponNameArray.Select(n => (Sortie.Engine.Rendering.Picture?)new Sortie.Engine.Rendering.Picture(1, 1, n)).ToArray();
         });
         Run(1f);
     }

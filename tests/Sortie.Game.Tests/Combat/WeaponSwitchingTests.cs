@@ -1,3 +1,4 @@
+using Sortie.Game.Armoury;
 using Sortie.Game.Combat;
 using Sortie.Game.Profile;
 
@@ -14,14 +15,16 @@ public class WeaponSwitchingTests
         Assert.Same(g.Switcher.weaponIconArray[2], g.Switcher.weaponIcon!.Picture);
     }
 
-    [Fact]
-    public void The_icon_follows_every_finished_weapon_change_not_only_the_start_weapon()
+    [Theory]
+    [InlineData("10HeavyMachineGun", ProfileKeys.IsHMG)]
+    [InlineData(WeaponCatalogue.AssaultSniperName, ProfileKeys.IsSniper)] // not one of weapons 0 to 7
+    public void The_icon_follows_every_finished_weapon_change_not_only_the_start_weapon(string weapon, string owned)
     {
-        using var g = new ArmedGame(ew: 2, one: "10HeavyMachineGun", before: a => a.Settings.SetInt(ProfileKeys.IsHMG, 1));
-        g.Mission.Player.Hub.WieldByName.Try("10HeavyMachineGun"); // a weapon key or the wheel
+        using var g = new ArmedGame(ew: 2, one: weapon, before: a => a.Settings.SetInt(owned, 1));
+        g.Mission.Player.Hub.WieldByName.Try(weapon); // a weapon key or the wheel
         g.Run(1f);
-        Assert.Equal("10HeavyMachineGun", g.Wielded);
-        Assert.Same(g.Switcher.weaponIconArray[6], g.Switcher.weaponIcon!.Picture);
+        Assert.Equal(weapon, g.Wielded);
+        Assert.Same(g.Switcher.weaponIconArray[Array.IndexOf(g.Switcher.weaponNameArray, weapon)], g.Switcher.weaponIcon!.Picture);
     }
 
     [Fact]

@@ -100,6 +100,7 @@ public class ArmouryToMissionTests
         var player = Component.FindObjectOfType<PlayerEventHub>()!.Object;
         var guns = player.GetComponentsInChildren<Sortie.Fps.Weapons.Firearm>(includeInactive: true).ToList();
         Assert.Equal(9, guns.Count);
+        var starOnScreen = new Dictionary<string, float>();
         foreach (var gun in guns)
         {
             var (min, max) = HeldBox(gun.Model!);
@@ -109,7 +110,10 @@ public class ArmouryToMissionTests
             var flash = gun.GetComponent<Sortie.Fps.Weapons.MuzzleFlash>()!.Star!.Parent!.Transform.LocalPosition;
             Assert.True(MathF.Abs(flash.Z - max.Z) < 0.01f && flash.X >= min.X && flash.X <= max.X && flash.Y >= min.Y && flash.Y <= max.Y,
                 $"{gun.WeaponName}: flash at {flash}, the model's front at {max.Z}");
+            // The weapon sits at the eye: the star's size over its distance is its size on screen.
+            starOnScreen[gun.WeaponName] = gun.GetComponent<Sortie.Fps.Weapons.MuzzleFlash>()!.Star!.Transform.LocalScale.X / flash.Length();
         }
+        Assert.True(starOnScreen.Values.Max() < 1.15f * starOnScreen.Values.Min(), "the flashes differ on screen: " + string.Join(", ", starOnScreen));
     }
 
     // The held model's box in its weapon's space (forward is +Z).

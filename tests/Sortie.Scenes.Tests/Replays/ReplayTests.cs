@@ -1,5 +1,6 @@
 using Sortie.Agents.Health;
 using Sortie.Engine;
+using Sortie.Scenes.Autoplay;
 using Sortie.Scenes.Levels;
 using Sortie.Scenes.Replays;
 
@@ -89,6 +90,15 @@ public class ReplayTests(RecordedMissions missions) : IClassFixture<RecordedMiss
         Assert.Equal(same.LastCheckpoint, again.LastCheckpoint);
         Assert.NotEqual(same.LastCheckpoint, changed.LastCheckpoint);
         Assert.Equal(same.Checkpoints[0], changed.Checkpoints[0]); // frame 60: before the change
+    }
+
+    [Fact]
+    public void The_attract_modes_line_over_a_mission_leaves_its_hash_alone()
+    {
+        // An --autoplay run shows the line; its replay does not, and must still match.
+        var plain = RecordedMission.Record(LevelEnvironment.Pool, 10, 130);
+        var shown = RecordedMission.Record(LevelEnvironment.Pool, 10, 130, watch: (_, i) => { if (i == 0) AutoplayBanner.Show(); });
+        Assert.Equal(plain.Checkpoints, shown.Checkpoints);
     }
 
     [Theory]
