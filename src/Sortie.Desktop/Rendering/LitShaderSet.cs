@@ -35,17 +35,53 @@ internal sealed class LitShaderSet : IDisposable
     /// </summary>
     public LitShader For(Material material, GpuMesh mesh, bool instanced, Bounds? drawn = null, LightMap? lightMap = null)
     {
-        bool oneSided = !material.DoubleSided;
-        bool mapped = lightMap != null && mesh.HasLightUVs && LightBaker.CanLight(material);
+        bool mapped = Mapped(material, mesh, lightMap);
         lights.Choose(drawn, bakedToo: !mapped);
+        var features = Features(material, mesh, mapped, lights.ChosenCount > 0);
+        var shader = Get(features, instanced);
+        Prepare(shader, features, mapped ? lightMap : null);
+        return shader;
+    }
+
+    /// <summary>
+    /// The program the same draw takes with a short-lived lamp in reach (a muzzle flash); null for a
+    /// material no lamp lights. Told of no lamps, it draws as if none reached. The renderer draws with it
+    /// once, out of sight, so that the software rasteriser compiles it before the first shot rather than
+    /// in the middle of a fight.
+    /// </summary>
+    public LitShader? WithALamp(Material material, GpuMesh mesh, bool instanced, LightMap? lightMap)
+    {
+        bool mapped = Mapped(material, mesh, lightMap);
+        var features = Features(material, mesh, mapped, lit: true);
+        if ((features & ShaderFeatures.PointLights) == 0) return null;
+        var shader = Get(features, instanced);
+        Prepare(shader, ShaderFeatures.None, mapped ? lightMap : null);
+        shader.Set("pointCount", 0);
+        shader.AppliedLights = null;
+        return shader;
+    }
+
+    private static bool Mapped(Material material, GpuMesh mesh, LightMap? lightMap) =>
+        lightMap != null && mesh.HasLightUVs && LightBaker.CanLight(material);
+
+    // What the mesh allows is lit at the vertices: the sun on flat faces, the lamps on small triangles;
+    // never on a two-sided material, whose seen side a vertex cannot tell.
+    private static ShaderFeatures Features(Material material, GpuMesh mesh, bool mapped, bool lit)
+    {
+        bool oneSided = !material.DoubleSided;
         var features = mapped ? ShaderFeatures.LightMap : ShaderFeatures.None;
-        if (lights.ChosenCount > 0 && !material.Unlit)
+        if (lit && !material.Unlit)
             features |= ShaderFeatures.PointLights | (mesh.SmallTriangles && oneSided ? ShaderFeatures.LampsPerVertex : 0);
         if (mesh.FlatFaces && oneSided) features |= ShaderFeatures.Flat;
         if (mesh.HasColors) features |= ShaderFeatures.VertexColors;
         if (material.MainPicture != null) features |= ShaderFeatures.Picture;
         if (material.DissolveProgress < 1f) features |= ShaderFeatures.Dissolve;
-        var shader = Get(features, instanced);
+        return features;
+    }
+
+    // Gives a program this pass's sun and fog, the chosen lamps if it loops over lamps, and its light map's scale.
+    private void Prepare(LitShader shader, ShaderFeatures features, LightMap? lightMap)
+    {
         if (shader.AppliedPass != pass)
         {
             lights.ApplyFrame(shader);
@@ -57,8 +93,7 @@ internal sealed class LitShaderSet : IDisposable
             lights.ApplyPoints(shader);
             shader.AppliedLights = lights.ChosenKey;
         }
-        if (mapped) shader.Set("lightMapScale", lightMap!.Scale * lights.Brightness);
-        return shader;
+        if (lightMap != null) shader.Set("lightMapScale", lightMap.Scale * lights.Brightness);
     }
 
     private LitShader Get(ShaderFeatures features, bool instanced)

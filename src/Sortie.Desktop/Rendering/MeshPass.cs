@@ -107,6 +107,56 @@ internal sealed unsafe class MeshPass
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Draws, once each, inside one pixel, the programs a fight will soon want: the lamp-lit program of
+    /// every opaque group of the last collection (a muzzle flash's lamp reaches them), and those of the
+    /// kinds of mesh that first appear in a fight (casings, debris, a dropped gun: small flat-faced
+    /// boxes, with and without vertex colours, and a large one), lit and not, single and instanced. The
+    /// software rasteriser compiles a program the first time it draws with it, which took 25-30 ms in
+    /// the frame of a mission's first shot.
+    /// </summary>
+    public void WarmPrograms(LitShaderSet shaders, HashSet<LitShader> warmed)
+    {
+        Raylib.BeginScissorMode(0, 0, 1, 1);
+        foreach (var (_, mesh, material, group) in opaque)
+        {
+            bool many = group.Matrices.Count > 1;
+            Warm(shaders.WithALamp(material, mesh, many, group.LightMap), mesh, material, group.LightMap, group.Matrices[0], many, warmed);
+        }
+        foreach (var mesh in spares.Value)
+        {
+            var gpu = cache.Mesh(mesh);
+            foreach (bool many in (ReadOnlySpan<bool>)[false, true])
+            {
+                Warm(shaders.For(Spare, gpu, many, Nowhere), gpu, Spare, null, Matrix4x4.Identity, many, warmed);
+                Warm(shaders.WithALamp(Spare, gpu, many, null), gpu, Spare, null, Matrix4x4.Identity, many, warmed);
+            }
+        }
+        Raylib.EndScissorMode();
+    }
+
+    private static readonly Material Spare = new("warm-up") { Color = Sortie.Engine.Rendering.Color.White };
+    // A box no lamp reaches: the program without lamps.
+    private static readonly Bounds Nowhere = new(new Vector3(1e7f), Vector3.One);
+    private static readonly Lazy<Sortie.Engine.Rendering.Mesh[]> spares = new(() =>
+    {
+        var coloured = MeshBuilder.Box(0.1f);
+        coloured.SetData(coloured.Positions, coloured.Normals, coloured.UVs, coloured.Indices,
+            Enumerable.Repeat(Sortie.Engine.Rendering.Color.White, coloured.Positions.Length).ToArray());
+        return [MeshBuilder.Box(0.1f), coloured, MeshBuilder.Box(3f)];
+    });
+
+    private void Warm(LitShader? shader, GpuMesh mesh, Material material, LightMap? lightMap, Matrix4x4 at, bool many, HashSet<LitShader> warmed)
+    {
+        if (shader is not { IsValid: true } || !warmed.Add(shader) || mesh.Chunks.Count == 0) return;
+        shader.Use(material, cache.Texture(material.MainPicture, mipmapped: true));
+        UseLightMap(shader, lightMap);
+        if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+        if (many) Raylib.DrawMeshInstanced(mesh.Chunks[0], shader.Material, &at, 1);
+        else Raylib.DrawMesh(mesh.Chunks[0], shader.Material, at);
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
     public void DrawTransparent(LitShaderSet shaders)
     {
         if (transparent.Count == 0) return;

@@ -24,6 +24,9 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly List<MeshPass> collections = new();
     private readonly List<CameraClear> clears = new();
     private readonly List<CameraStep> plan = new();
+    // The scene whose first frame drew the programs its fights will want (see MeshPass.WarmPrograms).
+    private RenderRegistry? warmedFor;
+    private readonly HashSet<LitShader> warmedPrograms = new();
     private readonly SpritePass sprites;
     private readonly WorldTextPass texts;
     private readonly SkyPass sky = new();
@@ -72,6 +75,7 @@ public sealed partial class SceneRenderer : IDisposable
             DrawCamera(registry, settings, cameras[step.Camera], width, height, step.Parts, collections[step.Collection]);
         }
         DepthRange.Set(DepthSlice.Whole);
+        warmedFor = registry;
         cache.EndFrame();
         if (++frames % 600 == 0) foreach (var collection in collections) collection.Trim();
     }
@@ -95,6 +99,7 @@ public sealed partial class SceneRenderer : IDisposable
             pass.DrawOpaque(registry, camera, frustum, shaders);
             DrawCalls += pass.DrawCalls;
             ObjectsDrawn += pass.Objects;
+            if (registry != warmedFor) pass.WarmPrograms(shaders, warmedPrograms);
             if (camera.Clear == CameraClear.Sky) sky.Draw(camera, settings, view, projection, width, height);
         }
         if ((parts & CameraParts.Blended) != 0)
