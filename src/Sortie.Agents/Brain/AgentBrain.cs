@@ -17,7 +17,8 @@ namespace Sortie.Agents.Brain;
 /// </summary>
 public sealed partial class AgentBrain : Behaviour
 {
-    private static readonly RuntimeStatic<Counter> made = new();
+    // The agents made in this scene so far: each one's perception starts at its own phase of the interval.
+    private static readonly SceneCounter made = new();
     private AiType aiType = AiType.Tactical;
     private IdleBehaviour idleBehaviour = IdleBehaviour.Patrol;
     private float perceptionTimer;
@@ -68,7 +69,7 @@ public sealed partial class AgentBrain : Behaviour
         Gun = GetComponentInChildren<AgentGun>(true);
         Animation = GetComponentInChildren<Animation.AgentAnimation>(true);
         if (GetComponent<AgentHealth>() is { } health) health.Damaged += OnDamaged;
-        int index = (made.Value ??= new Counter()).Next++;
+        int index = made.Next(Object.Scene);
         perceptionTimer = (index * 0.618034f) % 1f * Tuning.PerceptionInterval;
     }
 
@@ -124,5 +125,4 @@ public sealed partial class AgentBrain : Behaviour
         StateEntered?.Invoke(this, next.Id, why);
     }
 
-    private sealed class Counter { public int Next; }
 }

@@ -11,7 +11,7 @@ namespace Sortie.Game.Combat;
 public sealed class PopupDrift : Behaviour
 {
     private static readonly Vector2[] Fan = { new(0f, 0f), new(85f, 24f), new(-85f, 12f), new(42f, 48f), new(-42f, 36f) };
-    private static readonly RuntimeStatic<int[]> next = new();
+    private static readonly SceneCounter next = new();
 
     public float RisePerSecond = 70f;
     public float Lifetime = 0.8f;
@@ -23,8 +23,8 @@ public sealed class PopupDrift : Behaviour
     {
         rect = GetComponent<WidgetRect>();
         label = GetComponent<Label>();
-        var counter = next.Value ??= new int[1];
-        if (rect != null) rect.AnchoredPosition += Fan[counter[0]++ % Fan.Length];
+        int n = next.Next(Object.Scene);
+        if (rect != null) rect.AnchoredPosition += Fan[n % Fan.Length];
     }
 
     protected override void LateTick()

@@ -27,4 +27,15 @@ public class DeathReplayTests
         Assert.Null(played.Mismatch);
         Assert.Equal(replay.Checkpoints.Count, played.Checked.Count);
     }
+
+    [Fact]
+    public void A_mission_recorded_after_another_in_the_same_run_replays_to_the_same_hash()
+    {
+        // The agents of the first mission must not shift the second's: a replay plays it as the first scene of its own run.
+        var replay = RecordedMission.Record(LevelEnvironment.Turren, 5, frames: 600, before: (LevelEnvironment.Turren, 4, 600));
+        var played = RecordedMission.Play(replay);
+        Assert.Equal(((int)LevelEnvironment.Turren, 5), (replay.Environment, replay.Level));
+        Assert.Null(played.Mismatch);
+        Assert.Equal(replay.Checkpoints.Count, played.Checked.Count);
+    }
 }

@@ -18,8 +18,10 @@ internal static class RecordedMission
 {
     public const string Version = "test";
 
+    /// <summary>Records <paramref name="level"/>; with <paramref name="before"/>, after that mission was played for its frames in the same run.</summary>
     public static Replay Record(LevelEnvironment environment, int level, int frames, int seed = 7,
-        Func<int, PlayerCommand, PlayerCommand>? edit = null, Action<GameRuntime, int>? watch = null)
+        Func<int, PlayerCommand, PlayerCommand>? edit = null, Action<GameRuntime, int>? watch = null,
+        (LevelEnvironment Environment, int Level, int Frames)? before = null)
     {
         using var rt = new GameRuntime(new RuntimeOptions { Settings = LevelRunner.Profile(environment, level, difficulty: 1), Seed = seed, CaptureLog = watch != null });
         rt.Screen.Width = 1280;
@@ -31,12 +33,18 @@ internal static class RecordedMission
         recorder.Finished += r => recorded = r;
         rt.Scenes.Load(0);
         rt.RunFrames(5, 1f / 50f);
-        var session = UserStatsHolder.Instance!;
-        (session.selectedEnvID, session.selectedLevelID) = ((int)environment, level);
         rt.Scenes.AsyncBudgetPerFrame = TimeSpan.Zero;
-        rt.Scenes.LoadAsync(EnvironmentScene.NameOf(environment));
-        while (rt.Scenes.ActiveScene.Name != EnvironmentScene.NameOf(environment)) rt.Step(1f / 50f);
         var driver = new AutoplayDriver(rt, seed);
+        if (before is var (firstEnvironment, firstLevel, firstFrames))
+        {
+            Open(rt, firstEnvironment, firstLevel);
+            for (int i = 0; i < firstFrames; i++)
+            {
+                driver.BeforeFrame();
+                rt.Step(1f / 60f);
+            }
+        }
+        Open(rt, environment, level);
         var edited = new ManualCommands();
         for (int i = 0; i < frames; i++)
         {
@@ -51,6 +59,15 @@ internal static class RecordedMission
         }
         recorder.Finish();
         return recorded ?? throw new InvalidOperationException("nothing was recorded");
+    }
+
+    private static void Open(GameRuntime rt, LevelEnvironment environment, int level)
+    {
+        var session = UserStatsHolder.Instance!;
+        (session.selectedEnvID, session.selectedLevelID) = ((int)environment, level);
+        var was = rt.Scenes.ActiveScene;
+        rt.Scenes.LoadAsync(EnvironmentScene.NameOf(environment));
+        while (rt.Scenes.ActiveScene == was || rt.Scenes.ActiveScene.Name != EnvironmentScene.NameOf(environment)) rt.Step(1f / 50f);
     }
 
     /// <summary>Plays a replay in a fresh runtime of this process to its end.</summary>
