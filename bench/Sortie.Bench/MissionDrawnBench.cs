@@ -60,6 +60,7 @@ public sealed partial class MissionDrawnBench : IBenchmarkWithArguments
             return steady.Success
                 ? $"{steady.Groups[3].Value} fps steady ({steady.Groups[1].Value} frames in {steady.Groups[2].Value} s after the load)"
                     + (steady.Groups[4].Success ? $", {steady.Groups[4].Value} gen-2, peak {steady.Groups[5].Value} MB" : "")
+                    + (steady.Groups[6].Success ? $", longest frame {steady.Groups[6].Value} ms" : "")
                 : $"the game logged no frame count (exit {exit}): {output.Trim().Split('\n').LastOrDefault()}";
         }
         catch (System.ComponentModel.Win32Exception e)
@@ -102,7 +103,7 @@ public sealed partial class MissionDrawnBench : IBenchmarkWithArguments
         return (p.ExitCode, output + error.Result);
     }
 
-    [GeneratedRegex(@"after the last load: (\d+) frames in ([\d.]+) s \(([\d.]+) fps\)(?:, (\d+) gen-2 collections, peak memory (\d+) MB)?")]
+    [GeneratedRegex(@"after the last load: (\d+) frames in ([\d.]+) s \(([\d.]+) fps\)(?:, (\d+) gen-2 collections, peak memory (\d+) MB)?(?:[^\n]*?longest frame ([\d.]+) ms)?")]
     private static partial Regex SteadyLine();
 
     [GeneratedRegex(@"^(pool|turren|forest|[123]):\d+$", RegexOptions.IgnoreCase)]

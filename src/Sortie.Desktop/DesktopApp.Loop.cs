@@ -17,6 +17,7 @@ public sealed partial class DesktopApp
         while (!CloseRequested())
         {
             float dt = Raylib.GetFrameTime();
+            NoteLongestFrame(dt);
             // The game's own clock, which takes at most a few frames' worth per frame: under load a
             // wall-clock --at would come before the game has got as far as it should.
             runSeconds += MathF.Min(dt, runtime.Clock.MaximumDeltaTime);
@@ -54,6 +55,15 @@ public sealed partial class DesktopApp
         settleAt = null;
         HeapSettle.AfterLoad(at.Scene);
         loadedAt = (runtime.Clock.FrameCount, runtime.Clock.UnscaledTime, GC.CollectionCount(2));
+        longestFrame = default;
+    }
+
+    // The longest frame of play (the last frame's time, read at the start of the next), from the
+    // second frame after the load's collection: a stutter in play shows here, not in the mean rate.
+    private void NoteLongestFrame(float lastFrame)
+    {
+        if (loadedAt.frame == 0 || runtime.Clock.FrameCount < loadedAt.frame + 2) return;
+        if (lastFrame > longestFrame.seconds) longestFrame = (lastFrame, runtime.Clock.FrameCount - loadedAt.frame);
     }
 
     /// <summary>One frame of the game: the wall clock's, or as many recorded frames as a replay owes.</summary>

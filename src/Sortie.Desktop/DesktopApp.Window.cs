@@ -57,7 +57,7 @@ public sealed partial class DesktopApp
         if (loadedAt.frame > 0 && steadyFrames > 0 && steadySeconds > 0.5f)
             runtime.Log.Write($"after the last load: {steadyFrames} frames in {steadySeconds:0.0} s ({steadyFrames / steadySeconds:0.0} fps), "
                 + $"{(gen2BeforeLastCapture ?? GC.CollectionCount(2)) - loadedAt.gen2} gen-2 collections, peak memory {(peakBeforeLastCapture ?? System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64) >> 20} MB "
-                + $"(managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB)");
+                + $"(managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB), longest frame {longestFrame.seconds * 1000f:0.0} ms (frame {longestFrame.frame} of play)");
         audio?.Dispose();
         scene?.Dispose();
         font?.Dispose();

@@ -28,6 +28,7 @@ public sealed partial class DesktopApp
     private GameRuntime runtime = null!;
     private SceneRenderer scene = null!;
     private (int frame, float time, int gen2) loadedAt;
+    private (float seconds, int frame) longestFrame;
     private (int Frame, Sortie.Engine.Scene Scene)? settleAt;
 
     /// <summary>Background work that readies the game's art and code (the game's start-up sets it); reported when done.</summary>
