@@ -25,11 +25,17 @@ internal sealed class BackgroundWarmUp
 
     public bool IsDone => work.IsCompleted;
 
-    /// <summary>Logs the outcome once, when the work is done (called each frame on the main thread).</summary>
+    /// <summary>
+    /// Logs the outcome once, when the work is done (called each frame on the main thread), and then
+    /// runs the physics through its paths in a world of its own, here on the main thread that owns the
+    /// physics: a process's first fallen soldier otherwise took an 18-20 ms step in the middle of a fight.
+    /// </summary>
     public void Report(GameLog log)
     {
         if (reported || !work.IsCompleted) return;
         reported = true;
-        log.Write(work.IsFaulted ? $"warm-up failed: {work.Exception?.GetBaseException()}" : work.Result);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Sortie.Engine.Physics.PhysicsWorld.WarmUp();
+        log.Write((work.IsFaulted ? $"warm-up failed: {work.Exception?.GetBaseException()}" : work.Result) + $"; physics warmed in {watch.ElapsedMilliseconds} ms");
     }
 }

@@ -22,6 +22,7 @@ public static class GameStart
     {
         app.Runtime.Scenes.Load(0);
         app.Runtime.Step(0f); // one frame: the first-run profile is written before the first frame
+        Sortie.Engine.Physics.PhysicsWorld.WarmUp(); // no start-up screen to do it behind: the load pays it
         Sortie.Game.Frontend.MMSoundHandler.ApplySoundDefault(); // the menu would have switched sound on
         var environment = (LevelEnvironment)mission.Environment;
         if (EnvironmentScene.All.Contains(environment)) EnvironmentScene.Open(app.Runtime, environment, mission.Level);
