@@ -71,6 +71,8 @@ public sealed partial class SwtichingWeaponsScript : Behaviour
         }
         Wield(start);
         ShowIconOf(start);
+        // The plate names the weapon being raised: it stayed empty until the first raise had ended.
+        if (levelManager?.equipName is { } plate) plate.Text = GameWeaponScroller.EquipNameOf(start);
         if (player != null) player.SetWeapon.Stopped += ShowWieldedIcon;
     }
 

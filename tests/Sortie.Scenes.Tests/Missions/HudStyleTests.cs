@@ -49,6 +49,17 @@ public class HudStyleTests
         Assert.Equal(Sortie.Game.Combat.GameWeaponScroller.EquipNames[weapon], LevelManagerScript.instance!.equipName!.Text);
     }
 
+    [Fact]
+    public void The_weapon_plate_names_the_start_weapon_from_the_missions_first_frames()
+    {
+        // It stayed empty until the weapon's first raise ended, about a second into every mission.
+        using var rt = Open(new MemorySettingsStore());
+        string first = LevelManagerScript.instance!.equipName!.Text;
+        rt.RunSeconds(2f, Frame);
+        var weapon = Component.FindObjectOfType<Sortie.Fps.Events.PlayerEventHub>()!.CurrentWeaponName.Get();
+        Assert.Equal(Sortie.Game.Combat.GameWeaponScroller.EquipNameOf(weapon), first);
+    }
+
     [Theory]
     [InlineData("2Pistol", "cz-75")]
     [InlineData("10HeavyMachineGun", "HEAVY MACHINE GUN")]
