@@ -9,12 +9,15 @@ public sealed partial class SceneRenderer
     private static bool glMissing;
 
     /// <summary>Clears only the depth buffer (a camera drawn over another); the window library has no call for it.</summary>
-    private static void ClearDepth()
+    private static void ClearDepth() => CallGl(DepthBufferBit, static mask => glClear(mask));
+
+    // A GL call the window library does not wrap: after what it has batched, and never again once the library is missing.
+    private static bool CallGl<T>(T argument, Action<T> call)
     {
         Rlgl.DrawRenderBatchActive();
-        if (glMissing) return;
-        try { glClear(DepthBufferBit); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { glMissing = true; }
+        if (glMissing) return false;
+        try { call(argument); return true; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { glMissing = true; return false; }
     }
 
     [DllImport("libGL.so.1")]
@@ -37,12 +40,6 @@ public sealed partial class SceneRenderer
             if (Apply(slice)) current = slice;
         }
 
-        private static bool Apply(DepthSlice slice)
-        {
-            Rlgl.DrawRenderBatchActive();
-            if (glMissing) return false;
-            try { glDepthRange(slice.Near, slice.Far); return true; }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { glMissing = true; return false; }
-        }
+        private static bool Apply(DepthSlice slice) => CallGl(slice, static s => glDepthRange(s.Near, s.Far));
     }
 }

@@ -6,8 +6,8 @@ namespace Sortie.Fps.Camera;
 
 /// <summary>
 /// The held weapon's own view: a second camera on the first-person camera that draws only
-/// <see cref="Layer"/>, after the world and over a cleared depth buffer, at the normal field of
-/// view. The weapon is then never cut by a wall the player stands against, and a scope's
+/// <see cref="Layer"/>, in a share of the depth buffer nearer than the world's (the renderer's
+/// camera order), at the normal field of view. The weapon is then never cut by a wall the player stands against, and a scope's
 /// magnified view does not blow it up; while the view is magnified, or the player has died, it is not drawn at all.
 /// </summary>
 public sealed class ViewModelCamera : Behaviour

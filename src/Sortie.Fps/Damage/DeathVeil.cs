@@ -38,7 +38,9 @@ public sealed class DeathVeil : Behaviour
         deadFor = dead ? MathF.Max(0f, deadFor) + DeltaTime : -1f;
         float t = dead ? MathUtil.Clamp01(deadFor / Seconds) : 0f;
         // Quick at first, as the blow lands, then slowly to its end.
-        Alpha = MaxAlpha * (1f - (1f - t) * (1f - t));
+        float alpha = MaxAlpha * (1f - (1f - t) * (1f - t));
+        if (alpha == Alpha) return; // the living player's frames: nothing to change
+        Alpha = alpha;
         Show();
     }
 
